@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace Pairfire.Platform;
+
+/// <summary>
+/// Base of every behaviour. The engine calls, for an active object:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, as soon as the component is on an active object of a screen
+/// (for a screen's own objects: after the whole screen is built);</item>
+/// <item><see cref="Start"/> once, before the component's first frame;</item>
+/// <item>per frame, in this order: <see cref="FixedUpdate"/> for each fixed step due (0.02 s of
+/// scaled time each) followed by the physics step and its trigger calls; <see cref="Update"/>;
+/// timed sequences resume; <see cref="LateUpdate"/>; end-of-frame waits resume; removals take
+/// effect;</item>
+/// <item><see cref="OnDestroy"/> when the object or the component is removed.</item>
+/// </list>
+/// Inactive objects get no calls. Only components that override Update, LateUpdate or
+/// FixedUpdate are put on those lists, so the others cost nothing per frame. Order between
+/// components within one phase is not fixed.
+/// </summary>
+public abstract class Component
+{
+    private static readonly Dictionary<Type, (bool update, bool late, bool fixedStep)> Overrides = new();
+    private bool enabledFlag = true;
+
+    public SceneObject gameObject { get; private set; } = null!;
+    public Transform transform => gameObject.transform;
+
+    /// <summary>The screen this component lives on. Throws on an unborn prototype.</summary>
+    public Scene scene => gameObject.scene ?? throw new InvalidOperationException($"{GetType().Name} on '{gameObject.name}' is not on a screen.");
+
+    internal bool awoken;
+    internal bool started;
+    internal bool removed;
+    internal bool wantsUpdate;
+    internal bool wantsLateUpdate;
+    internal bool wantsFixedUpdate;
+
+    /// <summary>Whether this component gets its per-frame and fixed-step calls.</summary>
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            OnEnabledChanged(value);
+        }
+    }
+
+    /// <summary>Alive: on a screen, not removed and its object not removed.</summary>
+    public bool alive => gameObject is not null && !removed && !gameObject.destroyed;
+
+    /// <summary>Active and enabled on a live object.</summary>
+    public bool isActiveAndEnabled => enabledFlag && alive && gameObject.activeInHierarchy;
+
+    internal bool Runs => enabledFlag && started && !removed && gameObject.activeInHierarchy;
+
+    internal void Attach(SceneObject owner)
+    {
+        gameObject = owner;
+        Type t = GetType();
+        if (!Overrides.TryGetValue(t, out var o))
+        {
+            o = (Declares(t, nameof(Update)), Declares(t, nameof(LateUpdate)), Declares(t, nameof(FixedUpdate)));
+            Overrides[t] = o;
+        }
+        (wantsUpdate, wantsLateUpdate, wantsFixedUpdate) = o;
+    }
+
+    private static bool Declares(Type t, string method)
+    {
+        MethodInfo? m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+
+    public virtual void Awake() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void FixedUpdate() { }
+    public virtual void OnTriggerEnter2D(Collider2D other) { }
+    public virtual void OnTriggerExit2D(Collider2D other) { }
+    public virtual void OnEnable() { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
+
+    /// <summary>Called when the enabled flag changes (colliders use it to leave their contacts).</summary>
+    protected virtual void OnEnabledChanged(bool nowEnabled)
+    {
+        if (gameObject?.scene is null || !awoken || !gameObject.activeInHierarchy) return;
+        if (nowEnabled) OnEnable(); else OnDisable();
+    }
+
+    // ---- timed sequences ----
+
+    /// <summary>Starts a timed sequence owned by this component; it runs at once up to its first wait.</summary>
+    public Sequence StartSequence(IEnumerator routine, string? name = null) => scene.Sequences.Start(this, routine, name);
+
+    /// <summary>Starts, by its name, a sequence method of this component that takes no arguments.</summary>
+    public Sequence StartSequence(string methodName)
+    {
+        MethodInfo m = SequenceMethods.Find(GetType(), methodName);
+        var routine = (IEnumerator)m.Invoke(this, null)!;
+        return StartSequence(routine, methodName);
+    }
+
+    /// <summary>Stops a sequence by its handle; a finished or null handle is ignored.</summary>
+    public void StopSequence(Sequence? handle) => handle?.Stop();
+
+    /// <summary>Stops every sequence with this name that this component started.</summary>
+    public void StopSequence(string methodName) => gameObject.scene?.Sequences.StopByName(this, methodName);
+
+    public void StopAllSequences() => gameObject.scene?.Sequences.StopAll(this);
+
+    // ---- shorthands for the screen's services ----
+
+    public T? FindObjectOfType<T>() where T : class => scene.FindObjectOfType<T>();
+
+    public SceneObject Instantiate(Template template, Vector3 position, float rotation) => scene.Instantiate(template, position, rotation);
+
+    public SceneObject Instantiate(Template template, Vector3 position, float rotation, Transform parent) => scene.Instantiate(template, position, rotation, parent);
+
+    public void Destroy(SceneObject? obj) { if (obj is not null) gameObject.scene?.Destroy(obj); }
+
+    public void Destroy(Component? c) { if (c is not null) gameObject.scene?.DestroyComponent(c); }
+
+    public GameTime time => scene.Game.Time;
+
+    public IRandomSource random => scene.Game.Services.Random;
+
+    public ISaveStore save => scene.Game.Services.Save;
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+
+    public override string ToString() => $"{GetType().Name} on '{gameObject?.name}'";
+}
+
+/// <summary>True when a reference names a live component: a removed one counts as none.</summary>
+public static class ComponentExtensions
+{
+    public static bool Exists(this Component? c) => c is not null && c.alive;
+
+    public static bool Exists(this SceneObject? o) => o is not null && !o.destroyed;
+}
+
+internal static class SequenceMethods
+{
+    private static readonly Dictionary<(Type, string), MethodInfo> Cache = new();
+
+    public static MethodInfo Find(Type type, string name)
+    {
+        if (Cache.TryGetValue((type, name), out MethodInfo? m)) return m;
+        m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (m is null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+            throw new MissingMethodException($"{type.Name} has no timed sequence named '{name}'.");
+        Cache[(type, name)] = m;
+        return m;
+    }
+}

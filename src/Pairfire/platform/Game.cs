@@ -1,0 +1,179 @@
+namespace Pairfire.Platform;
+
+/// <summary>
+/// The running game: its services, its clock, the current screen and the screens it can load.
+/// A host (the desktop window or the headless host) calls <see cref="Frame"/> once a frame.
+/// </summary>
+public sealed class Game
+{
+    private readonly Dictionary<int, Action<Scene>> screens = new();
+    private int? pendingLoad;
+    private ScreenLoad? backgroundLoad;
+
+    public Game(Services services)
+    {
+        Services = services;
+        Time = new GameTime();
+        Input = new TouchInput();
+        Screen = new ScreenInfo(540, 960);
+        Mixer = new AudioMixer();
+    }
+
+    public Services Services { get; }
+    public GameTime Time { get; }
+    public TouchInput Input { get; }
+    public ScreenInfo Screen { get; }
+    public AudioMixer Mixer { get; }
+
+    /// <summary>The screen now running; null before the first load.</summary>
+    public Scene? Current { get; private set; }
+
+    /// <summary>
+    /// Where errors inside component calls go. Null (tests) lets them fly; the desktop sets it
+    /// so that one faulty call is reported and the game goes on.
+    /// </summary>
+    public Action<Exception>? ErrorSink { get; set; }
+
+    /// <summary>Builds a screen that has no builder of its own (shows that it is not built yet).</summary>
+    public Action<Scene>? MissingScreen { get; set; }
+
+    public void RegisterScreen(int index, Action<Scene> builder) => screens[index] = builder;
+
+    public bool HasScreen(int index) => screens.ContainsKey(index);
+
+    /// <summary>
+    /// Loads a screen. Outside a frame it happens at once; inside a frame it happens at the end
+    /// of that frame, after the removals, so the caller's frame finishes on the old screen.
+    /// </summary>
+    public void LoadScreen(int index)
+    {
+        if (inFrame) pendingLoad = index;
+        else SwitchTo(index);
+    }
+
+    /// <summary>Starts loading a screen in the background; it takes over once its activation is allowed.</summary>
+    public ScreenLoad LoadScreenInBackground(int index)
+    {
+        backgroundLoad = new ScreenLoad(index, Time.frameCount);
+        return backgroundLoad;
+    }
+
+    private bool inFrame;
+
+    /// <summary>Runs one frame of the given real length in seconds.</summary>
+    public void Frame(float realSeconds)
+    {
+        if (Current is null) throw new InvalidOperationException("No screen is loaded.");
+        float dt = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0f, GameTime.MaxFrameTime) : 0f;
+        Time.frameCount++;
+        Time.unscaledDeltaTime = dt;
+        Time.deltaTime = dt * Time.timeScale;
+        Time.unscaledTime += dt;
+        Time.time += Time.deltaTime;
+        Time.sceneTime += Time.deltaTime;
+
+        inFrame = true;
+        try
+        {
+            Scene scene = Current;
+            scene.RunStarts();
+
+            Time.fixedAccumulator += Time.deltaTime;
+            int steps = 0;
+            while (Time.fixedAccumulator >= GameTime.FixedStep - 1e-7)
+            {
+                Time.fixedAccumulator -= GameTime.FixedStep;
+                scene.FixedStep();
+                steps++;
+            }
+            if (Time.fixedAccumulator < 0) Time.fixedAccumulator = 0;
+            Time.fixedStepsThisFrame = steps;
+
+            scene.RunStarts();
+            scene.Ui.ProcessPointer(Input);
+            scene.RunUpdates();
+            scene.Sequences.ResumeDue();
+            scene.RunLateUpdates();
+            scene.Sequences.ResumeEndOfFrame();
+            scene.ProcessRemovals();
+            scene.CompactLists();
+            Input.EndFrame();
+
+            if (backgroundLoad is { } bg && bg.Ready(Time.frameCount) && bg.allowSceneActivation)
+            {
+                backgroundLoad = null;
+                pendingLoad = bg.index;
+                bg.isDone = true;
+            }
+        }
+        finally
+        {
+            inFrame = false;
+        }
+        if (pendingLoad is int next)
+        {
+            pendingLoad = null;
+            SwitchTo(next);
+        }
+    }
+
+    private void SwitchTo(int index)
+    {
+        Current?.End();
+        var scene = new Scene(this, index) { building = true };
+        Current = scene;
+        Time.sceneTime = 0;
+        Time.fixedAccumulator = 0;
+        if (screens.TryGetValue(index, out Action<Scene>? build)) build(scene);
+        else if (MissingScreen is not null) MissingScreen(scene);
+        else throw new InvalidOperationException($"Screen {index} has no builder.");
+        scene.FinishBuilding();
+        ScreenLoaded?.Invoke(scene);
+    }
+
+    /// <summary>Raised after a screen has been built and set up.</summary>
+    public event Action<Scene>? ScreenLoaded;
+}
+
+/// <summary>A screen loading in the background, held back until activation is allowed.</summary>
+public sealed class ScreenLoad
+{
+    private readonly int startedFrame;
+
+    internal ScreenLoad(int index, int frame)
+    {
+        this.index = index;
+        startedFrame = frame;
+    }
+
+    public int index { get; }
+
+    /// <summary>When false the loaded screen waits; set true to let it take over at the end of the frame.</summary>
+    public bool allowSceneActivation { get; set; } = true;
+
+    /// <summary>0.9 once loaded and waiting for activation, 1 when done.</summary>
+    public float progress => isDone ? 1f : 0.9f;
+
+    public bool isDone { get; internal set; }
+
+    internal bool Ready(int frame) => frame > startedFrame;
+}
+
+/// <summary>Size in pixels of the view the game is drawn into.</summary>
+public sealed class ScreenInfo
+{
+    public ScreenInfo(int width, int height)
+    {
+        this.width = width;
+        this.height = height;
+    }
+
+    public int width { get; private set; }
+    public int height { get; private set; }
+
+    public void Resize(int newWidth, int newHeight)
+    {
+        width = Math.Max(1, newWidth);
+        height = Math.Max(1, newHeight);
+    }
+}

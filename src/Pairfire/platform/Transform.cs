@@ -1,0 +1,183 @@
+using System.Numerics;
+
+namespace Pairfire.Platform;
+
+/// <summary>
+/// Place of a scene object: local position (x, y and depth z; larger z is farther), rotation about
+/// z in degrees, local scale, a parent and ordered children. World values are worked out from the
+/// parent chain on demand, so moving a parent moves everything below it.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPos;
+    private float localRot;
+    private Vector3 localScl = Vector3.One;
+
+    internal Transform(SceneObject owner) => gameObject = owner;
+
+    public SceneObject gameObject { get; }
+    public Transform? parent { get; private set; }
+    public int childCount => children.Count;
+
+    public Transform GetChild(int index)
+    {
+        if ((uint)index >= (uint)children.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"'{gameObject.name}' has {children.Count} children; there is no child {index}.");
+        return children[index];
+    }
+
+    /// <summary>The children in order; read only.</summary>
+    public IReadOnlyList<Transform> Children => children;
+
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set => localPos = value;
+    }
+
+    /// <summary>Local rotation about z, in degrees.</summary>
+    public float localRotation
+    {
+        get => localRot;
+        set => localRot = value;
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set => localScl = value;
+    }
+
+    /// <summary>World position; the setter keeps the parent and changes the local position.</summary>
+    public Vector3 position
+    {
+        get => parent is null ? localPos : parent.TransformPoint(localPos);
+        set => localPos = parent is null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation about z, in degrees.</summary>
+    public float rotation
+    {
+        get => parent is null ? localRot : parent.rotation + localRot;
+        set => localRot = parent is null ? value : value - parent.rotation;
+    }
+
+    /// <summary>The product of the scales up the chain (no skew).</summary>
+    public Vector3 lossyScale => parent is null ? localScl : parent.lossyScale * localScl;
+
+    /// <summary>The unit vector this object's local y axis points along in the world.</summary>
+    public Vector2 up
+    {
+        get
+        {
+            float r = rotation / Heading.RadToDeg;
+            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
+        }
+    }
+
+    public Vector2 right
+    {
+        get
+        {
+            float r = rotation / Heading.RadToDeg;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Vector3 scale = lossyScale;
+        float r = rotation / Heading.RadToDeg;
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        float x = local.X * scale.X, y = local.Y * scale.Y;
+        Vector3 origin = position;
+        return new Vector3(origin.X + x * c - y * s, origin.Y + x * s + y * c, origin.Z + local.Z * scale.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 scale = lossyScale;
+        float r = rotation / Heading.RadToDeg;
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        Vector3 origin = position;
+        float dx = world.X - origin.X, dy = world.Y - origin.Y;
+        float x = dx * c + dy * s, y = -dx * s + dy * c;
+        return new Vector3(
+            scale.X == 0 ? 0 : x / scale.X,
+            scale.Y == 0 ? 0 : y / scale.Y,
+            scale.Z == 0 ? 0 : (world.Z - origin.Z) / scale.Z);
+    }
+
+    /// <summary>
+    /// Moves this object under a new parent (or none). With worldPositionStays the world
+    /// position, rotation and as far as possible the scale are kept; otherwise the local values are.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (Transform? p = newParent; p is not null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"'{gameObject.name}' cannot become a child of its own descendant '{newParent!.gameObject.name}'.");
+        if (newParent is not null && newParent.gameObject.scene != gameObject.scene && gameObject.scene is not null && newParent.gameObject.scene is not null)
+            throw new InvalidOperationException($"'{gameObject.name}' and '{newParent.gameObject.name}' belong to different screens.");
+
+        Vector3 worldPos = position;
+        float worldRot = rotation;
+        Vector3 worldScale = lossyScale;
+        bool wasActive = gameObject.activeInHierarchy;
+
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+            Vector3 ps = newParent?.lossyScale ?? Vector3.One;
+            localScale = new Vector3(
+                ps.X == 0 ? worldScale.X : worldScale.X / ps.X,
+                ps.Y == 0 ? worldScale.Y : worldScale.Y / ps.Y,
+                ps.Z == 0 ? worldScale.Z : worldScale.Z / ps.Z);
+        }
+        gameObject.OnHierarchyActiveMaybeChanged(wasActive);
+    }
+
+    /// <summary>Detaches this object from its parent, keeping its world position.</summary>
+    public void DetachFromParent() => SetParent(null);
+
+    public int GetSiblingIndex() => parent is null ? 0 : parent.children.IndexOf(this);
+
+    /// <summary>Moves this object among its siblings (interface draw order).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent is null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>The first child (depth first) with this name, or null.</summary>
+    public Transform? Find(string name)
+    {
+        foreach (Transform c in children)
+        {
+            if (c.gameObject.name == name) return c;
+            Transform? deeper = c.Find(name);
+            if (deeper is not null) return deeper;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (Transform? p = this; p is not null; p = p.parent)
+            if (p == other) return true;
+        return false;
+    }
+
+    /// <summary>Drops a removed child so that the ones behind it move up one place.</summary>
+    internal void RemoveChildAtEndOfFrame(Transform child) => children.Remove(child);
+}
