@@ -1,0 +1,6 @@
+namespace Pairfire.Weapons;
+
+/// <summary>A player shot kind.</summary>
+public class Repeater2nd : Projectile
+{
+}
