@@ -1,6 +1,21 @@
 namespace Pairfire.Weapons;
 
-/// <summary>A player shot kind.</summary>
+/// <summary>A homing shot that hits its target once.</summary>
 public class Basic : Projectile
 {
+    public Collider2D? col;
+    public int damage;
+    public float speed;
+    public Template? par;
+    public Vector2 direction;
+    public float angle;
+    public SceneObject? ins;
+
+    public override void FixedUpdate()
+    {
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+    }
 }

@@ -1,6 +1,22 @@
 namespace Pairfire.Weapons;
 
-/// <summary>A player shot kind.</summary>
+/// <summary>A homing shot whose hit gives the ship some health back.</summary>
 public class Vampiric : Projectile
 {
+    public Collider2D? col;
+    public float healing;
+    public float speed;
+    public int damage;
+    public Template? par;
+    public SceneObject? ins;
+    public Vector2 direction;
+    public float angle;
+
+    public override void FixedUpdate()
+    {
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+    }
 }
