@@ -132,6 +132,24 @@ public sealed class GameManager : Component
     {
     }
 
+    /// <summary>Dims the four letter buttons and disables them (enemies and shields use it too).</summary>
+    public void DimLetters()
+    {
+    }
+
+    /// <summary>Lights the four letter buttons and enables them again.</summary>
+    public void LightLetters()
+    {
+    }
+
+    /// <summary>Destroys the ship: from the first step when health ran out, from the second for a devilish miss.</summary>
+    public void DestroyShip(bool fromFirstStep = true)
+    {
+    }
+
+    /// <summary>Fires one shot of the equipped gun from the muzzle at a target (or none).</summary>
+    public SceneObject Fire(Enemy? shotTarget) => null!;
+
     public void HPManager(float damage, Enemy? iD)
     {
     }
