@@ -2,9 +2,15 @@ namespace Pairfire.Enemies;
 
 /// <summary>
 /// What every enemy carries: its letter chain, health, health bar and letter row on the canvas,
-/// the shield and status fields, and its removal when health runs out. The kinds derive from it
-/// (their own set-up runs in Awake, before this one's in Start).
+/// the shield and status fields, and its removal when health runs out. The kinds derive from it;
+/// their own set-up runs in Awake, before this one's in Start.
 /// </summary>
+/// <remarks>
+/// The shield (Shield, DestroyShield) and the elemental statuses (ElementalCoroutines with the
+/// burn, crystal and venom sequences, and the per-frame stun spin and ticks) are not built yet:
+/// their fields are here so the guns and kinds can write them, but nothing reads them so far.
+/// The stun sequence is built, since the Dasher gun starts it.
+/// </remarks>
 public class Enemy : Component
 {
     public float zOffset;
@@ -56,42 +62,213 @@ public class Enemy : Component
     public WaitSeconds waitPar;
     public AssignmentManager? assignment;
 
+    /// <summary>Letters sit this many interface units apart in the row.</summary>
+    public const float LetterSpacing = 12f;
+
+    /// <summary>Health each letter is worth.</summary>
+    public const float HealthPerLetter = 10f;
+
+    /// <summary>The bar and the row are drawn a little smaller than their templates.</summary>
+    private static readonly Vector3 InterfaceScale = new(0.9f, 0.9f, 0f);
+
+    /// <summary>Where the target marker waits, above the field, while nothing is targeted.</summary>
+    public static readonly Vector3 MarkerPark = new(0f, 6f, 0f);
+
+    // The bar's and row's rectangles, kept so following the enemy costs no look-ups.
+    private UiRect? barRect;
+    private UiRect? rowRect;
+
+    // Set once the enemy has died: a second lethal hit in the same frame (two shots landing
+    // together, a burn tick) must not count the kill or leave a death effect twice.
+    private bool dead;
+
     public Enemy()
     {
         waitPar = new WaitSeconds(0.45f);
     }
 
+    /// <summary>True once health has run out (the object goes at the end of that frame).</summary>
+    public bool isDead => dead;
+
     public override void Start()
     {
+        tut = FindObjectOfType<Tutorial>();
+        manager = FindObjectOfType<GameManager>() ?? manager;
+        assignment = FindObjectOfType<AssignmentManager>();
+
+        totalHP = letterNumber * HealthPerLetter;
+        currentHP = totalHP;
+
+        canvas = FindObjectOfType<Canvas>()?.transform;
+        mainCamera = scene.mainCamera;
+
+        insBar = MakeInterfaceObject(hPBorder!, aboveDist);
+        barRect = insBar.GetComponent<UiRect>();
+        insLet = MakeInterfaceObject(letterSpawn!, -belowDist);
+        rowRect = insLet.GetComponent<UiRect>();
+
+        hPBar = insBar.transform.GetChild(0).gameObject.GetComponent<Image>();
+        insBar.SetActive(false);
+
+        RandomLetterGenerator(letterNumber);
+
+        SetKindFlag(true);
+    }
+
+    private SceneObject MakeInterfaceObject(Template template, float height)
+    {
+        SceneObject o = Instantiate(template, Vector3.Zero, template.OwnRotation());
+        o.transform.SetParent(canvas, true);
+        o.transform.localScale = InterfaceScale;
+        PlaceOnScreen(o.GetComponent<UiRect>(), height);
+        manager?.toDestroy.Add(o);
+        return o;
+    }
+
+    /// <summary>Puts an interface rectangle on the screen point of the enemy, raised by <paramref name="height"/> world units.</summary>
+    private void PlaceOnScreen(UiRect? rect, float height)
+    {
+        if (rect is null || mainCamera is null) return;
+        Vector3 p = transform.position;
+        Vector3 s = mainCamera.WorldToScreenPoint(new Vector3(p.X, p.Y + height, 0f));
+        rect.position = new Vector2(s.X, s.Y);
+    }
+
+    private void SetKindFlag(bool value)
+    {
+        if (manager is null) return;
+        switch (enemyType)
+        {
+            case 3: manager.alreadyGennon = value; break;
+            case 5: manager.alreadyHealing = value; break;
+            case 6: manager.alreadyVirus = value; break;
+            case 7: manager.alreadyLateral = value; break;
+            case 8: manager.alreadyCorona = value; break;
+        }
     }
 
     public override void Update()
     {
+        // A shielded target cannot be struck.
+        if (manager is not null && manager.target == this && shield) manager.DimLetters();
+
+        if (insBar.Exists() && insLet.Exists())
+        {
+            PlaceOnScreen(barRect, aboveDist);
+            PlaceOnScreen(rowRect, -belowDist);
+        }
     }
 
     /// <summary>Takes health (negative heals); at 0 or below the enemy dies.</summary>
     public void HPManager(float damage)
     {
+        if (dead) return;
+        currentHP -= damage;
+        if (hPBar is not null) hPBar.fillAmount = Math.Clamp(currentHP / totalHP, 0f, 1f);
+
+        if (currentHP > 0)
+        {
+            // A heal that reaches the capacity does not show a hidden bar.
+            if (currentHP > totalHP) currentHP = totalHP;
+            else insBar?.SetActive(true);
+            return;
+        }
+
+        dead = true;
+        if (tut.Exists()) tut!.dead = true;
+        SetKindFlag(false);
+        manager?.DimLetters();
+        if (insProj.Exists()) Destroy(insProj);
+        manager?.enemies.Remove(this);
+        manager?.shieldedEnemies.Remove(this);
+        LoseTarget();
+        RemoveInterfaceAndCollider();
+        if (par is not null) Instantiate(par, transform.position, par.OwnRotation());
+        assignment?.AddKills(enemyType);
+        // The virus and the corona carry their Enemy on a child: the whole enemy goes.
+        Transform? parent = transform.parent;
+        Destroy(parent is not null ? parent.gameObject : gameObject);
+    }
+
+    /// <summary>Clears the target, whoever it was, and parks the marker above the field.</summary>
+    private void LoseTarget()
+    {
+        if (manager is null) return;
+        manager.target = null;
+        Transform? marker = manager.consSource;
+        if (marker is null) return;
+        marker.DetachFromParent();
+        marker.position = MarkerPark;
+    }
+
+    private void RemoveInterfaceAndCollider()
+    {
+        Destroy(insBar);
+        Destroy(insLet);
+        BoxCollider2D? box = GetComponent<BoxCollider2D>();
+        if (box is not null)
+        {
+            // Off at once: later physics steps of this frame must not hit it either.
+            box.enabled = false;
+            Destroy(box);
+        }
     }
 
     /// <summary>Appends that many random letters, with their shown objects, to an empty chain.</summary>
     public void RandomLetterGenerator(int numberOfLetters)
     {
+        for (int i = 0; i < numberOfLetters; i++)
+        {
+            randomNumber = random.Range(0, 4);
+            ShowLetter(randomNumber, LetterSpacing * i - LetterSpacing / 2f * (numberOfLetters - 1));
+            letterChain.Add(randomNumber);
+        }
     }
 
     /// <summary>One more random letter at the end of the chain; the row is centred again.</summary>
     public void AddLetter()
     {
+        int n = letterChain.Count;
+        foreach (SceneObject shown in insSubLet) Destroy(shown);
+        insSubLet.Clear();
+        float half = LetterSpacing / 2f;
+        for (int i = 0; i < n; i++) ShowLetter(letterChain[i], LetterSpacing * i - half * n);
+        randomNumber = random.Range(0, 4);
+        ShowLetter(randomNumber, half * n);
+        letterChain.Add(randomNumber);
     }
 
-    /// <summary>The enemy stops being a target; its object lives on.</summary>
+    /// <summary>Copies the letter template of a code into the row at a place along it (interface units).</summary>
+    private void ShowLetter(int code, float x)
+    {
+        Template template = letters[code];
+        Transform row = insLet!.transform;
+        SceneObject letter = Instantiate(template, row.position, template.OwnRotation());
+        letter.transform.SetParent(row, true);
+        letter.transform.localScale = Vector3.One;
+        letter.transform.localPosition = new Vector3(x, 0f, 0f);
+        // Interface objects are laid out by their rectangles.
+        UiRect? rect = letter.GetComponent<UiRect>();
+        if (rect is not null) rect.anchoredPosition = new Vector2(x, 0f);
+        insSubLet.Add(letter);
+    }
+
+    /// <summary>The enemy stops being a target; its object lives on (the virus before it fires).</summary>
     public void Deactivate()
     {
+        manager?.enemies.Remove(this);
+        manager?.DimLetters();
+        LoseTarget();
+        RemoveInterfaceAndCollider();
     }
 
-    /// <summary>Stuns the enemy for statusWait seconds.</summary>
+    /// <summary>Stuns the enemy for statusWait seconds; the kinds stop while stunned is set.</summary>
     public IEnumerator StunCo()
     {
-        yield break;
+        stunned = true;
+        oldSpeed = speed;
+        yield return new WaitSeconds(statusWait);
+        stunned = false;
+        speed = oldSpeed;
     }
 }

@@ -6,7 +6,11 @@ public sealed class SelfDestroy : Component
     /// <summary>Seconds from creation to removal.</summary>
     public new float time;
 
-    public override void Start()
+    public override void Start() => StartSequence(DestroyCo());
+
+    private IEnumerator DestroyCo()
     {
+        yield return new WaitSeconds(time);
+        Destroy(gameObject);
     }
 }

@@ -11,11 +11,20 @@ public class Basic : Projectile
     public float angle;
     public SceneObject? ins;
 
-    public override void FixedUpdate()
+    public override void Awake()
     {
+        col = GetComponent<Collider2D>();
+        base.Awake();
     }
+
+    public override void FixedUpdate() => Home(speed, ref direction, ref angle);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
+        Enemy? hit = TargetHit(other);
+        if (hit is null) return;
+        hit.HPManager(damage);
+        ins = Impact(par);
+        Destroy(gameObject);
     }
 }

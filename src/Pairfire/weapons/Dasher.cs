@@ -1,6 +1,10 @@
 namespace Pairfire.Weapons;
 
 /// <summary>A homing shot that stuns its target when it was fired during a boost.</summary>
+/// <remarks>
+/// The boost is read from the ship's steering (ColliderOnTouch) at firing time; the steering is
+/// not in the game yet, so <see cref="wasBoosting"/> keeps whatever it was given until then.
+/// </remarks>
 public class Dasher : Projectile
 {
     public Collider2D? col;
@@ -13,11 +17,23 @@ public class Dasher : Projectile
     public float angle;
     public bool wasBoosting;
 
-    public override void FixedUpdate()
+    public override void Awake()
     {
+        col = GetComponent<Collider2D>();
+        base.Awake();
     }
+
+    public override void FixedUpdate() => Home(speed, ref direction, ref angle);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
+        Enemy? hit = TargetHit(other);
+        if (hit is null) return;
+        hit.HPManager(damage);
+        hit.statusWait = dur;
+        // Decided when the shot was fired: a boost that has ended since still stuns.
+        if (wasBoosting) hit.StartSequence("StunCo");
+        ins = Impact(par);
+        Destroy(gameObject);
     }
 }

@@ -1,6 +1,6 @@
 namespace Pairfire.Weapons;
 
-/// <summary>A homing shot that hits its target once.</summary>
+/// <summary>The follow-up of a repeater shot: it homes from the impact point and hits once, without repeating.</summary>
 public class Repeater2nd : Projectile
 {
     public Collider2D? col;
@@ -11,11 +11,20 @@ public class Repeater2nd : Projectile
     public float angle;
     public SceneObject? ins;
 
-    public override void FixedUpdate()
+    public override void Awake()
     {
+        col = GetComponent<Collider2D>();
+        base.Awake();
     }
+
+    public override void FixedUpdate() => Home(speed, ref direction, ref angle);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
+        Enemy? hit = TargetHit(other);
+        if (hit is null) return;
+        hit.HPManager(damage);
+        ins = Impact(par);
+        Destroy(gameObject);
     }
 }

@@ -1,6 +1,6 @@
 namespace Pairfire.Weapons;
 
-/// <summary>A standing beam that hits every enemy it touches during its first moments.</summary>
+/// <summary>A standing beam that hits every enemy entering it during its first 0.2 s, target or not.</summary>
 public class Sniper : Projectile
 {
     public Collider2D? col;
@@ -16,7 +16,32 @@ public class Sniper : Projectile
         w0dot2 = new WaitSeconds(0.2f);
     }
 
+    public override void Awake()
+    {
+        col = GetComponent<Collider2D>();
+        base.Awake();
+        StartSequence(DestroyCo());
+    }
+
+    /// <summary>Hits for 0.2 s, then stays to be seen for 0.2 s more without hitting.</summary>
+    public IEnumerator DestroyCo()
+    {
+        yield return w0dot2;
+        if (col is not null)
+        {
+            col.enabled = false;
+            Destroy(col);
+        }
+        yield return w0dot2;
+        Destroy(gameObject);
+    }
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
+        if (!col.Exists() || !col!.enabled) return;
+        Enemy? hit = other.gameObject.GetComponent<Enemy>();
+        if (hit is null) return;
+        hit.HPManager(damage);
+        if (par is not null) ins.Add(this.SpawnFlat(par, hit.transform.position));
     }
 }

@@ -12,11 +12,22 @@ public class Vampiric : Projectile
     public Vector2 direction;
     public float angle;
 
-    public override void FixedUpdate()
+    public override void Awake()
     {
+        col = GetComponent<Collider2D>();
+        base.Awake();
     }
+
+    public override void FixedUpdate() => Home(speed, ref direction, ref angle);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
+        Enemy? hit = TargetHit(other);
+        if (hit is null) return;
+        hit.HPManager(damage);
+        // A negative damage heals the ship, capped at its capacity.
+        manager?.HPManager(-healing, null);
+        ins = Impact(par);
+        Destroy(gameObject);
     }
 }
