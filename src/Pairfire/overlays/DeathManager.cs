@@ -1,18 +1,53 @@
+using System.Globalization;
+
 namespace Pairfire.Overlays;
 
-/// <summary>The end-of-run screen.</summary>
+/// <summary>
+/// The end-of-run screen: the run's score against the best score, and the two ways out (play
+/// again, back to the menu). The panel starts hidden; its set-up runs when the run's death
+/// sequence shows it.
+/// </summary>
 public sealed class DeathManager : Component
 {
-    public Image? hScoreUI;
-    public Image? scoreUI;
+    public Image hScoreUI = null!;
+    public Image scoreUI = null!;
     public Picture? hSIcon;
     public SceneObject?[] toDestroyLoad = new SceneObject?[4];
-    public SceneObject? loading;
-    public Text? scoreTxt;
-    public Text? highscoreTxt;
+    public SceneObject loading = null!;
+    public Text scoreTxt = null!;
+    public Text highscoreTxt = null!;
     public GameManager? manager;
     public AssignmentManager? assignment;
     public Warning? warn;
+
+    /// <summary>The next screen once a button has been pressed; a second press does nothing.</summary>
+    public ScreenLoad? nextScreen { get; private set; }
+
+    public override void Awake()
+    {
+        manager = FindObjectOfType<GameManager>();
+        assignment = FindObjectOfType<AssignmentManager>();
+        warn = FindObjectOfType<Warning>();
+
+        int score = manager!.score;
+        if (score > warn!.highScore)
+        {
+            warn.highScore = score;
+            save.SaveInt("highScore", score);
+            scoreUI.sprite = hSIcon;
+            scoreUI.transform.localScale = new Vector3(1f, 1.156f, 1f);
+            scoreTxt.text = score.ToString(CultureInfo.InvariantCulture) + "!";
+            hScoreUI.gameObject.SetActive(false);
+        }
+        else
+        {
+            scoreTxt.text = score.ToString(CultureInfo.InvariantCulture);
+            highscoreTxt.text = warn.highScore.ToString(CultureInfo.InvariantCulture);
+        }
+
+        // The run is over: keep what it earned even if the player closes the game here.
+        SaveResults();
+    }
 
     /// <summary>Plays the game screen again.</summary>
     public void Retry() => Load(2);
@@ -22,6 +57,22 @@ public sealed class DeathManager : Component
 
     private void Load(int sceneIndex)
     {
-        _ = sceneIndex;
+        if (nextScreen is not null) return;
+        SaveResults();
+        foreach (SceneObject? obj in toDestroyLoad) Destroy(obj);
+        loading.SetActive(true);
+        time.timeScale = 1f;
+        nextScreen = scene.Game.LoadScreenInBackground(sceneIndex);
+    }
+
+    /// <summary>The run's best score, lootboxes and assignment progress.</summary>
+    private void SaveResults()
+    {
+        save.SaveInt("highScore", warn!.highScore);
+        save.SaveInt("lootboxNum", warn.lootboxNum);
+        // Kills carry over only for assignments that span several runs.
+        if (assignment!.dailyAssignment is { singleGame: false })
+            save.SaveInt("kills", assignment.kills);
+        save.SaveBool("completed", assignment.completed);
     }
 }

@@ -1,14 +1,30 @@
 namespace Pairfire.Overlays;
 
-/// <summary>The game screen's message box: one message at a time.</summary>
+/// <summary>
+/// The game screen's message box: one numbered message at a time, each for three seconds.
+/// It also announces progress-reward thresholds and a new best score, and holds the run's
+/// best score and lootbox count until the end-of-run screen saves them.
+/// </summary>
+/// <remarks>
+/// Callers that find the box busy wait until <see cref="running"/> is false and then call
+/// <see cref="WarnText"/>. Waiting sequences are resumed one after the other, so the first one
+/// released sets <see cref="running"/> again before the next one looks.
+/// </remarks>
 public sealed class Warning : Component
 {
+    /// <summary>Message ids, the places of the texts in <see cref="texts"/>.</summary>
+    public const int ProgressMessage = 0;
+    public const int BestScoreMessage = 1;
+    public const int AssignmentMessage = 2;
+    public const int VirusMessage = 3;
+    public const int LootboxMessage = 4;
+
     public int lootboxNum;
     public int highScore;
     public bool running;
     public string[] texts = [];
     public string[] textsES = [];
-    public Text? textBox;
+    public Text textBox = null!;
     public int[] progressBar = [];
     public readonly WaitSeconds w3 = new(3f);
     public GameManager? gManager;
@@ -17,20 +33,82 @@ public sealed class Warning : Component
     public bool first;
     public int language;
 
+    private readonly WaitUntil boxFree;
+    private Sequence? textBoxCo;
+    private Animator boxAnimator = null!;
+
+    public Warning() => boxFree = new WaitUntil(() => !running);
+
+    public override void Awake()
+    {
+        language = save.LoadInt("languageIndex");
+        trueTexts = language == 1 ? textsES : texts;
+        gManager = FindObjectOfType<GameManager>();
+        if (save.HasKey("highScore"))
+        {
+            highScore = save.LoadInt("highScore");
+            tempHighscore = highScore;
+        }
+        else
+        {
+            highScore = 0;
+            tempHighscore = 0;
+        }
+        lootboxNum = save.HasKey("lootboxNum") ? save.LoadInt("lootboxNum") : 0;
+        first = true;
+        boxAnimator = textBox.transform.parent?.gameObject.GetComponent<Animator>()
+            ?? throw new InvalidOperationException("The message label needs a parent with an animation controller.");
+    }
+
+    public override void Update()
+    {
+        if (gManager is null) return;
+        int score = gManager.score;
+
+        // Announce a progress reward that lay above the best score; raising tempHighscore to the
+        // score keeps the thresholds passed in the same jump from being announced again.
+        for (int i = 0; i < progressBar.Length; i++)
+        {
+            int threshold = progressBar[i];
+            if (score >= threshold && tempHighscore < threshold)
+            {
+                StartSequence(WarnTextCo(ProgressMessage));
+                save.SaveBool("newAssignments", true);
+                tempHighscore = score;
+            }
+        }
+
+        // A first-ever run has no best score to beat.
+        if (score > highScore && highScore >= 1 && first)
+        {
+            StartSequence(WarnTextCo(BestScoreMessage));
+            first = false;
+        }
+    }
+
     /// <summary>Shows message <paramref name="toSay"/> at once; callers wait for the box first.</summary>
     public void WarnText(int toSay)
     {
+        running = true;
+        textBox.text = trueTexts[toSay];
+        boxAnimator.SetBool("Start", true);
+        // A message that arrives while another is still up gets its own full time on screen.
+        StopSequence(textBoxCo);
+        textBoxCo = StartSequence(TextBoxCo());
     }
 
     /// <summary>Waits until the box is free, then shows message <paramref name="toSay"/>.</summary>
     public IEnumerator WarnTextCo(int toSay)
     {
-        yield break;
+        yield return boxFree;
+        WarnText(toSay);
     }
 
     /// <summary>Keeps the message up for its display time, then slides the box out.</summary>
     public IEnumerator TextBoxCo()
     {
-        yield break;
+        yield return w3;
+        boxAnimator.SetBool("Start", false);
+        running = false;
     }
 }
