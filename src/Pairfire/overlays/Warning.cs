@@ -35,7 +35,7 @@ public sealed class Warning : Component
 
     private readonly WaitUntil boxFree;
     private Sequence? textBoxCo;
-    private Animator boxAnimator = null!;
+    private Animator? boxAnimator;
 
     public Warning() => boxFree = new WaitUntil(() => !running);
 
@@ -56,9 +56,11 @@ public sealed class Warning : Component
         }
         lootboxNum = save.HasKey("lootboxNum") ? save.LoadInt("lootboxNum") : 0;
         first = true;
-        boxAnimator = textBox.transform.parent?.gameObject.GetComponent<Animator>()
-            ?? throw new InvalidOperationException("The message label needs a parent with an animation controller.");
     }
+
+    /// <summary>The box's animation controller, on the label's parent.</summary>
+    private Animator BoxAnimator => boxAnimator ??= textBox.transform.parent?.gameObject.GetComponent<Animator>()
+        ?? throw new InvalidOperationException("The message label needs a parent with an animation controller.");
 
     public override void Update()
     {
@@ -91,7 +93,7 @@ public sealed class Warning : Component
     {
         running = true;
         textBox.text = trueTexts[toSay];
-        boxAnimator.SetBool("Start", true);
+        BoxAnimator.SetBool("Start", true);
         // A message that arrives while another is still up gets its own full time on screen.
         StopSequence(textBoxCo);
         textBoxCo = StartSequence(TextBoxCo());
@@ -108,7 +110,7 @@ public sealed class Warning : Component
     public IEnumerator TextBoxCo()
     {
         yield return w3;
-        boxAnimator.SetBool("Start", false);
+        BoxAnimator.SetBool("Start", false);
         running = false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
@@ -22,7 +23,8 @@ namespace Pairfire.Platform;
 /// </summary>
 public abstract class Component
 {
-    private static readonly Dictionary<Type, (bool update, bool late, bool fixedStep)> Overrides = new();
+    // Shared by every game in the process (tests run several at once), hence concurrent.
+    private static readonly ConcurrentDictionary<Type, (bool update, bool late, bool fixedStep)> Overrides = new();
     private bool enabledFlag = true;
 
     public SceneObject gameObject { get; private set; } = null!;
@@ -150,7 +152,7 @@ public static class ComponentExtensions
 
 internal static class SequenceMethods
 {
-    private static readonly Dictionary<(Type, string), MethodInfo> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Cache = new();
 
     public static MethodInfo Find(Type type, string name)
     {
