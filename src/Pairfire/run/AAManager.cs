@@ -1,6 +1,11 @@
 namespace Pairfire.Run;
 
-/// <summary>Holds the equipped amino acid and its power for the run.</summary>
+/// <summary>
+/// Holds the equipped amino acid for the run, applies the powers that change the ship's
+/// capacities, and runs the powers that need timers of their own (regeneration, the lucky
+/// shot, the spinner's shorter recovery, the last chance). The other powers are single checks
+/// of <see cref="selectedAmino"/> in the run controller and the steering.
+/// </summary>
 public sealed class AAManager : Component
 {
     public int selectedAmino;
@@ -14,6 +19,9 @@ public sealed class AAManager : Component
     public WaitSeconds quarter;
     public List<Item> aminos;
 
+    /// <summary>Where the last-chance bar is put.</summary>
+    public static readonly Vector3 BarPosition = new(0f, -5.19f, 0f);
+
     public AAManager()
     {
         w3 = new WaitSeconds(3f);
@@ -23,32 +31,80 @@ public sealed class AAManager : Component
 
     public override void Start()
     {
+        selectedAmino = 0;
+        manager = FindObjectOfType<GameManager>()
+            ?? throw new InvalidOperationException("The amino manager needs a run controller on the screen.");
+
+        if (save.HasKey("unlockedLists"))
+        {
+            aminos = save.LoadItemLists("unlockedLists")[0];
+            foreach (Item item in aminos)
+                if (item.selected) selectedAmino = item.aminoNumber;
+        }
+
+        switch (selectedAmino)
+        {
+            case 1: ScaleHealth(0.85f); ScaleEnergy(2f, "4"); break;
+            case 4: ScaleEnergy(1.5f, "3"); break;
+            case 6: ScaleHealth(1.2f); break;
+            case 10: ScaleHealth(1.25f); ScaleEnergy(1.5f, "3"); break;
+            case 13: ScaleHealth(1.4f); ScaleEnergy(0.5f, "1"); break;
+            case 12: StartSequence(SpinnerCo(), nameof(SpinnerCo)); break;
+        }
+    }
+
+    private void ScaleHealth(float factor)
+    {
+        manager.totalHP *= factor;
+        manager.currentHP = manager.totalHP;
+    }
+
+    private void ScaleEnergy(float factor, string digit)
+    {
+        manager.totalEnergy *= factor;
+        manager.energyText.text = digit;
+        manager.currentEnergy = manager.totalEnergy;
     }
 
     public override void FixedUpdate()
     {
+        if (regen && selectedAmino == 9) manager.HPManager(-1f / 3f, null);
     }
 
+    /// <summary>After a right letter: one chance in four of an extra shot a moment later.</summary>
     public void Lucky()
     {
+        randomInt = random.Range(0, 4);
+        if (randomInt == 0) StartSequence(LuckyCountCo(), nameof(LuckyCountCo));
     }
 
+    /// <summary>The last chance: the immortality bar instead of the end of the run, once a run.</summary>
     public void Immortal()
     {
+        Instantiate(immortalBar, BarPosition, immortalBar.Prototype.transform.localRotation);
+        usedImm = true;
     }
 
+    /// <summary>Regeneration pauses, and comes back three seconds after the last hit or right letter.</summary>
     public IEnumerator RegenCountCo()
     {
-        yield break;
+        regen = false;
+        yield return w3;
+        regen = true;
     }
 
     public IEnumerator LuckyCountCo()
     {
-        yield break;
+        yield return quarter;
+        manager.gunSound.Play();
+        // Whatever the run controller aims at now: the first target may be gone already.
+        insProj = manager.Fire(manager.target.Exists() ? manager.target : null);
     }
 
+    /// <summary>Shortens the recovery pause once the run controller has set it from the gun.</summary>
     public IEnumerator SpinnerCo()
     {
-        yield break;
+        yield return WaitEndOfFrame.Instance;
+        manager.recovery *= 0.25f;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pairfire.Run;
 
 /// <summary>
@@ -92,6 +94,9 @@ public sealed class GameManager : Component
     public Sequence? regenCo;
     public AssignmentManager? assignment;
 
+    // Where the wreck and the immortality glow are found: see ShipPlace.
+    private SceneObject? sceneCollider;
+
     public GameManager()
     {
         totalHP = 100f;
@@ -104,97 +109,547 @@ public sealed class GameManager : Component
         maxNumber = 1;
     }
 
+    /// <summary>The letter code each button answers: A 1, U 0, G 3, C 2.</summary>
+    public const int CodeA = 1, CodeU = 0, CodeG = 3, CodeC = 2;
+
+    /// <summary>Where the ship glides to at the start, and where it lives.</summary>
+    public static readonly Vector2 Home = new(0f, -3.67f);
+
+    private int amino => aminos.Exists() ? aminos!.selectedAmino : 0;
+
+    private bool hasTarget => target.Exists();
+
+    // ------------------------------------------------------------------ run start
+
     public override void Start()
     {
+        CheckContent();
+        able = true;
+        multiplier = 4f;
+        start = true;
+
+        assignment = FindObjectOfType<AssignmentManager>();
+        Camera? mainCam = scene.mainCamera;
+        cam = mainCam is not null ? mainCam.GetComponent<Animator>() : null;
+        rig = ship.gameObject.GetComponent<Rigidbody2D>();
+        aminos = FindObjectOfType<AAManager>();
+        tutorial = FindObjectOfType<Tutorial>();
+        sceneCollider = ship.GetChild(3).gameObject;
+
+        if (save.HasKey("tutorial"))
+        {
+            if (save.HasKey("unlockedLists"))
+            {
+                ApplyGun();
+                ApplySkin();
+            }
+            if (!save.LoadBool("tutorial"))
+            {
+                StartSequence(ScoreCo(), nameof(ScoreCo));
+                StartSequence(EnemySpawnCo(), nameof(EnemySpawnCo));
+                StartSequence(ObsSpawnCo(), nameof(ObsSpawnCo));
+            }
+        }
+
+        currentHP = totalHP;
+        currentEnergy = totalEnergy;
     }
+
+    private void ApplyGun()
+    {
+        items[0] = save.LoadItemLists("unlockedLists")[1];
+        SpriteRenderer? gunPicture = gun.gameObject.GetComponentInChildren<SpriteRenderer>();
+        foreach (Item item in items[0])
+        {
+            if (!item.selected) continue;
+            int place = item.aminoNumber - 14;
+            if (place < 0 || place >= recoveryTimes.Length)
+                throw new InvalidOperationException(
+                    $"The selected gun {item.aminoNumber} has no entry in recoveryTimes (it needs index {place}; the list holds {recoveryTimes.Length}).");
+            if (gunPicture is not null) gunPicture.sprite = item.icon;
+            recovery = recoveryTimes[place];
+            proj = item.projectile ?? throw new InvalidOperationException($"The selected gun {item.aminoNumber} has no projectile.");
+        }
+    }
+
+    private void ApplySkin()
+    {
+        items[1] = save.LoadItemLists("unlockedLists")[2];
+        foreach (Item item in items[1])
+        {
+            if (!item.selected) continue;
+            SpriteRenderer? hull = ship.gameObject.GetComponent<SpriteRenderer>();
+            if (hull is not null) hull.sprite = item.icon;
+            Transform mount = ship.GetChild(0);
+            if (mount.childCount > 0) Destroy(mount.GetChild(0).gameObject);
+            Destroy(ship.GetChild(3).gameObject);
+            if (item.collider is not null)
+            {
+                insCollider = Instantiate(item.collider, ship.position, OwnRotation(item.collider));
+                insCollider.transform.SetParent(ship);
+                insCollider.transform.localScale = Vector3.One;
+            }
+            if (item.propellers is not null)
+            {
+                insPropellers = Instantiate(item.propellers, mount.position, OwnRotation(item.propellers));
+                insPropellers.transform.SetParent(mount);
+            }
+        }
+    }
+
+    private static float OwnRotation(Template template) => template.Prototype.transform.localRotation;
+
+    /// <summary>
+    /// Content the run cannot do without is checked here, when the screen starts, so that a
+    /// faulty screen fails at once with the name of what is wrong instead of deep in a run.
+    /// </summary>
+    private void CheckContent()
+    {
+        var missing = new List<string>();
+        void Need(object? value, string name) { if (value is null) missing.Add(name); }
+        Need(proj, nameof(proj)); Need(ship, nameof(ship)); Need(gun, nameof(gun)); Need(spawn, nameof(spawn));
+        Need(letters, nameof(letters)); Need(dashSound, nameof(dashSound)); Need(consSource, nameof(consSource));
+        Need(gunSound, nameof(gunSound)); Need(energyText, nameof(energyText)); Need(energyBar, nameof(energyBar));
+        Need(menu, nameof(menu)); Need(deathPar, nameof(deathPar)); Need(errorSound, nameof(errorSound));
+        Need(HealObsWarn, nameof(HealObsWarn)); Need(LootObsWarn, nameof(LootObsWarn)); Need(DmgObsWarn, nameof(DmgObsWarn));
+        Need(HealObs, nameof(HealObs)); Need(DmgObs, nameof(DmgObs)); Need(LootObs, nameof(LootObs));
+        Need(hPBar, nameof(hPBar)); Need(scoreText, nameof(scoreText)); Need(recoveryTimes, nameof(recoveryTimes));
+        if (missing.Count > 0)
+            throw new InvalidOperationException($"The run controller is missing: {string.Join(", ", missing)}.");
+
+        CheckEight(enemyTimes?.Count, nameof(enemyTimes));
+        CheckEight(maxEnemyTimes?.Count, nameof(maxEnemyTimes));
+        CheckEight(enemiesObjects?.Count, nameof(enemiesObjects));
+        for (int i = 0; i < enemiesObjects!.Count; i++)
+        {
+            Template? kind = enemiesObjects[i];
+            if (kind is null) throw new InvalidOperationException($"enemiesObjects[{i}] is empty.");
+            if (kind.Prototype.GetComponentInChildren<Enemy>(true) is null)
+                throw new InvalidOperationException($"enemiesObjects[{i}] ({kind.name}) carries no Enemy.");
+        }
+
+        if (ship.childCount < 6 || ship.GetChild(0).childCount < 1)
+            throw new InvalidOperationException(
+                $"The ship needs six children (propeller mount with its propellers, two more, the collider object, the object shown on destruction, the immortality effect); '{ship.gameObject.name}' has {ship.childCount}.");
+        if (letters.transform.childCount != 4)
+            throw new InvalidOperationException($"letters needs the four letter buttons A, U, G, C as children; it has {letters.transform.childCount}.");
+    }
+
+    private static void CheckEight(int? count, string name)
+    {
+        if (count != 8) throw new InvalidOperationException($"{name} must hold 8 entries, one per enemy kind; it holds {count ?? 0}.");
+    }
+
+    /// <summary>
+    /// The ship's children by place, as the loadout leaves them: the scene's collider object sits at
+    /// place 3 until a skin replaces it, and the places behind it are counted as if it had gone
+    /// already. A run without a skin (the very first one) thus shows the wreck and the immortality
+    /// glow as a skinned run does, instead of the collider object.
+    /// </summary>
+    private Transform ShipPlace(int place)
+    {
+        bool colliderStillThere = sceneCollider is not null && !sceneCollider.destroyed && sceneCollider.transform.parent == ship;
+        return ship.GetChild(colliderStillThere && place >= 3 ? place + 1 : place);
+    }
+
+    // ------------------------------------------------------------------ targeting
 
     public override void Update()
     {
-    }
-
-    public override void FixedUpdate()
-    {
+        if (enemies.Count + shieldedEnemies.Count > 0 && !immortal)
+        {
+            if (!hasTarget)
+            {
+                minimumDist = float.MaxValue;
+                closestEnemy = null;
+                List<Enemy> pool = enemies.Count > 0 ? enemies : shieldedEnemies;
+                Vector3 from = ship.position;
+                for (int i = 0; i < pool.Count; i++)
+                {
+                    Enemy e = pool[i];
+                    if (!e.Exists()) continue; // a removed enemy left behind in the list is no target
+                    Vector3 p = e.transform.position;
+                    dist = Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(p.X, p.Y));
+                    if (dist < minimumDist)
+                    {
+                        minimumDist = dist;
+                        closestEnemy = e;
+                    }
+                }
+                if (closestEnemy is not null) SetTarget(closestEnemy);
+            }
+            if (hasTarget)
+            {
+                Vector3 t = target!.transform.position;
+                Vector3 g = gun.position;
+                direction = new Vector2(t.X - g.X, t.Y - g.Y);
+                angle = Heading.Of(direction);
+                gun.rotation = Heading.RotateTowards(gun.rotation, angle - 90f, rotSpeed);
+            }
+        }
+        ship.rotation = 0f;
     }
 
     public void SetTarget(Enemy targetToSet)
     {
+        if (recoveryActive || immortal) return;
+        target = targetToSet;
+        if (!hasTarget) return;
+        Vector3 p = target!.transform.position;
+        consSource.position = new Vector3(p.X, p.Y + target.targetOffset, -2f);
+        consSource.SetParent(target.transform);
+        LightLetters();
     }
 
-    public void A() { }
+    // ------------------------------------------------------------------ letters
 
-    public void U() { }
+    public void A() => Letter(CodeA);
 
-    public void G() { }
+    public void U() => Letter(CodeU);
 
-    public void C() { }
+    public void G() => Letter(CodeG);
+
+    public void C() => Letter(CodeC);
+
+    private void Letter(int code)
+    {
+        // No target, or every letter struck and the shot still flying: nothing to answer.
+        if (!hasTarget || target!.letterChain.Count == 0) return;
+        if (target.letterChain[0] == code)
+        {
+            Attack();
+            return;
+        }
+        if (!proj.Read<Projectile>().devilish)
+        {
+            StartSequence(RecoveryCo(), nameof(RecoveryCo));
+            return;
+        }
+        able = false;
+        errorSound.Play();
+        DestroyShip(fromFirstStep: false);
+    }
 
     public void Attack()
     {
+        if (!hasTarget || target!.letterChain.Count == 0) return;
+        gunSound.pitch = random.Range(0.8f, 1.1f);
+        gunSound.Play();
+        Fire(target);
+
+        target.letterChain.RemoveAt(0);
+        if (target.letterChain.Count == 0) DimLetters();
+        if (target.insSubLet.Count > 0)
+        {
+            Destroy(target.insSubLet[0]);
+            target.insSubLet.RemoveAt(0);
+        }
+
+        switch (amino)
+        {
+            case 8:
+                aminos!.Lucky();
+                break;
+            case 9:
+                StopSequence(regenCo);
+                regenCo = aminos!.StartSequence("RegenCountCo");
+                break;
+            case 10:
+                Reshuffle(target);
+                break;
+            case 12:
+                NextTarget();
+                break;
+        }
+    }
+
+    private void Reshuffle(Enemy enemy)
+    {
+        int n = enemy.letterChain.Count;
+        for (int i = 0; i < n && i < enemy.insSubLet.Count; i++) Destroy(enemy.insSubLet[i]);
+        enemy.letterChain.Clear();
+        enemy.insSubLet.Clear();
+        enemy.RandomLetterGenerator(n);
+    }
+
+    private void NextTarget()
+    {
+        if (enemies.Count == 0) return;
+        int place = enemies.IndexOf(target!);
+        if (place >= 0) numberInEnemies = place;
+        int next = numberInEnemies + 1;
+        SetTarget(next >= 0 && next < enemies.Count ? enemies[next] : enemies[0]);
+    }
+
+    /// <summary>Fires one shot of the equipped gun from the muzzle at a target (or none).</summary>
+    public SceneObject Fire(Enemy? shotTarget)
+    {
+        insProj = Instantiate(proj, spawn.position, gun.rotation);
+        Projectile? shot = insProj.GetComponent<Projectile>();
+        if (shot is not null) shot.target = shotTarget;
+        insProj.transform.SetParent(spawn);
+        insProj.transform.localPosition = new Vector3(0f, shot?.offset ?? 0f, 0f);
+        insProj.transform.DetachFromParent();
+        return insProj;
     }
 
     /// <summary>Dims the four letter buttons and disables them (enemies and shields use it too).</summary>
-    public void DimLetters()
-    {
-    }
+    public void DimLetters() => SetLetters(0.4f, false);
 
     /// <summary>Lights the four letter buttons and enables them again.</summary>
-    public void LightLetters()
+    public void LightLetters() => SetLetters(1f, true);
+
+    private void SetLetters(float alpha, bool on)
     {
+        Transform row = letters.transform;
+        for (int i = 0; i < row.childCount; i++)
+        {
+            letterChild = row.GetChild(i);
+            Text? label = letterChild.gameObject.GetComponentInChildren<Text>();
+            if (label is not null)
+            {
+                color = label.color;
+                color.a = alpha;
+                label.color = color;
+            }
+            Button? button = letterChild.gameObject.GetComponent<Button>();
+            if (button is not null) button.enabled = on;
+        }
     }
 
     /// <summary>Destroys the ship: from the first step when health ran out, from the second for a devilish miss.</summary>
     public void DestroyShip(bool fromFirstStep = true)
     {
+        if (fromFirstStep) able = false;
+        currentHP = 0f;
+        DimLetters();
+        Collider2D? hull = ship.gameObject.GetComponentInChildren<Collider2D>();
+        if (hull is not null) hull.enabled = false;
+        insDeath = Instantiate(deathPar, ship.position, OwnRotation(deathPar));
+        insDeath.transform.localScale = new Vector3(4f, 4f, 1f);
+        ShipPlace(3).gameObject.SetActive(true);
+        if (amino == 7 && !aminos!.usedImm) aminos.Immortal();
+        else StartSequence(DeathCo(), nameof(DeathCo));
     }
 
-    /// <summary>Fires one shot of the equipped gun from the muzzle at a target (or none).</summary>
-    public SceneObject Fire(Enemy? shotTarget) => null!;
+    // ------------------------------------------------------------------ health and energy
 
     public void HPManager(float damage, Enemy? iD)
     {
+        if (immortal) return;
+        if (damage > 0f)
+        {
+            cam?.SetBool("Damage", true);
+            StartSequence(AnimCo(), nameof(AnimCo));
+            if (amino == 5) damage *= 1.5f;
+        }
+        currentHP -= damage;
+        if (currentHP > totalHP) currentHP = totalHP;
+        else if (currentHP <= 0f && !tutorial.Exists()) DestroyShip();
+        hPBar.fillAmount = Math.Clamp(currentHP / totalHP, 0f, 1f);
+        if (assignment.Exists()) assignment!.CheckHealth(hPBar.fillAmount, damage);
+
+        if (damage > 0f && amino == 9)
+        {
+            StopSequence(regenCo);
+            regenCo = aminos!.StartSequence("RegenCountCo");
+        }
+        else if (amino == 11 && iD.Exists())
+        {
+            gunSound.Play();
+            Fire(iD);
+        }
     }
 
     public void EnergyManager(int waste)
     {
+        currentEnergy = MathF.Min(totalEnergy, currentEnergy - waste);
+        energyBar.fillAmount = Math.Clamp(currentEnergy / totalEnergy, 0f, 1f);
+    }
+
+    /// <summary>The boosts a given energy allows, as the digit under the energy bar; null: leave it.</summary>
+    public static string? EnergyDigit(float e) => e switch
+    {
+        < 3f => "0",
+        < 6f => "1",
+        < 9f => "2",
+        < 12f => "3",
+        12f => "4",
+        _ => null,
+    };
+
+    public override void FixedUpdate()
+    {
+        if (currentEnergy < totalEnergy)
+        {
+            currentEnergy += energyRecover;
+            energyBar.fillAmount = Math.Clamp(currentEnergy / totalEnergy, 0f, 1f);
+            if (currentEnergy > totalEnergy) currentEnergy = totalEnergy;
+            string? digit = EnergyDigit(currentEnergy);
+            if (digit is not null) energyText.text = digit;
+        }
+
+        if (start)
+        {
+            Vector3 p = ship.position;
+            Vector2 now = Heading.MoveTowards(new Vector2(p.X, p.Y), Home, 2.5f * time.fixedDeltaTime);
+            ship.position = new Vector3(now, 0f);
+            if (now == Home) start = false;
+        }
     }
 
     public IEnumerator RecoveryCo()
     {
-        yield break;
+        recoveryActive = true;
+        errorSound.Play();
+        DimLetters();
+        yield return new WaitSeconds(recovery);
+        recoveryActive = false;
+        LightLetters();
     }
 
     public IEnumerator AnimCo()
     {
-        yield break;
+        yield return scoreWait;
+        cam?.SetBool("Damage", false);
     }
 
     public IEnumerator DeathCo()
     {
-        yield break;
+        yield return warnWait;
+        foreach (SceneObject o in toDestroy) Destroy(o);
+        Destroy(insDeath);
+        insDeath = Instantiate(deathPar, ship.position, OwnRotation(deathPar));
+        insDeath.transform.localScale = new Vector3(4f, 4f, 1f);
+        ship.position = new Vector3(0f, -100f, ship.position.Z);
+        yield return new WaitSeconds(0.3f);
+        menu.SetActive(true);
+        time.timeScale = 0f;
     }
 
     public IEnumerator ImmortalCo()
     {
-        yield break;
+        SceneObject glow = ShipPlace(4).gameObject;
+        glow.SetActive(true);
+        immortal = true;
+        DimLetters();
+        yield return new WaitSeconds(1f);
+        Destroy(glow);
+        immortal = false;
+        LightLetters();
     }
+
+    // ------------------------------------------------------------------ score and spawning
 
     public IEnumerator ScoreCo()
     {
-        yield break;
+        while (true)
+        {
+            yield return scoreWait;
+            if (amino == 2)
+            {
+                firstScore += multiplier;
+                score = (int)MathF.Round(firstScore, MidpointRounding.ToEven);
+                if (multiplier - 0.0025f >= 1f) multiplier -= 0.0025f;
+            }
+            else
+            {
+                score++;
+            }
+            scoreText.text = score.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     public IEnumerator EnemySpawnCo()
     {
-        yield break;
+        yield return spawnWait1;
+        while (true)
+        {
+            if (score - oldScore >= 400) DifficultyStep();
+            if (enemies.Count + shieldedEnemies.Count < maxEnemies)
+            {
+                int r = Fallback(random.Range(0, maxNumber));
+                Template kind = enemiesObjects[r];
+                insEnemy = Instantiate(kind, new Vector3(SpawnPoint(r), -spawnIncrement), OwnRotation(kind));
+                if (r == 4) insEnemy.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(0f, -250f));
+                Enemy? spawned = insEnemy.GetComponentInChildren<Enemy>(true);
+                // Gennon (2) and Healing (4) come in behind their shields and file themselves.
+                if (spawned is not null && r != 2 && r != 4) enemies.Add(spawned);
+                randomEnemy = r;
+                if (spawned is not null) spawned.zOffset = -spawnIncrement;
+                spawnIncrement += 0.2f;
+                if (spawnIncrement > 2f) spawnIncrement = 0f;
+                yield return new WaitSeconds(enemyTimes[r]);
+                yield return scoreWait;
+            }
+            else
+            {
+                yield return scoreWait;
+            }
+        }
     }
+
+    private void DifficultyStep()
+    {
+        if (maxNumber < 2) maxNumber++;
+        else if (maxNumber <= 7) maxNumber += 6;
+        if (maxEnemies <= 3) maxEnemies++;
+        for (int i = 0; i < enemyTimes.Count; i++)
+        {
+            if (enemyTimes[i] - 0.25f > maxEnemyTimes[i]) enemyTimes[i] -= 0.25f;
+            else enemyTimes[i] = maxEnemyTimes[i];
+        }
+        oldScore = score;
+    }
+
+    /// <summary>The kind actually spawned when a one-at-a-time kind is drawn while one lives.</summary>
+    private int Fallback(int r) => r switch
+    {
+        2 when alreadyGennon => 1,
+        4 when alreadyHealing => 3,
+        5 when alreadyCorona || alreadyVirus => 0,
+        6 when alreadyLateral => 1,
+        7 when alreadyCorona || alreadyVirus => 1,
+        _ => r,
+    };
+
+    /// <summary>Where a kind enters the field (x drawn where the kind has a range).</summary>
+    private Vector2 SpawnPoint(int r) => r switch
+    {
+        0 or 3 => new Vector2(random.Range(-2.469f, 2.469f), 6.3f),
+        1 => new Vector2(random.Range(-2.4f, 2.4f), 5.554f),
+        2 => new Vector2(random.Range(-1.56f, 1.56f), 5.9f),
+        4 => new Vector2(random.Range(-2.469f, 2.469f), 6.2f),
+        5 or 7 => new Vector2(random.Range(-2.22f, 2.22f), 4f),
+        _ => new Vector2(0f, 6.3f),
+    };
 
     public IEnumerator ObsSpawnCo()
     {
-        yield break;
+        yield return obsWait;
+        while (true)
+        {
+            randomNumber = random.Range(0, 30);
+            Template warning, obstacle;
+            if (randomNumber <= 13) (warning, obstacle) = (DmgObsWarn, DmgObs);
+            else if (randomNumber <= 28) (warning, obstacle) = (HealObsWarn, HealObs);
+            else (warning, obstacle) = (LootObsWarn, LootObs);
+
+            randomPos = random.Range(-2.25f, 2.25f);
+            insObs = Instantiate(warning, new Vector3(randomPos, 0f, -3f), OwnRotation(warning));
+            yield return warnWait;
+            Destroy(insObs);
+            Instantiate(obstacle, new Vector3(randomPos, 5.45f, 0f), random.Range(0, 360));
+            yield return obsWait;
+        }
     }
 
     public IEnumerator CoronaCo()
     {
-        yield break;
+        while (true)
+        {
+            yield return coronaWait;
+            HPManager(1f, null);
+        }
     }
 }
