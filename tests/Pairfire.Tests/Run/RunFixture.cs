@@ -6,7 +6,7 @@ using Pairfire.Records;
 using Pairfire.Run;
 using Pairfire.Weapons;
 
-namespace Pairfire.Tests.Run;
+namespace Pairfire.Tests.RunCore;
 
 /// <summary>What is saved before the run starts; null leaves a key absent.</summary>
 public sealed record RunSave(bool? tutorial = false, int? gun = RunFixture.PlainGun, int? skin = null, int? amino = null)
