@@ -1,8 +1,17 @@
 using BenchmarkDotNet.Running;
+using Pairfire.Bench.Tools;
 
 namespace Pairfire.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "artsheet")
+        {
+            ArtSheet.Run(args.Length > 1 ? args[1] : "artsheet.png", args.Length > 2 ? args[2] : null, args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 136);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -1,0 +1,31 @@
+using Pairfire.Content.Look;
+using Pairfire.Platform;
+
+namespace Pairfire.Tests.Look;
+
+public class ArtTests
+{
+    [Fact]
+    public void Every_picture_renders_at_its_size_with_a_visible_varied_drawing()
+    {
+        var names = new HashSet<string>();
+        foreach (Picture p in Art.All)
+        {
+            Assert.True(names.Add(p.name), $"two pictures are named {p.name}");
+            RgbaImage img = p.Render();
+            Assert.Equal((p.pixelWidth, p.pixelHeight), (img.width, img.height));
+            int visible = 0;
+            var colours = new HashSet<int>();
+            for (int i = 0; i < img.pixels.Length; i += 4)
+            {
+                if (img.pixels[i + 3] < 8) continue;
+                visible++;
+                colours.Add((img.pixels[i] >> 3) << 10 | (img.pixels[i + 1] >> 3) << 5 | img.pixels[i + 2] >> 3);
+            }
+            int total = img.width * img.height;
+            Assert.True(visible > total / 20, $"{p.name}: only {visible} of {total} pixels show");
+            Assert.True(colours.Count >= 8, $"{p.name}: a flat drawing of {colours.Count} colours");
+            Assert.Same(p, Art.Get(p.name));
+        }
+    }
+}
