@@ -34,7 +34,6 @@ public sealed class Warning : Component
     public int language;
 
     private readonly WaitUntil boxFree;
-    private Sequence? textBoxCo;
     private Animator? boxAnimator;
 
     public Warning() => boxFree = new WaitUntil(() => !running);
@@ -94,9 +93,7 @@ public sealed class Warning : Component
         running = true;
         textBox.text = trueTexts[toSay];
         BoxAnimator.SetBool("Start", true);
-        // A message that arrives while another is still up gets its own full time on screen.
-        StopSequence(textBoxCo);
-        textBoxCo = StartSequence(TextBoxCo());
+        StartSequence(TextBoxCo());
     }
 
     /// <summary>Waits until the box is free, then shows message <paramref name="toSay"/>.</summary>

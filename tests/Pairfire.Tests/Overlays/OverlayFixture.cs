@@ -8,7 +8,8 @@ namespace Pairfire.Tests.Overlays;
 /// <summary>
 /// A bare game screen for the overlays: a run controller and an amino manager that only hold
 /// values (switched off, so the test sets score, energy and loadout by hand), the message box,
-/// the assignment tracker and the hidden end-of-run panel. Screens 1 and 2 are empty markers.
+/// the assignment tracker and the hidden end-of-run panel. Screens 1 (menu) and 2 (the next run)
+/// are empty markers, so a test sees which one was loaded.
 /// </summary>
 internal sealed class OverlayFixture
 {
@@ -52,8 +53,9 @@ internal sealed class OverlayFixture
     public SceneObject[] Removed { get; private set; } = [];
     public readonly Picture NewBestPicture = new("new best", 4, 4, () => new RgbaImage(4, 4));
 
-    /// <summary>Texts in the order the box showed them.</summary>
+    /// <summary>Texts in the order the box showed them, and when (scaled seconds).</summary>
     public readonly List<string> Shown = new();
+    public readonly List<double> ShownAt = new();
 
     public int[] Thresholds { get; set; } = [];
     public int SelectedAmino { get; set; }
@@ -71,7 +73,7 @@ internal sealed class OverlayFixture
     public OverlayFixture Start()
     {
         if (Guns.Count > 0) Store.SaveItemLists("unlockedLists", [new List<Item>(), Guns, new List<Item>()]);
-        Host.Load(Build, 2);
+        Host.Load(Build);
         Host.Step();
         return this;
     }
@@ -92,7 +94,9 @@ internal sealed class OverlayFixture
         Text label = s.Create("message", box).AddComponent<Text>();
         Box.ParameterChanged += p =>
         {
-            if (p == "Start" && Box.GetBool("Start")) Shown.Add(label.text);
+            if (p != "Start" || !Box.GetBool("Start")) return;
+            Shown.Add(label.text);
+            ShownAt.Add(s.Game.Time.sceneTime);
         };
         Warn = s.Create("warnings").AddComponent<Warning>();
         Warn.texts = English;

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Pairfire.Records;
+
+namespace Pairfire.Tests.Overlays;
+
+public class EndOfRunTests
+{
+    private static OverlayFixture Dead(int? savedBest, int score, int savedLootboxes = 0, int collected = 0)
+    {
+        var f = new OverlayFixture();
+        if (savedBest is int b) f.Store.SaveInt("highScore", b);
+        f.Store.SaveInt("lootboxNum", savedLootboxes);
+        f.Start();
+        f.Manager.score = score;
+        f.Warn.lootboxNum += collected;
+        f.Die();
+        return f;
+    }
+
+    [Theory]
+    [InlineData(100, 152, true, "152!", "")]
+    [InlineData(null, 1, true, "1!", "")]
+    [InlineData(152, 152, false, "152", "152")]
+    [InlineData(null, 0, false, "0", "0")]
+    [InlineData(200, 150, false, "150", "200")]
+    public void The_panel_shows_the_score_against_the_best(int? savedBest, int score, bool newBest, string scoreText, string bestText)
+    {
+        OverlayFixture f = Dead(savedBest, score);
+
+        Assert.Equal((scoreText, bestText), (f.ScoreText.text, f.BestText.text));
+        Assert.Equal(!newBest, f.BestBadge.gameObject.activeSelf);
+        Assert.Equal(newBest ? f.NewBestPicture : null, f.ScoreBadge.sprite);
+        Assert.Equal(newBest ? new Vector3(1, 1.156f, 1) : Vector3.One, f.ScoreBadge.transform.localScale);
+        // The best score is saved as soon as the panel shows, before any button.
+        Assert.Equal(Math.Max(savedBest ?? 0, score), f.Store.LoadInt("highScore"));
+        Assert.Equal(Math.Max(savedBest ?? 0, score), f.Warn.highScore);
+    }
+
+    public static TheoryData<string, Assignment?, int?, int, bool, int?> Progress => new()
+    {
+        { "multi-run kills carry over", new() { enemyCountObjective = 100, partsNeeded = 2 }, 60, 5, false, 65 },
+        { "single-game kills are never saved", new() { enemyCountObjective = 100, singleGame = true, partsNeeded = 2 }, 7, 3, false, 7 },
+        { "a completion is saved", new() { enemyCountObjective = 3, partsNeeded = 1 }, 0, 3, true, 3 },
+        { "no assignment: no kills", null, null, 4, false, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Progress))]
+    public void The_run_results_are_kept_from_the_moment_the_panel_shows(string why, Assignment? a, int? savedKills, int runKills, bool completed, int? kills)
+    {
+        var f = new OverlayFixture();
+        if (a is not null) f.Assign(a);
+        if (savedKills is int k) f.Store.SaveInt("kills", k);
+        f.Store.SaveInt("lootboxNum", 2);
+        f.Start();
+        for (int i = 0; i < runKills; i++) f.Tracker.AddKills(1);
+        f.Warn.lootboxNum++;
+        f.Host.Step();
+        f.Die();
+
+        // No button pressed: closing the game now must not lose what the run earned.
+        Assert.Equal(3, f.Store.LoadInt("lootboxNum"));
+        Assert.True(completed == f.Store.LoadBool("completed"), why);
+        Assert.Equal(kills, f.Store.HasKey("kills") ? f.Store.LoadInt("kills") : null);
+    }
+
+    [Theory]
+    [InlineData("retry", 2)]
+    [InlineData("back", 1)]
+    [InlineData("retry back", 2)]
+    [InlineData("back retry retry", 1)]
+    public void A_button_saves_and_loads_the_next_screen_with_time_running(string presses, int screen)
+    {
+        OverlayFixture f = Dead(300, 120, savedLootboxes: 4, collected: 2);
+        f.Warn.lootboxNum++; // a lootbox message still on its way when the ship died
+        foreach (string press in presses.Split(' '))
+        {
+            if (press == "retry") f.Death.Retry(); else f.Death.Back();
+        }
+
+        Assert.Equal(1f, f.Host.Game.Time.timeScale);
+        Assert.True(f.Loading.activeSelf);
+        Assert.Equal(7, f.Store.LoadInt("lootboxNum"));
+        Assert.Equal(300, f.Store.LoadInt("highScore"));
+        Assert.All(f.Removed, o => Assert.True(o.removalPending));
+        f.Host.Steps(2);
+        Assert.Equal(screen, f.Host.Scene.index);
+    }
+
+    [Theory]
+    [InlineData("highScore", "int")]
+    [InlineData("lootboxNum", "int")]
+    [InlineData("kills", "int")]
+    [InlineData("completed", "bool")]
+    [InlineData("newAssignments", "bool")]
+    public void Saved_keys_have_their_types(string key, string type)
+    {
+        var f = new OverlayFixture { Thresholds = [10] };
+        f.Assign(new() { enemyCountObjective = 1, partsNeeded = 1 });
+        f.Start();
+        f.Manager.score = 20;
+        f.Tracker.AddKills(0);
+        f.Host.Step();
+        f.Die();
+        f.Death.Back();
+        Assert.Equal(type, f.Store.TypeOf(key));
+    }
+}

@@ -1,0 +1,36 @@
+using Pairfire.Overlays;
+using Pairfire.Platform;
+using Pairfire.Records;
+
+namespace Pairfire.Tests.Overlays;
+
+public class TutorialTests
+{
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_tutorial_stays_only_while_it_is_due(bool? saved, bool stays)
+    {
+        var store = new MemorySaveStore();
+        store.SaveInt("languageIndex", 0);
+        if (saved is bool b) store.SaveBool("tutorial", b);
+        var host = new HeadlessHost(store);
+        Tutorial? found = null;
+        host.Load(s =>
+        {
+            s.Create("tutorial").AddComponent<Tutorial>();
+            // Whatever starts with the run looks for the tutorial in its own start.
+            s.Create("finder").Add(new Finder(() => found = s.FindObjectOfType<Tutorial>()));
+        });
+        host.Step();
+
+        Assert.Equal(stays, found is not null);
+        Assert.Equal(stays, host.Scene.FindByName("tutorial") is not null);
+    }
+
+    private sealed class Finder(Action find) : Component
+    {
+        public override void Start() => find();
+    }
+}
