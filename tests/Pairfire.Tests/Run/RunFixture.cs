@@ -80,6 +80,7 @@ public sealed class RunFixture
 
     private void Save(RunSave s)
     {
+        Store.SaveInt("languageIndex", 0); // written by the splash before any run
         if (s.tutorial is bool t) Store.SaveBool("tutorial", t);
         if (!s.HasLists) return;
         var lists = new List<Item>[] { new(), new(), new() };
