@@ -1,0 +1,96 @@
+namespace Pairfire.Content;
+
+/// <summary>
+/// The daily assignments the menu draws from. Kept parts (health, energy, no healing) count as met
+/// from the start of a run, so every record needs at least one reached part (score or kills) on
+/// top of them to complete; <c>partsNeeded</c> is set with that in mind.
+/// </summary>
+public static class AssignmentPool
+{
+    /// <summary>What the icon of an assignment shows.</summary>
+    public enum Goal
+    {
+        Score,
+        Kills,
+        Survive,
+        Loadout,
+    }
+
+    private static Assignment[]? all;
+
+    /// <summary>Every assignment, in pool order; a record's place is also its <c>assignmentNumber</c>.</summary>
+    public static IReadOnlyList<Assignment> All => all ??= Build();
+
+    public static Assignment? AssignmentAt(int index) => index >= 0 && index < All.Count ? All[index] : null;
+
+    public static int IndexOf(Assignment assignment)
+    {
+        for (int i = 0; i < All.Count; i++)
+            if (ReferenceEquals(All[i], assignment)) return i;
+        return -1;
+    }
+
+    /// <summary>Descriptions by <c>assignmentNumber</c>, English.</summary>
+    public static readonly string[] descriptions =
+    {
+        "Reach 500 points in a run.",
+        "Destroy 30 enemies. Kills add up over several runs.",
+        "Destroy 15 enemies in a single run.",
+        "Reach 800 points without your health ever falling below half.",
+        "Reach 1000 points with the Pyrogen equipped.",
+        "Reach 600 points with Glutamine equipped.",
+        "Reach 700 points without being healed.",
+        "Reach 500 points without your energy ever falling below half.",
+        "Destroy 3 Gennons in a single run.",
+        "Destroy 20 Nucleovnis. Kills add up over several runs.",
+        "Reach 1200 points with Histidine and the Leech Syringe equipped.",
+        "Reach 1500 points or destroy 40 enemies in a single run.",
+    };
+
+    /// <summary>Descriptions by <c>assignmentNumber</c>, Spanish.</summary>
+    public static readonly string[] descriptionsES =
+    {
+        "Consigue 500 puntos en una partida.",
+        "Destruye 30 enemigos. Las bajas se suman de una partida a otra.",
+        "Destruye 15 enemigos en una sola partida.",
+        "Consigue 800 puntos sin que tu vida baje nunca de la mitad.",
+        "Consigue 1000 puntos con el Pirógeno equipado.",
+        "Consigue 600 puntos con la Glutamina equipada.",
+        "Consigue 700 puntos sin curarte.",
+        "Consigue 500 puntos sin que tu energía baje nunca de la mitad.",
+        "Destruye 3 Gennons en una sola partida.",
+        "Destruye 20 Nucleovnis. Las bajas se suman de una partida a otra.",
+        "Consigue 1200 puntos con la Histidina y la Jeringa sanguijuela equipadas.",
+        "Consigue 1500 puntos o destruye 40 enemigos en una sola partida.",
+    };
+
+    public static string[] DescriptionsFor(int languageIndex) => languageIndex == 1 ? descriptionsES : descriptions;
+
+    private static Assignment[] Build()
+    {
+        var list = new List<Assignment>
+        {
+            Make(Goal.Score, a => { a.scoreObjective = 500; a.reward = 4; a.partsNeeded = 1; }),
+            Make(Goal.Kills, a => { a.enemyCountObjective = 30; a.reward = 3; a.partsNeeded = 1; }),
+            Make(Goal.Kills, a => { a.enemyCountObjective = 15; a.singleGame = true; a.reward = 2; a.partsNeeded = 1; }),
+            Make(Goal.Survive, a => { a.scoreObjective = 800; a.healthObjective = 0.5f; a.reward = 1; a.partsNeeded = 2; }),
+            Make(Goal.Loadout, a => { a.scoreObjective = 1000; a.gunObjective = 19; a.reward = 0; a.partsNeeded = 2; }),
+            Make(Goal.Loadout, a => { a.scoreObjective = 600; a.aminoObjective = 6; a.reward = 3; a.partsNeeded = 2; }),
+            Make(Goal.Survive, a => { a.scoreObjective = 700; a.noHealingObjective = true; a.reward = 4; a.partsNeeded = 2; }),
+            Make(Goal.Survive, a => { a.scoreObjective = 500; a.staminaObjective = 0.5f; a.reward = 2; a.partsNeeded = 2; }),
+            Make(Goal.Kills, a => { a.enemyCountObjective = 3; a.enemyTypeObjective = EnemyKinds.Gennon; a.singleGame = true; a.reward = 3; a.partsNeeded = 1; }),
+            Make(Goal.Kills, a => { a.enemyCountObjective = 20; a.enemyTypeObjective = EnemyKinds.Nucleovni; a.reward = 0; a.partsNeeded = 1; }),
+            Make(Goal.Loadout, a => { a.scoreObjective = 1200; a.aminoObjective = 9; a.gunObjective = 18; a.reward = 3; a.partsNeeded = 3; }),
+            Make(Goal.Score, a => { a.scoreObjective = 1500; a.enemyCountObjective = 40; a.singleGame = true; a.reward = 2; a.partsNeeded = 1; }),
+        };
+        for (int i = 0; i < list.Count; i++) list[i].assignmentNumber = i;
+        return list.ToArray();
+    }
+
+    private static Assignment Make(Goal goal, Action<Assignment> objectives)
+    {
+        var a = new Assignment { icon = CatalogueArt.AssignmentIcon(goal) };
+        objectives(a);
+        return a;
+    }
+}

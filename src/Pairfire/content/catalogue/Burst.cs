@@ -1,0 +1,98 @@
+namespace Pairfire.Content;
+
+/// <summary>
+/// A burst of light: a flash at the centre and motes thrown outwards that slow, shrink and fade,
+/// then the whole effect removes itself. Impacts, deaths and pickups use it.
+/// </summary>
+public sealed class Burst : Component
+{
+    public float life = 0.5f;
+
+    /// <summary>Mote speed in world units per second at the start.</summary>
+    public float speed = 2.5f;
+
+    private readonly List<(Transform mote, SpriteRenderer sprite, Vector2 velocity, Vector2 size)> motes = new();
+    private SpriteRenderer? flash;
+    private Vector2 flashSize;
+    private float age;
+
+    public override void Awake()
+    {
+        foreach (Transform child in transform.Children)
+        {
+            SpriteRenderer? sr = child.gameObject.GetComponent<SpriteRenderer>();
+            if (sr is null) continue;
+            if (child.gameObject.name == "Flash")
+            {
+                flash = sr;
+                flashSize = sr.size;
+                continue;
+            }
+            float a = random.Range(0f, MathF.PI * 2f);
+            float v = speed * random.Range(0.45f, 1f);
+            motes.Add((child, sr, new Vector2(MathF.Cos(a), MathF.Sin(a)) * v, sr.size));
+        }
+    }
+
+    public override void Start() => StartSequence(RemoveCo());
+
+    private IEnumerator RemoveCo()
+    {
+        yield return new WaitSeconds(life);
+        Destroy(gameObject);
+    }
+
+    public override void Update()
+    {
+        float dt = time.deltaTime;
+        age += dt;
+        float k = Math.Clamp(1f - age / life, 0f, 1f);
+        float drag = MathF.Max(0f, 1f - 3f * dt);
+        for (int i = 0; i < motes.Count; i++)
+        {
+            var (mote, sprite, velocity, size) = motes[i];
+            mote.localPosition += new Vector3(velocity * dt, 0);
+            motes[i] = (mote, sprite, velocity * drag, size);
+            sprite.size = size * (0.3f + 0.7f * k);
+            sprite.color = sprite.color.WithAlpha(k);
+        }
+        if (flash is not null)
+        {
+            float f = Math.Clamp(1f - age / (life * 0.5f), 0f, 1f);
+            flash.size = flashSize * (1f + (1f - f) * 0.6f);
+            flash.color = flash.color.WithAlpha(f);
+        }
+    }
+
+    /// <summary>
+    /// A burst template: a flash of <paramref name="size"/> world units and <paramref name="count"/>
+    /// motes in the two colours.
+    /// </summary>
+    public static Template Template(string name, uint core, uint glow, int count, float size, float life, float speedScale)
+    {
+        return new Template(name, () =>
+        {
+            var root = new SceneObject(name);
+            SceneObject flash = root.AddChild("Flash");
+            var fs = flash.AddComponent<SpriteRenderer>();
+            fs.sprite = CatalogueArt.Spark(core);
+            fs.size = new Vector2(size, size);
+            fs.additive = true;
+            fs.sortingOrder = 20;
+            for (int i = 0; i < count; i++)
+            {
+                SceneObject mote = root.AddChild($"Mote {i}");
+                var ms = mote.AddComponent<SpriteRenderer>();
+                ms.sprite = CatalogueArt.Mote(i % 2 == 0 ? core : glow);
+                float s = size * (i % 3 == 0 ? 0.32f : 0.22f);
+                ms.size = new Vector2(s, s);
+                ms.additive = true;
+                ms.sortingOrder = 21;
+            }
+            var burst = root.AddComponent<Burst>();
+            burst.life = life;
+            burst.speed = 4f * speedScale * MathF.Max(0.6f, size);
+            return root;
+        });
+    }
+}

@@ -1,0 +1,145 @@
+namespace Pairfire.Content;
+
+/// <summary>
+/// The whole item catalogue: every item record, the six starting lists, the names and
+/// descriptions in both languages (indexed by item number minus 1) and the catalogue version.
+/// It also answers the save store, which keeps items and assignments by number.
+/// <para>
+/// The records here are the catalogue's own and are never changed: screens work on copies
+/// (<see cref="StartingUnlockedLists"/>, <see cref="StartingLockedLists"/>), and the store
+/// clones what it loads.
+/// </para>
+/// </summary>
+public sealed class ItemCatalogue : ISaveCatalogue
+{
+    /// <summary>Raise whenever items are added (only ever at the end of a starting locked list).</summary>
+    public const int CatalogueVersion = 1;
+
+    public const int ItemCount = Skins.Last;
+
+    private static ItemCatalogue? shared;
+
+    private readonly Item[] byNumber;
+
+    /// <summary>The one catalogue of the game.</summary>
+    public static ItemCatalogue Shared => shared ??= new ItemCatalogue();
+
+    public int version => CatalogueVersion;
+
+    public readonly string[] names = new string[ItemCount];
+    public readonly string[] namesES = new string[ItemCount];
+    public readonly string[] descriptions = new string[ItemCount];
+    public readonly string[] descriptionsES = new string[ItemCount];
+
+    public readonly List<Item> unlockedAminos = new();
+    public readonly List<Item> lockedAminos = new();
+    public readonly List<Item> unlockedGuns = new();
+    public readonly List<Item> lockedGuns = new();
+    public readonly List<Item> unlockedSkins = new();
+    public readonly List<Item> lockedSkins = new();
+
+    /// <summary>The pilot starts with one amino acid to try (not equipped), the pipette and the capsid.</summary>
+    public static readonly int[] StartingAminos = { 6 };
+    public const int StartingGun = 14;
+    public const int StartingSkin = 28;
+
+    private ItemCatalogue()
+    {
+        byNumber = new Item[ItemCount];
+
+        foreach (AminoAcids.Entry a in AminoAcids.All)
+        {
+            var item = new Item
+            {
+                icon = CatalogueArt.AminoIcon(a),
+                unlockNumber = a.unlockNumber,
+                type = 0,
+                aminoNumber = a.number,
+                color1 = Color.Hex(a.colour1),
+                color2 = Color.Hex(a.colour2),
+            };
+            Put(item, a.nameEn, a.nameEs, a.descEn, a.descEs);
+            (Array.IndexOf(StartingAminos, a.number) >= 0 ? unlockedAminos : lockedAminos).Add(item);
+        }
+
+        foreach (Guns.Entry g in Guns.All)
+        {
+            var item = new Item
+            {
+                icon = CatalogueArt.GunIcon(g),
+                unlockNumber = g.unlockNumber,
+                type = 1,
+                aminoNumber = g.number,
+                projectile = ShotTemplates.For(g),
+                color1 = Color.Hex(g.shotColour),
+                color2 = Color.Hex(g.glowColour),
+                selected = g.number == StartingGun,
+            };
+            Put(item, g.nameEn, g.nameEs, g.descEn, g.descEs);
+            (g.number == StartingGun ? unlockedGuns : lockedGuns).Add(item);
+        }
+
+        foreach (Skins.Entry s in Skins.All)
+        {
+            var item = new Item
+            {
+                icon = CatalogueArt.HullIcon(s),
+                unlockNumber = s.unlockNumber,
+                type = 2,
+                aminoNumber = s.number,
+                collider = ShipParts.Collider(s),
+                propellers = ShipParts.Propellers(s),
+                color1 = Color.Hex(s.hullColour),
+                color2 = Color.Hex(s.trimColour),
+                selected = s.number == StartingSkin,
+            };
+            Put(item, s.nameEn, s.nameEs, s.descEn, s.descEs);
+            (s.number == StartingSkin ? unlockedSkins : lockedSkins).Add(item);
+        }
+    }
+
+    private void Put(Item item, string nameEn, string nameEs, string descEn, string descEs)
+    {
+        int i = item.aminoNumber - 1;
+        if (byNumber[i] is not null) throw new InvalidOperationException($"Item number {item.aminoNumber} is used twice.");
+        byNumber[i] = item;
+        names[i] = nameEn;
+        namesES[i] = nameEs;
+        descriptions[i] = descEn;
+        descriptionsES[i] = descEs;
+    }
+
+    /// <summary>Every item, by item number minus 1.</summary>
+    public IReadOnlyList<Item> Items => byNumber;
+
+    /// <summary>The three starting owned lists (amino acids, guns, skins), the catalogue's own records.</summary>
+    public IReadOnlyList<Item>[] StartingUnlocked => new IReadOnlyList<Item>[] { unlockedAminos, unlockedGuns, unlockedSkins };
+
+    /// <summary>The three starting locked lists, the catalogue's own records.</summary>
+    public IReadOnlyList<Item>[] StartingLocked => new IReadOnlyList<Item>[] { lockedAminos, lockedGuns, lockedSkins };
+
+    /// <summary>Fresh copies of the starting owned lists, for a new player's live lists.</summary>
+    public List<Item>[] StartingUnlockedLists() => CopyOf(StartingUnlocked);
+
+    /// <summary>Fresh copies of the starting locked lists.</summary>
+    public List<Item>[] StartingLockedLists() => CopyOf(StartingLocked);
+
+    private static List<Item>[] CopyOf(IReadOnlyList<Item>[] lists)
+    {
+        var copy = new List<Item>[lists.Length];
+        for (int c = 0; c < lists.Length; c++) copy[c] = lists[c].Select(i => i.Clone()).ToList();
+        return copy;
+    }
+
+    /// <summary>Names of the current language: 0 English, 1 Spanish.</summary>
+    public string[] NamesFor(int languageIndex) => languageIndex == 1 ? namesES : names;
+
+    public string[] DescriptionsFor(int languageIndex) => languageIndex == 1 ? descriptionsES : descriptions;
+
+    public Item? ItemByNumber(int aminoNumber) =>
+        aminoNumber >= 1 && aminoNumber <= byNumber.Length ? byNumber[aminoNumber - 1] : null;
+
+    public Assignment? AssignmentAt(int index) => AssignmentPool.AssignmentAt(index);
+
+    public int IndexOfAssignment(Assignment assignment) => AssignmentPool.IndexOf(assignment);
+}

@@ -1,0 +1,152 @@
+namespace Pairfire.Content;
+
+/// <summary>
+/// The projectile template of every gun: the shot kind with its tuning, its trigger, its look and
+/// its impact effect. The burning, crystal and venom guns fly as plain homing shots in their
+/// element's colours until their status shots join the weapons.
+/// </summary>
+public static class ShotTemplates
+{
+    /// <summary>How far ahead of the muzzle a homing shot starts.</summary>
+    public const float HomingOffset = 0.42f;
+
+    /// <summary>How far ahead of the muzzle a beam starts.</summary>
+    public const float BeamOffset = 0.3f;
+
+    /// <summary>Long enough to cross the whole field from the ship.</summary>
+    public const float BeamLength = 11.5f;
+
+    public const float ShotRadius = 0.14f;
+
+    private static readonly Dictionary<int, Template> shots = new();
+
+    public static Template For(Guns.Entry g)
+    {
+        if (shots.TryGetValue(g.number, out Template? t)) return t;
+        t = g.kind == ShotKind.Sniper
+            ? new Template($"Beam {g.nameEn}", () => Beam(g))
+            : new Template($"Shot {g.nameEn}", () => Homing(g, follow: false));
+        shots[g.number] = t;
+        return t;
+    }
+
+    private static SceneObject Homing(Guns.Entry g, bool follow)
+    {
+        var root = new SceneObject(follow ? $"Follow-up {g.nameEn}" : $"Shot {g.nameEn}");
+        float scale = follow ? 0.8f : 1f;
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = CatalogueArt.Shot(g);
+        sr.size = new Vector2(0.3f, 0.56f) * scale;
+        sr.additive = true;
+        sr.sortingOrder = 5;
+        var col = root.AddComponent<CircleCollider2D>();
+        col.radius = ShotRadius * scale;
+
+        SceneObject trail = root.AddChild("Trail");
+        trail.transform.localPosition = new Vector3(0, -0.3f * scale, 0.01f);
+        var tr = trail.AddComponent<SpriteRenderer>();
+        tr.sprite = CatalogueArt.Trail(g.glowColour);
+        tr.size = new Vector2(0.2f, 0.5f) * scale;
+        tr.additive = true;
+        tr.sortingOrder = 4;
+
+        Template impact = CatalogueArt.Impact(g);
+        if (follow)
+        {
+            var second = root.AddComponent<Repeater2nd>();
+            second.damage = g.secondDamage;
+            second.speed = g.speed * 1.15f;
+            second.par = impact;
+            second.col = col;
+            return root;
+        }
+
+        Projectile p;
+        switch (g.kind)
+        {
+            case ShotKind.Repeater:
+                var rep = root.AddComponent<Repeater>();
+                rep.damage = g.damage;
+                rep.speed = g.speed;
+                rep.par = impact;
+                rep.col = col;
+                rep.secondProj = FollowUp(g);
+                p = rep;
+                break;
+            case ShotKind.Dasher:
+                var dash = root.AddComponent<Dasher>();
+                dash.damage = g.damage;
+                dash.speed = g.speed;
+                dash.par = impact;
+                dash.dur = g.duration;
+                dash.col = col;
+                p = dash;
+                break;
+            case ShotKind.Vampiric:
+                var vamp = root.AddComponent<Vampiric>();
+                vamp.damage = g.damage;
+                vamp.speed = g.speed;
+                vamp.par = impact;
+                vamp.healing = g.strength;
+                vamp.col = col;
+                p = vamp;
+                break;
+            default:
+                // Basic, and for now the three elemental guns
+                var basic = root.AddComponent<Basic>();
+                basic.damage = g.damage;
+                basic.speed = g.speed;
+                basic.par = impact;
+                basic.col = col;
+                p = basic;
+                break;
+        }
+        p.devilish = g.devilish;
+        p.offset = HomingOffset;
+        return root;
+    }
+
+    private static readonly Dictionary<int, Template> followUps = new();
+
+    /// <summary>The repeating gun's second shot: a smaller copy of the first that does not repeat.</summary>
+    public static Template FollowUp(Guns.Entry g)
+    {
+        if (followUps.TryGetValue(g.number, out Template? t)) return t;
+        t = new Template($"Follow-up {g.nameEn}", () => Homing(g, follow: true));
+        followUps[g.number] = t;
+        return t;
+    }
+
+    private static SceneObject Beam(Guns.Entry g)
+    {
+        var root = new SceneObject($"Beam {g.nameEn}");
+        var box = root.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(g.beamWidth, BeamLength);
+        box.offset = new Vector2(0, BeamLength * 0.5f);
+
+        SceneObject glow = root.AddChild("Beam glow");
+        glow.transform.localPosition = new Vector3(0, BeamLength * 0.5f, 0.01f);
+        var gs = glow.AddComponent<SpriteRenderer>();
+        gs.sprite = CatalogueArt.Beam(g);
+        gs.size = new Vector2(g.beamWidth * 3.2f, BeamLength);
+        gs.additive = true;
+        gs.sortingOrder = 5;
+        glow.AddComponent<BeamFade>().life = 0.4f;
+
+        SceneObject flash = root.AddChild("Muzzle flash");
+        var fs = flash.AddComponent<SpriteRenderer>();
+        fs.sprite = CatalogueArt.Spark(g.shotColour);
+        fs.size = new Vector2(0.7f, 0.7f);
+        fs.additive = true;
+        fs.sortingOrder = 6;
+        flash.AddComponent<BeamFade>().life = 0.25f;
+
+        var sniper = root.AddComponent<Sniper>();
+        sniper.damage = g.damage;
+        sniper.par = CatalogueArt.Impact(g);
+        sniper.col = box;
+        sniper.devilish = g.devilish;
+        sniper.offset = BeamOffset;
+        return root;
+    }
+}

@@ -1,0 +1,79 @@
+using Pairfire.Content;
+using Pairfire.Records;
+
+namespace Pairfire.Tests.Content;
+
+public class AssignmentPoolTests
+{
+    private static int KeptOrLoadoutParts(Assignment a) =>
+        (a.healthObjective != 0 ? 1 : 0) + (a.staminaObjective != 0 ? 1 : 0) + (a.noHealingObjective ? 1 : 0)
+        + (a.aminoObjective != 0 ? 1 : 0) + (a.gunObjective != 0 ? 1 : 0);
+
+    private static int ReachedParts(Assignment a) =>
+        (a.scoreObjective != 0 ? 1 : 0) + (a.enemyCountObjective != 0 ? 1 : 0);
+
+    [Fact]
+    public void Every_assignment_needs_something_done_in_the_run_and_can_be_done()
+    {
+        var catalogue = ItemCatalogue.Shared;
+        foreach (Assignment a in AssignmentPool.All)
+        {
+            // parts met at the start alone must not complete it on the first frame
+            Assert.True(KeptOrLoadoutParts(a) < a.partsNeeded, $"{a} completes at once");
+            Assert.True(a.partsNeeded <= KeptOrLoadoutParts(a) + ReachedParts(a), $"{a} can never complete");
+            if (a.aminoObjective != 0) Assert.Equal(0, catalogue.ItemByNumber(a.aminoObjective)!.type);
+            if (a.gunObjective != 0) Assert.Equal(1, catalogue.ItemByNumber(a.gunObjective)!.type);
+            if (a.enemyTypeObjective != 0) Assert.NotEqual(0, a.enemyCountObjective);
+            Assert.InRange(a.reward, 0, 4);
+            Assert.NotNull(a.icon);
+        }
+    }
+
+    public static TheoryData<string> Objectives() => new(
+        "score", "amino", "gun", "count", "type", "health", "stamina", "noHealing", "singleGame", "multiRun");
+
+    [Theory]
+    [MemberData(nameof(Objectives))]
+    public void The_pool_asks_for_every_kind_of_objective(string objective)
+    {
+        Func<Assignment, bool> has = objective switch
+        {
+            "score" => a => a.scoreObjective != 0,
+            "amino" => a => a.aminoObjective != 0,
+            "gun" => a => a.gunObjective != 0,
+            "count" => a => a.enemyCountObjective != 0 && a.enemyTypeObjective == 0,
+            "type" => a => a.enemyTypeObjective != 0,
+            "health" => a => a.healthObjective != 0,
+            "stamina" => a => a.staminaObjective != 0,
+            "noHealing" => a => a.noHealingObjective,
+            "singleGame" => a => a.enemyCountObjective != 0 && a.singleGame,
+            _ => a => a.enemyCountObjective != 0 && !a.singleGame,
+        };
+        Assert.Contains(AssignmentPool.All, a => has(a));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_pool_pays_every_kind_of_reward(int reward) =>
+        Assert.Contains(AssignmentPool.All, a => a.reward == reward);
+
+    [Fact]
+    public void Every_assignment_and_message_has_its_text_in_both_languages()
+    {
+        for (int i = 0; i < AssignmentPool.All.Count; i++) Assert.Equal(i, AssignmentPool.All[i].assignmentNumber);
+        foreach (string[] texts in new[] { AssignmentPool.descriptions, AssignmentPool.descriptionsES })
+        {
+            Assert.Equal(AssignmentPool.All.Count, texts.Length);
+            Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        }
+        foreach (string[] texts in new[] { MessageTexts.texts, MessageTexts.textsES })
+        {
+            Assert.Equal(5, texts.Length);
+            Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        }
+    }
+}
