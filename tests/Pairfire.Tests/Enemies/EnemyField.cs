@@ -2,28 +2,23 @@ using System.Numerics;
 using Pairfire.Enemies;
 using Pairfire.Overlays;
 using Pairfire.Platform;
-using Pairfire.Records;
 using Pairfire.Run;
+using Pairfire.Tests.RunCore;
 
 namespace Pairfire.Tests.Enemies;
 
 /// <summary>
-/// A small game screen for enemies, shots and obstacles: a camera, an interface canvas, a run
-/// controller holding the lists, the four letter buttons and the target marker, an assignment
-/// tracker and a message box. The run controller is switched off, so its own targeting and
-/// spawning stay out of the way; tests call its operations and set its fields directly.
+/// The run's test screen (a first run, so nothing spawns by itself) with what enemies, shots
+/// and obstacles need on top: an assignment tracker, a message box, and enemy templates whose
+/// letters, letter row, health bar and death effect are small interface and effect objects.
 /// </summary>
 internal sealed class EnemyField
 {
-    public const float Frame = 0.01f;
+    public const float Frame = RunFixture.Frame;
 
-    public HeadlessHost host = null!;
-    public GameManager manager = null!;
+    public readonly RunFixture run;
     public AssignmentManager assignment = null!;
     public Warning warn = null!;
-    public Tutorial? tutorial;
-    public Canvas canvas = null!;
-    public SceneObject ship = null!;
 
     public readonly Template[] letterTemplates = new Template[4];
     public readonly Template row;
@@ -31,7 +26,7 @@ internal sealed class EnemyField
     public readonly Template burst;
     public readonly Template spark;
 
-    public EnemyField()
+    private EnemyField(bool withTutorial, IRandomSource? random)
     {
         for (int code = 0; code < 4; code++)
         {
@@ -62,6 +57,20 @@ internal sealed class EnemyField
         });
         burst = Effect("Burst", 0.5f);
         spark = Effect("Spark", 0.3f);
+
+        run = new RunFixture(RunSave.FirstRun, configure: AddOverlays, random: random, withTutorial: withTutorial);
+    }
+
+    private void AddOverlays(GameManager m)
+    {
+        Canvas canvas = m.scene.FindObjectOfType<Canvas>()!;
+        m.save.SaveInt("languageIndex", 0);
+        assignment = m.scene.Create("Assignment").AddComponent<AssignmentManager>();
+        warn = m.scene.Create("MessageBox").AddComponent<Warning>();
+        warn.texts = new[] { "progress", "best", "assignment", "virus", "lootbox" };
+        SceneObject panel = m.scene.Create("MessagePanel", canvas.gameObject);
+        panel.AddComponent<Animator>();
+        warn.textBox = panel.AddChild("MessageLabel").AddComponent<Text>();
     }
 
     private static Template Effect(string name, float life) => new(name, () =>
@@ -71,54 +80,12 @@ internal sealed class EnemyField
         return o;
     });
 
-    public Scene scene => host.Scene;
+    public static EnemyField Build(bool withTutorial = false, IRandomSource? random = null) => new(withTutorial, random);
 
-    public static EnemyField Build(bool withTutorial = false, IRandomSource? random = null)
-    {
-        var f = new EnemyField();
-        var store = new MemorySaveStore();
-        store.SaveInt("languageIndex", 0);
-        f.host = new HeadlessHost(store, seed: 7);
-        if (random is not null) f.host.Services.Random = random;
-        f.host.Load(s => f.BuildScreen(s, withTutorial));
-        return f;
-    }
-
-    private void BuildScreen(Scene s, bool withTutorial)
-    {
-        s.Create("Camera").AddComponent<Camera>();
-        canvas = s.Create("Canvas").AddComponent<Canvas>();
-
-        SceneObject run = s.Create("Run");
-        manager = run.AddComponent<GameManager>();
-        manager.enabled = false;
-        manager.consSource = s.Create("Marker").transform;
-        manager.letters = s.Create("Letters", canvas.gameObject);
-        foreach (string name in new[] { "A", "U", "G", "C" })
-        {
-            SceneObject b = manager.letters.AddChild(name);
-            b.AddComponent<UiRect>();
-            b.AddComponent<Button>();
-            b.AddChild("Label").AddComponent<Text>().text = name;
-        }
-        manager.hPBar = s.Create("ShipBar", canvas.gameObject).AddComponent<Image>();
-        manager.currentHP = manager.totalHP;
-
-        ship = s.Create("Ship");
-        ship.tag = "Ship";
-        ship.transform.position = new Vector3(0f, -3.67f, 0f);
-        ship.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.6f);
-        manager.ship = ship.transform;
-
-        assignment = s.Create("Assignment").AddComponent<AssignmentManager>();
-        assignment.enabled = false;
-        warn = s.Create("MessageBox").AddComponent<Warning>();
-        if (withTutorial)
-        {
-            tutorial = s.Create("Tutorial").AddComponent<Tutorial>();
-            tutorial.enabled = false;
-        }
-    }
+    public HeadlessHost host => run.Host;
+    public Scene scene => run.Host.Scene;
+    public GameManager manager => run.Manager;
+    public Canvas canvas => run.Canvas;
 
     /// <summary>An enemy template; with <paramref name="onChild"/> the Enemy sits on a child, as on the virus.</summary>
     public Template EnemyTemplate(int letterNumber = 3, int enemyType = 0, bool onChild = false) =>
@@ -150,23 +117,10 @@ internal sealed class EnemyField
         return e;
     }
 
-    public void Step() => host.Step(Frame);
+    public void Step() => run.Step();
 
-    public void Run(float seconds) => host.Run(seconds, Frame);
+    public void Run(float seconds) => run.Run(seconds);
 
     /// <summary>Live objects of the screen with this name.</summary>
     public int Count(string name) => scene.Objects.Count(o => o.name == name && !o.destroyed && !o.removalPending);
-}
-
-/// <summary>A random source that deals out given numbers in turn (letter codes in tests).</summary>
-internal sealed class ScriptedRandom : IRandomSource
-{
-    private readonly int[] values;
-    private int next;
-
-    public ScriptedRandom(params int[] values) => this.values = values;
-
-    public int Range(int minInclusive, int maxExclusive) => values[next++ % values.Length];
-
-    public float Range(float minInclusive, float maxInclusive) => minInclusive;
 }

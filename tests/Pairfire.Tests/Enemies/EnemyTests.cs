@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pairfire.Enemies;
 using Pairfire.Platform;
+using Pairfire.Records;
+using Pairfire.Tests.RunCore;
 
 namespace Pairfire.Tests.Enemies;
 
@@ -15,7 +17,7 @@ public class EnemyTests
     [InlineData(4, new[] { -18f, -6f, 6f, 18f })]
     public void A_new_enemy_has_ten_health_a_letter_a_hidden_bar_and_a_centred_row(int letterNumber, float[] places)
     {
-        var f = EnemyField.Build(random: new ScriptedRandom(2, 0, 3, 1));
+        var f = EnemyField.Build(random: new ScriptedRandom(new[] { 2, 0, 3, 1 }));
         Enemy e = f.Spawn(new Vector2(0.5f, 4f), letterNumber);
 
         Assert.Equal(10f * letterNumber, e.totalHP);
@@ -48,7 +50,7 @@ public class EnemyTests
     [Fact]
     public void Adding_a_letter_keeps_the_codes_puts_the_new_one_last_and_centres_the_row()
     {
-        var f = EnemyField.Build(random: new ScriptedRandom(3, 1, 2));
+        var f = EnemyField.Build(random: new ScriptedRandom(new[] { 3, 1, 2 }));
         Enemy e = f.Spawn(new Vector2(0, 4), 2);
         List<SceneObject> before = e.insSubLet.ToList();
 
@@ -119,8 +121,10 @@ public class EnemyTests
         dying.insProj = lastShot;
         Vector3 diedAt = dying.transform.position;
 
+        f.manager.LightLetters();
         dying.HPManager(20f);
 
+        Assert.True(f.run.ButtonsDimmed);
         Assert.Null(f.manager.target);
         Assert.Null(f.manager.consSource.parent);
         Assert.Equal(new Vector3(0, 6, 0), f.manager.consSource.position);
@@ -140,16 +144,21 @@ public class EnemyTests
     }
 
     [Fact]
-    public void Two_lethal_hits_in_one_frame_make_one_death()
+    public void Each_death_is_reported_once_with_its_kind()
     {
         var f = EnemyField.Build(withTutorial: true);
-        Enemy e = f.Spawn(new Vector2(0, 4), 1);
-        e.HPManager(10f);
-        e.HPManager(10f);
+        f.assignment.dailyAssignment = new Assignment { enemyCountObjective = 5, enemyTypeObjective = 3, partsNeeded = 9 };
+        Enemy gennon = f.Spawn(new Vector2(0, 4), 1, enemyType: 3);
+        Enemy other = f.Spawn(new Vector2(1, 4), 1, enemyType: 4);
+
+        gennon.HPManager(10f);
+        gennon.HPManager(10f);   // a second lethal hit in the same frame
+        other.HPManager(12f);
         f.Step();
 
-        Assert.Equal(1, f.Count("Burst"));
-        Assert.True(f.tutorial!.dead);
+        Assert.Equal(1, f.assignment.kills);
+        Assert.Equal(2, f.Count("Burst"));
+        Assert.True(f.run.Tutorial!.dead);
     }
 
     [Theory]
@@ -196,8 +205,10 @@ public class EnemyTests
         Enemy virus = f.Spawn(new Vector2(0, 4), 2, enemyType: 6, onChild: true);
         f.manager.target = virus;
         f.manager.consSource.SetParent(virus.transform);
+        f.manager.LightLetters();
 
         virus.Deactivate();
+        Assert.True(f.run.ButtonsDimmed);
         f.Step();
 
         Assert.DoesNotContain(virus, f.manager.enemies);
@@ -231,9 +242,9 @@ public class EnemyTests
     {
         var f = EnemyField.Build();
         SceneObject fx = f.scene.Instantiate(f.spark, Vector3.Zero, 0f);
-        f.Run(0.28f);
+        f.Run(0.26f);
         Assert.False(fx.destroyed);
-        f.Run(0.04f);
+        f.Run(0.1f);
         Assert.True(fx.destroyed);
     }
 }

@@ -213,4 +213,21 @@ public class ShotTests
         f.Run(0.06f);
         Assert.True(beam.gameObject.destroyed);
     }
+
+    [Theory]
+    [InlineData(90f, 94f)]
+    [InlineData(98f, 100f)]
+    [InlineData(100f, 100f)]
+    public void A_vampiric_hit_gives_the_ship_its_healing_up_to_full(float shipHP, float afterHP)
+    {
+        var f = EnemyField.Build();
+        Enemy target = f.Spawn(new Vector2(0, 3));
+        f.manager.currentHP = shipHP;
+        Fire(f, ShotOf(nameof(Vampiric), f), new Vector2(0, 3), target);
+
+        FixedStep(f);
+
+        Assert.Equal(30f - Damage, target.currentHP);
+        Assert.Equal(afterHP, f.manager.currentHP);
+    }
 }
