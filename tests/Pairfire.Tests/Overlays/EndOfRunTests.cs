@@ -1,5 +1,8 @@
 using System.Numerics;
+using Pairfire.Overlays;
+using Pairfire.Platform;
 using Pairfire.Records;
+using Pairfire.Tests.RunCore;
 
 namespace Pairfire.Tests.Overlays;
 
@@ -104,5 +107,54 @@ public class EndOfRunTests
         f.Die();
         f.Death.Back();
         Assert.Equal(type, f.Store.TypeOf(key));
+    }
+}
+
+public class EndOfRunInARunTests
+{
+    [Fact]
+    public void The_death_sequence_shows_the_run_score_and_retry_starts_a_new_run()
+    {
+        var f = new RunFixture(start: false);
+        Scene s = f.Host.Scene;
+        f.Store.SaveInt("highScore", 5);
+
+        SceneObject box = s.Create("message box");
+        box.AddComponent<Animator>();
+        // Added to a running screen, so set up at once: the content comes with the component.
+        s.Create("warnings").Add(new Warning
+        {
+            texts = OverlayFixture.English,
+            textsES = OverlayFixture.Spanish,
+            textBox = s.Create("message", box).AddComponent<Text>(),
+        });
+        s.Create("assignment").AddComponent<AssignmentManager>();
+
+        SceneObject panel = s.FindByName("EndOfRun")!;
+        DeathManager death = panel.AddComponent<DeathManager>();
+        death.hScoreUI = panel.AddChild("best badge").AddComponent<Image>();
+        death.scoreUI = panel.AddChild("score badge").AddComponent<Image>();
+        death.scoreTxt = panel.AddChild("score").AddComponent<Text>();
+        death.highscoreTxt = panel.AddChild("best").AddComponent<Text>();
+        death.loading = panel.AddChild("loading");
+        death.loading.SetActive(false);
+
+        f.Run(2f);
+        f.Manager.HPManager(1000f, null);
+        Assert.True(f.Host.RunUntil(() => panel.activeSelf, 3f, RunFixture.Frame));
+        f.Step(5);
+
+        int score = f.Manager.score;
+        Assert.True(score > 5, $"score {score}");
+        Assert.Equal(0f, f.Host.Game.Time.timeScale);
+        Assert.Equal(score + "!", death.scoreTxt.text);
+        Assert.Equal(score, f.Store.LoadInt("highScore"));
+        Assert.Equal(score, f.Manager.score); // time stands still behind the panel
+
+        death.Retry();
+        f.Step(2);
+        Assert.Equal(1f, f.Host.Game.Time.timeScale);
+        Assert.Equal(2, f.Host.Scene.index);
+        Assert.NotSame(s, f.Host.Scene);
     }
 }
