@@ -87,9 +87,6 @@ public class Enemy : Component
         waitPar = new WaitSeconds(0.45f);
     }
 
-    /// <summary>True once health has run out (the object goes at the end of that frame).</summary>
-    public bool isDead => dead;
-
     public override void Start()
     {
         tut = FindObjectOfType<Tutorial>();
