@@ -1,3 +1,5 @@
+using Pairfire.Content.Look;
+
 namespace Pairfire.Content;
 
 /// <summary>
@@ -9,12 +11,12 @@ public static class CatalogueArt
 {
     private static readonly Dictionary<string, Picture> cache = new();
 
-    private static Picture Cached(string name, int w, int h, Action<IconCanvas> draw)
+    private static Picture Cached(string name, int w, int h, Action<VectorCanvas> draw)
     {
         if (cache.TryGetValue(name, out Picture? p)) return p;
         p = new Picture(name, w, h, () =>
         {
-            var c = new IconCanvas(w, h);
+            var c = new VectorCanvas(w, h);
             draw(c);
             return c.ToImage();
         });
@@ -28,11 +30,37 @@ public static class CatalogueArt
 
     private static Color Lighter(Color c, float k) => Color.Lerp(c, Color.White, k);
 
-    private static readonly Color Ink = C(0x070B18);
-    private static readonly Color Panel = C(0x111A33);
-    private static readonly Color PanelLight = C(0x1D2B52);
+    private static readonly Color Ink = Palette.Abyss;
+    private static readonly Color Panel = Palette.PanelFill;
+    private static readonly Color PanelLight = Palette.Mix(Palette.Navy, Palette.Indigo, 0.6f);
     private static readonly Color Metal = C(0x2A3450);
     private static readonly Color MetalLight = C(0x56638A);
+
+    // ------------------------------------------------------------------ drawing helpers
+
+    private static Paint Vertical(float yTop, float yBottom, Color top, Color bottom) => new LinearGradient(0, yTop, 0, yBottom, top, bottom);
+
+    /// <summary>Light falling off from a centre to its radii as (1 - d)^power, added over what is there.</summary>
+    private static void SoftGlow(VectorCanvas c, float cx, float cy, float rx, float ry, Color colour, float power = 2f)
+    {
+        var stops = new (float, Color)[6];
+        for (int i = 0; i < stops.Length; i++)
+        {
+            float t = i / (stops.Length - 1f);
+            stops[i] = (t, colour.WithAlpha(colour.a * MathF.Pow(1 - t, power)));
+        }
+        c.Fill(c.NewPath().Ellipse(cx, cy, rx, ry), new RadialGradient(new Vector2(cx, cy), new Vector2(rx, ry), new Gradient(stops)), mode: BlendMode.Add);
+    }
+
+    private static void SoftGlow(VectorCanvas c, float cx, float cy, float radius, Color colour, float power = 2f) =>
+        SoftGlow(c, cx, cy, radius, radius, colour, power);
+
+    private static void Polygon(VectorCanvas c, Vector2[] points, Paint paint) => c.Fill(c.NewPath().Polygon(points), paint);
+
+    private static void Outline(VectorCanvas c, Vector2[] points, float width, Color colour) => c.Stroke(c.NewPath().Polygon(points), width, colour);
+
+    private static void RoundRect(VectorCanvas c, float x0, float y0, float x1, float y1, float radius, Paint paint) =>
+        c.FillRoundRect(x0, y0, x1 - x0, y1 - y0, radius, paint);
 
     // ------------------------------------------------------------------ amino acids
 
@@ -96,20 +124,20 @@ public static class CatalogueArt
         Atom(c, centre, 10, main);
     });
 
-    private static void Atom(IconCanvas c, Vector2 p, float radius, Color colour)
+    private static void Atom(VectorCanvas c, Vector2 p, float radius, Color colour)
     {
-        c.Glow(p.X, p.Y, radius * 2.2f, colour.WithAlpha(0.35f));
-        c.Circle(p.X, p.Y, radius + 1.2f, Darker(colour, 0.35f));
-        c.Ellipse(p.X, p.Y, radius, radius, IconCanvas.Radial(p.X - radius * 0.35f, p.Y - radius * 0.35f, radius * 1.6f, Lighter(colour, 0.7f), Darker(colour, 0.75f)));
+        SoftGlow(c, p.X, p.Y, radius * 2.2f, colour.WithAlpha(0.35f));
+        c.FillCircle(p.X, p.Y, radius + 1.2f, Darker(colour, 0.35f));
+        c.FillEllipse(p.X, p.Y, radius, radius, new RadialGradient(p.X - radius * 0.35f, p.Y - radius * 0.35f, radius * 1.6f, Lighter(colour, 0.7f), Darker(colour, 0.75f)));
     }
 
     /// <summary>The dark rounded badge behind item and assignment icons, rimmed in the item's colour.</summary>
-    private static void Badge(IconCanvas c, Color rim)
+    private static void Badge(VectorCanvas c, Color rim)
     {
         float w = c.width, h = c.height;
-        c.RoundRect(4, 4, w - 4, h - 4, 22, rim.WithAlpha(0.85f));
-        c.RoundRect(7, 7, w - 7, h - 7, 19, IconCanvas.Vertical(7, h - 7, PanelLight, Ink));
-        c.Glow(w * 0.5f, h * 0.55f, w * 0.45f, rim.WithAlpha(0.22f), 1.5f);
+        RoundRect(c, 4, 4, w - 4, h - 4, 22, rim.WithAlpha(0.85f));
+        RoundRect(c, 7, 7, w - 7, h - 7, 19, Vertical(7, h - 7, PanelLight, Ink));
+        SoftGlow(c, w * 0.5f, h * 0.55f, w * 0.45f, rim.WithAlpha(0.22f), 1.5f);
     }
 
     // ------------------------------------------------------------------ guns
@@ -122,12 +150,12 @@ public static class CatalogueArt
     {
         Color shot = C(g.shotColour), glow = C(g.glowColour);
         const float bx = 48, by = 92;
-        c.Glow(bx, 64, 46, 62, glow.WithAlpha(0.25f), 1.6f);
+        SoftGlow(c, bx, 64, 46, 62, glow.WithAlpha(0.25f), 1.6f);
         if (g.devilish)
         {
             Color horn = C(0xB0102A);
-            c.Polygon(new[] { new Vector2(bx - 24, by - 12), new Vector2(bx - 38, by - 44), new Vector2(bx - 12, by - 20) }, horn);
-            c.Polygon(new[] { new Vector2(bx + 24, by - 12), new Vector2(bx + 38, by - 44), new Vector2(bx + 12, by - 20) }, horn);
+            Polygon(c, new[] { new Vector2(bx - 24, by - 12), new Vector2(bx - 38, by - 44), new Vector2(bx - 12, by - 20) }, horn);
+            Polygon(c, new[] { new Vector2(bx + 24, by - 12), new Vector2(bx + 38, by - 44), new Vector2(bx + 12, by - 20) }, horn);
         }
 
         Color barrel = Metal, barrelLight = MetalLight;
@@ -135,57 +163,57 @@ public static class CatalogueArt
         {
             case ShotKind.Basic:
                 Barrel(c, bx, 24, by, 12, barrel, barrelLight);
-                c.RoundRect(bx - 9, 18, bx + 9, 30, 4, shot);
+                RoundRect(c, bx - 9, 18, bx + 9, 30, 4, shot);
                 break;
             case ShotKind.Repeater:
                 Barrel(c, bx - 11, 26, by, 10, barrel, barrelLight);
                 Barrel(c, bx + 11, 26, by, 10, barrel, barrelLight);
-                c.RoundRect(bx - 18, 22, bx - 4, 32, 3, shot);
-                c.RoundRect(bx + 4, 22, bx + 18, 32, 3, shot);
+                RoundRect(c, bx - 18, 22, bx - 4, 32, 3, shot);
+                RoundRect(c, bx + 4, 22, bx + 18, 32, 3, shot);
                 break;
             case ShotKind.Sniper:
                 Barrel(c, bx, 6, by, 7, barrel, barrelLight);
-                c.RoundRect(bx - 11, 44, bx + 11, 62, 5, Metal);
-                c.Circle(bx, 53, 6, shot);
-                c.Glow(bx, 8, 10, shot.WithAlpha(0.9f));
+                RoundRect(c, bx - 11, 44, bx + 11, 62, 5, Metal);
+                c.FillCircle(bx, 53, 6, shot);
+                SoftGlow(c, bx, 8, 10, shot.WithAlpha(0.9f));
                 break;
             case ShotKind.Dasher:
                 Barrel(c, bx, 30, by, 12, barrel, barrelLight);
-                c.Polygon(new[] { new Vector2(bx, 8), new Vector2(bx + 16, 36), new Vector2(bx, 28), new Vector2(bx - 16, 36) }, shot);
+                Polygon(c, new[] { new Vector2(bx, 8), new Vector2(bx + 16, 36), new Vector2(bx, 28), new Vector2(bx - 16, 36) }, shot);
                 break;
             case ShotKind.Vampiric:
-                c.Polygon(new[] { new Vector2(bx - 18, by - 10), new Vector2(bx - 12, 18), new Vector2(bx - 4, by - 14) }, Lighter(shot, 0.3f));
-                c.Polygon(new[] { new Vector2(bx + 18, by - 10), new Vector2(bx + 12, 18), new Vector2(bx + 4, by - 14) }, Lighter(shot, 0.3f));
+                Polygon(c, new[] { new Vector2(bx - 18, by - 10), new Vector2(bx - 12, 18), new Vector2(bx - 4, by - 14) }, Lighter(shot, 0.3f));
+                Polygon(c, new[] { new Vector2(bx + 18, by - 10), new Vector2(bx + 12, 18), new Vector2(bx + 4, by - 14) }, Lighter(shot, 0.3f));
                 Barrel(c, bx, 40, by, 9, barrel, barrelLight);
-                c.Circle(bx, 40, 6, shot);
+                c.FillCircle(bx, 40, 6, shot);
                 break;
             case ShotKind.Fire:
                 Barrel(c, bx, 34, by, 12, barrel, barrelLight);
-                c.Polygon(new[] { new Vector2(bx - 8, 36), new Vector2(bx - 18, 14), new Vector2(bx + 18, 14), new Vector2(bx + 8, 36) }, barrelLight);
-                c.Glow(bx, 16, 16, 10, shot.WithAlpha(0.95f));
+                Polygon(c, new[] { new Vector2(bx - 8, 36), new Vector2(bx - 18, 14), new Vector2(bx + 18, 14), new Vector2(bx + 8, 36) }, barrelLight);
+                SoftGlow(c, bx, 16, 16, 10, shot.WithAlpha(0.95f));
                 break;
             case ShotKind.Crystal:
                 Barrel(c, bx, 44, by, 10, barrel, barrelLight);
-                c.Polygon(new[] { new Vector2(bx, 6), new Vector2(bx + 13, 26), new Vector2(bx, 48), new Vector2(bx - 13, 26) }, IconCanvas.Vertical(6, 48, Lighter(shot, 0.6f), glow));
+                Polygon(c, new[] { new Vector2(bx, 6), new Vector2(bx + 13, 26), new Vector2(bx, 48), new Vector2(bx - 13, 26) }, Vertical(6, 48, Lighter(shot, 0.6f), glow));
                 c.Line(bx, 8, bx, 46, 1.5f, Color.White.WithAlpha(0.6f));
                 break;
             case ShotKind.Venom:
                 Barrel(c, bx, 10, by, 6, barrel, barrelLight);
-                c.Ellipse(bx, 54, 13, 16, IconCanvas.Radial(bx - 4, 48, 20, Lighter(shot, 0.5f), glow));
+                c.FillEllipse(bx, 54, 13, 16, new RadialGradient(bx - 4, 48, 20, Lighter(shot, 0.5f), glow));
                 break;
         }
 
-        c.Circle(bx, by, 27, Darker(glow, 0.6f));
-        c.Ellipse(bx, by, 24, 24, IconCanvas.Radial(bx - 8, by - 8, 34, MetalLight, Ink));
-        c.Ring(bx, by, 17, 3, glow.WithAlpha(0.9f));
-        c.Circle(bx, by, 7, shot);
-        c.Glow(bx, by, 14, shot.WithAlpha(0.6f));
+        c.FillCircle(bx, by, 27, Darker(glow, 0.6f));
+        c.FillEllipse(bx, by, 24, 24, new RadialGradient(bx - 8, by - 8, 34, MetalLight, Ink));
+        c.StrokeCircle(bx, by, 17, 3, glow.WithAlpha(0.9f));
+        c.FillCircle(bx, by, 7, shot);
+        SoftGlow(c, bx, by, 14, shot.WithAlpha(0.6f));
     });
 
-    private static void Barrel(IconCanvas c, float x, float top, float bottom, float width, Color dark, Color light)
+    private static void Barrel(VectorCanvas c, float x, float top, float bottom, float width, Color dark, Color light)
     {
-        c.RoundRect(x - width * 0.5f - 1.5f, top - 1.5f, x + width * 0.5f + 1.5f, bottom, width * 0.4f, Ink);
-        c.RoundRect(x - width * 0.5f, top, x + width * 0.5f, bottom, width * 0.35f, (px, _) => Color.Lerp(light, dark, MathF.Abs(px - x) / (width * 0.5f)));
+        RoundRect(c, x - width * 0.5f - 1.5f, top - 1.5f, x + width * 0.5f + 1.5f, bottom, width * 0.4f, Ink);
+        RoundRect(c, x - width * 0.5f, top, x + width * 0.5f, bottom, width * 0.35f, new LinearGradient(x - width * 0.5f, 0, x + width * 0.5f, 0, Gradient.Of(dark, light, dark)));
     }
 
     // ------------------------------------------------------------------ hulls
@@ -200,41 +228,41 @@ public static class CatalogueArt
         // the collider sits a little inside the picture
         for (int i = 0; i < outline.Length; i++) px[i] = new Vector2(cx + outline[i].X * half * 1.08f, cy - outline[i].Y * half * 1.08f);
 
-        c.Glow(cx, cy, 62, hull.WithAlpha(0.18f), 1.4f);
+        SoftGlow(c, cx, cy, 62, hull.WithAlpha(0.18f), 1.4f);
         float[] nozzles = ShipParts.NozzleXs(s.nozzles, 1f);
         foreach (float nx in nozzles)
         {
-            c.RoundRect(cx + nx * 110 - 7, cy + 34, cx + nx * 110 + 7, cy + 54, 4, Metal);
-            c.Glow(cx + nx * 110, cy + 52, 9, flame.WithAlpha(0.8f));
+            RoundRect(c, cx + nx * 110 - 7, cy + 34, cx + nx * 110 + 7, cy + 54, 4, Metal);
+            SoftGlow(c, cx + nx * 110, cy + 52, 9, flame.WithAlpha(0.8f));
         }
 
         if (s.shape == HullShape.Saucer)
         {
-            c.Ellipse(cx, cy, 54, 47, Darker(hull, 0.3f));
-            c.Ellipse(cx, cy, 51, 44, IconCanvas.Radial(cx - 14, cy - 16, 70, Lighter(hull, 0.35f), Darker(hull, 0.45f)));
-            c.Ring(cx, cy, 34, 2.5f, trim.WithAlpha(0.8f));
+            c.FillEllipse(cx, cy, 54, 47, Darker(hull, 0.3f));
+            c.FillEllipse(cx, cy, 51, 44, new RadialGradient(cx - 14, cy - 16, 70, Lighter(hull, 0.35f), Darker(hull, 0.45f)));
+            c.StrokeCircle(cx, cy, 34, 2.5f, trim.WithAlpha(0.8f));
             for (int i = 0; i < 8; i++)
             {
                 float a = MathF.PI * i / 4f;
-                c.Circle(cx + MathF.Cos(a) * 43, cy + MathF.Sin(a) * 37, 3.2f, trim);
+                c.FillCircle(cx + MathF.Cos(a) * 43, cy + MathF.Sin(a) * 37, 3.2f, trim);
             }
         }
         else
         {
-            c.Outline(px, 5, Darker(hull, 0.3f));
-            c.Polygon(px, IconCanvas.Vertical(8, 120, Lighter(hull, 0.3f), Darker(hull, 0.5f)));
+            Outline(c, px, 5, Darker(hull, 0.3f));
+            Polygon(c, px, Vertical(8, 120, Lighter(hull, 0.3f), Darker(hull, 0.5f)));
             HullDetails(c, s.shape, cx, cy, hull, trim);
         }
 
         // cockpit
         float cockY = s.shape switch { HullShape.Needle => cy - 14, HullShape.Dart => cy - 6, HullShape.Delta => cy - 2, HullShape.Crescent => cy - 6, _ => cy - 4 };
         float cockR = s.shape == HullShape.Needle ? 8 : 11;
-        c.Ellipse(cx, cockY, cockR, cockR * 1.35f, Darker(trim, 0.25f));
-        c.Ellipse(cx, cockY, cockR - 2.5f, cockR * 1.35f - 2.5f, IconCanvas.Radial(cx - 3, cockY - 5, cockR * 1.8f, Color.White, C(0x3AD0FF)));
-        c.Glow(cx, cockY, cockR * 2.2f, C(0x7FE7FF, 0.35f));
+        c.FillEllipse(cx, cockY, cockR, cockR * 1.35f, Darker(trim, 0.25f));
+        c.FillEllipse(cx, cockY, cockR - 2.5f, cockR * 1.35f - 2.5f, new RadialGradient(cx - 3, cockY - 5, cockR * 1.8f, Color.White, C(0x3AD0FF)));
+        SoftGlow(c, cx, cockY, cockR * 2.2f, C(0x7FE7FF, 0.35f));
     });
 
-    private static void HullDetails(IconCanvas c, HullShape shape, float cx, float cy, Color hull, Color trim)
+    private static void HullDetails(VectorCanvas c, HullShape shape, float cx, float cy, Color hull, Color trim)
     {
         Color line = trim.WithAlpha(0.75f);
         switch (shape)
@@ -246,19 +274,19 @@ public static class CatalogueArt
             case HullShape.Delta:
                 c.Line(cx - 44, cy + 28, cx, cy - 30, 3, line);
                 c.Line(cx + 44, cy + 28, cx, cy - 30, 3, line);
-                c.Polygon(new[] { new Vector2(cx - 14, cy + 34), new Vector2(cx, cy + 12), new Vector2(cx + 14, cy + 34) }, Darker(hull, 0.55f));
+                Polygon(c, new[] { new Vector2(cx - 14, cy + 34), new Vector2(cx, cy + 12), new Vector2(cx + 14, cy + 34) }, Darker(hull, 0.55f));
                 break;
             case HullShape.TwinPod:
-                c.Ellipse(cx - 30, cy + 4, 13, 32, IconCanvas.Radial(cx - 34, cy - 10, 40, Lighter(hull, 0.5f), Darker(hull, 0.5f)));
-                c.Ellipse(cx + 30, cy + 4, 13, 32, IconCanvas.Radial(cx + 26, cy - 10, 40, Lighter(hull, 0.5f), Darker(hull, 0.5f)));
-                c.Ring(cx - 30, cy + 4, 7, 2, line);
-                c.Ring(cx + 30, cy + 4, 7, 2, line);
+                c.FillEllipse(cx - 30, cy + 4, 13, 32, new RadialGradient(cx - 34, cy - 10, 40, Lighter(hull, 0.5f), Darker(hull, 0.5f)));
+                c.FillEllipse(cx + 30, cy + 4, 13, 32, new RadialGradient(cx + 26, cy - 10, 40, Lighter(hull, 0.5f), Darker(hull, 0.5f)));
+                c.StrokeCircle(cx - 30, cy + 4, 7, 2, line);
+                c.StrokeCircle(cx + 30, cy + 4, 7, 2, line);
                 break;
             case HullShape.Crescent:
                 c.Line(cx - 46, cy + 2, cx - 12, cy - 20, 3, line);
                 c.Line(cx + 46, cy + 2, cx + 12, cy - 20, 3, line);
-                c.Circle(cx - 44, cy + 20, 5, trim);
-                c.Circle(cx + 44, cy + 20, 5, trim);
+                c.FillCircle(cx - 44, cy + 20, 5, trim);
+                c.FillCircle(cx + 44, cy + 20, 5, trim);
                 break;
             case HullShape.Hexagon:
                 var inner = new Vector2[6];
@@ -267,13 +295,13 @@ public static class CatalogueArt
                     float a = MathF.PI * 2f * i / 6f + MathF.PI / 2f;
                     inner[i] = new Vector2(cx + MathF.Cos(a) * 30, cy - MathF.Sin(a) * 30);
                 }
-                c.Outline(inner, 2.5f, line);
-                for (int i = 0; i < 6; i++) c.Circle(inner[i].X, inner[i].Y, 3.5f, trim);
+                Outline(c, inner, 2.5f, line);
+                for (int i = 0; i < 6; i++) c.FillCircle(inner[i].X, inner[i].Y, 3.5f, trim);
                 break;
             case HullShape.Needle:
                 c.Line(cx, cy + 46, cx, cy + 2, 3, line);
-                c.Polygon(new[] { new Vector2(cx - 22, cy + 40), new Vector2(cx - 8, cy + 10), new Vector2(cx - 8, cy + 44) }, Darker(hull, 0.6f));
-                c.Polygon(new[] { new Vector2(cx + 22, cy + 40), new Vector2(cx + 8, cy + 10), new Vector2(cx + 8, cy + 44) }, Darker(hull, 0.6f));
+                Polygon(c, new[] { new Vector2(cx - 22, cy + 40), new Vector2(cx - 8, cy + 10), new Vector2(cx - 8, cy + 44) }, Darker(hull, 0.6f));
+                Polygon(c, new[] { new Vector2(cx + 22, cy + 40), new Vector2(cx + 8, cy + 10), new Vector2(cx + 8, cy + 44) }, Darker(hull, 0.6f));
                 break;
             case HullShape.Capsule:
                 for (int i = 0; i < 3; i++) c.Line(cx - 26, cy + 14 + i * 10, cx + 26, cy + 14 + i * 10, 2.5f, line);
@@ -292,9 +320,9 @@ public static class CatalogueArt
     public static Picture Flame(uint colour) => Cached($"flame {colour:X6}", 32, 84, c =>
     {
         Color f = C(colour);
-        c.Glow(16, 30, 16, 46, f.WithAlpha(0.7f), 1.3f);
-        c.Glow(16, 20, 9, 30, Lighter(f, 0.5f), 1.4f);
-        c.Glow(16, 10, 6, 14, Color.White, 1.2f);
+        SoftGlow(c, 16, 30, 16, 46, f.WithAlpha(0.7f), 1.3f);
+        SoftGlow(c, 16, 20, 9, 30, Lighter(f, 0.5f), 1.4f);
+        SoftGlow(c, 16, 10, 6, 14, Color.White, 1.2f);
     });
 
     /// <summary>A homing shot, nose up, shaped by its gun's kind.</summary>
@@ -302,44 +330,44 @@ public static class CatalogueArt
     {
         Color core = C(g.shotColour), glow = C(g.glowColour);
         const float cx = 20;
-        c.Glow(cx, 34, 20, 34, glow.WithAlpha(0.75f), 1.5f);
+        SoftGlow(c, cx, 34, 20, 34, glow.WithAlpha(0.75f), 1.5f);
         switch (g.kind)
         {
             case ShotKind.Repeater:
-                c.Ellipse(cx, 22, 7, 9, core);
-                c.Ellipse(cx, 46, 6, 8, core.WithAlpha(0.85f));
-                c.Circle(cx, 22, 3.5f, Color.White);
-                c.Circle(cx, 46, 3f, Color.White);
+                c.FillEllipse(cx, 22, 7, 9, core);
+                c.FillEllipse(cx, 46, 6, 8, core.WithAlpha(0.85f));
+                c.FillCircle(cx, 22, 3.5f, Color.White);
+                c.FillCircle(cx, 46, 3f, Color.White);
                 break;
             case ShotKind.Dasher:
-                c.Polygon(new[] { new Vector2(cx, 6), new Vector2(cx + 12, 40), new Vector2(cx, 32), new Vector2(cx - 12, 40) }, core);
-                c.Polygon(new[] { new Vector2(cx, 14), new Vector2(cx + 5, 30), new Vector2(cx - 5, 30) }, Color.White);
+                Polygon(c, new[] { new Vector2(cx, 6), new Vector2(cx + 12, 40), new Vector2(cx, 32), new Vector2(cx - 12, 40) }, core);
+                Polygon(c, new[] { new Vector2(cx, 14), new Vector2(cx + 5, 30), new Vector2(cx - 5, 30) }, Color.White);
                 break;
             case ShotKind.Vampiric:
-                c.Polygon(new[] { new Vector2(cx - 8, 10), new Vector2(cx - 2, 44), new Vector2(cx - 13, 36) }, core);
-                c.Polygon(new[] { new Vector2(cx + 8, 10), new Vector2(cx + 2, 44), new Vector2(cx + 13, 36) }, core);
-                c.Circle(cx, 46, 6, Lighter(core, 0.4f));
+                Polygon(c, new[] { new Vector2(cx - 8, 10), new Vector2(cx - 2, 44), new Vector2(cx - 13, 36) }, core);
+                Polygon(c, new[] { new Vector2(cx + 8, 10), new Vector2(cx + 2, 44), new Vector2(cx + 13, 36) }, core);
+                c.FillCircle(cx, 46, 6, Lighter(core, 0.4f));
                 break;
             case ShotKind.Fire:
-                c.Glow(cx, 40, 14, 28, core, 1.1f);
-                c.Ellipse(cx, 34, 8, 16, Lighter(core, 0.4f));
-                c.Ellipse(cx, 28, 4, 8, Color.White);
+                SoftGlow(c, cx, 40, 14, 28, core, 1.1f);
+                c.FillEllipse(cx, 34, 8, 16, Lighter(core, 0.4f));
+                c.FillEllipse(cx, 28, 4, 8, Color.White);
                 break;
             case ShotKind.Crystal:
-                c.Polygon(new[] { new Vector2(cx, 4), new Vector2(cx + 11, 30), new Vector2(cx, 60), new Vector2(cx - 11, 30) }, IconCanvas.Vertical(4, 60, Color.White, core));
+                Polygon(c, new[] { new Vector2(cx, 4), new Vector2(cx + 11, 30), new Vector2(cx, 60), new Vector2(cx - 11, 30) }, Vertical(4, 60, Color.White, core));
                 c.Line(cx, 8, cx, 56, 1.5f, Color.White.WithAlpha(0.8f));
                 break;
             case ShotKind.Venom:
-                c.Ellipse(cx, 40, 9, 12, core);
-                c.Polygon(new[] { new Vector2(cx, 10), new Vector2(cx + 8, 36), new Vector2(cx - 8, 36) }, core);
-                c.Circle(cx - 3, 40, 3.5f, Color.White.WithAlpha(0.85f));
+                c.FillEllipse(cx, 40, 9, 12, core);
+                Polygon(c, new[] { new Vector2(cx, 10), new Vector2(cx + 8, 36), new Vector2(cx - 8, 36) }, core);
+                c.FillCircle(cx - 3, 40, 3.5f, Color.White.WithAlpha(0.85f));
                 break;
             default:
-                c.Ellipse(cx, 34, 7, 20, core);
-                c.Ellipse(cx, 30, 3.5f, 12, Color.White);
+                c.FillEllipse(cx, 34, 7, 20, core);
+                c.FillEllipse(cx, 30, 3.5f, 12, Color.White);
                 break;
         }
-        if (g.devilish) c.Ring(cx, 34, 14, 2, C(0xFF1744, 0.9f));
+        if (g.devilish) c.StrokeCircle(cx, 34, 14, 2, C(0xFF1744, 0.9f));
     });
 
     /// <summary>The streak a shot leaves behind: bright where the shot is (top), fading out.</summary>
@@ -349,7 +377,7 @@ public static class CatalogueArt
         for (int i = 0; i < 8; i++)
         {
             float k = 1f - i / 8f;
-            c.Glow(12, 8 + i * 8, 10 * k + 2, 10, t.WithAlpha(0.4f * k), 1.5f);
+            SoftGlow(c, 12, 8 + i * 8, 10 * k + 2, 10, t.WithAlpha(0.4f * k), 1.5f);
         }
     });
 
@@ -357,34 +385,29 @@ public static class CatalogueArt
     public static Picture Beam(Guns.Entry g) => Cached($"beam {g.number}", 48, 256, c =>
     {
         Color core = C(g.shotColour), glow = C(g.glowColour);
-        c.Polygon(new[] { new Vector2(4, 0), new Vector2(44, 0), new Vector2(44, 256), new Vector2(4, 256) },
-            (x, y) =>
-            {
-                float across = MathF.Abs(x - 24) / 20f;
-                float along = Math.Clamp(y / 48f, 0f, 1f);
-                Color col = Color.Lerp(core, glow, across);
-                return col.WithAlpha(MathF.Pow(1 - across, 1.6f) * along);
-            }, additive: true);
-        c.Polygon(new[] { new Vector2(20, 0), new Vector2(28, 0), new Vector2(28, 256), new Vector2(20, 256) },
-            (_, y) => Color.White.WithAlpha(Math.Clamp(y / 48f, 0f, 1f) * 0.9f), additive: true);
+        // across: transparent edges, the gun's colours, a white core
+        c.FillRoundRect(4, 0, 40, 256, 0, new LinearGradient(4, 0, 44, 0, new Gradient(
+            (0f, glow.WithAlpha(0f)), (0.3f, glow.WithAlpha(0.55f)), (0.45f, core), (0.5f, Color.White), (0.55f, core), (0.7f, glow.WithAlpha(0.55f)), (1f, glow.WithAlpha(0f)))), BlendMode.Add);
+        // along: the far end (top) fades out
+        c.FillRoundRect(0, 0, 48, 56, 0, new LinearGradient(0, 0, 0, 56, Color.Black, Color.Black.WithAlpha(0f)), BlendMode.Erase);
     });
 
     /// <summary>A star-shaped spark: a round glow crossed by two flares.</summary>
     public static Picture Spark(uint colour) => Cached($"spark {colour:X6}", 64, 64, c =>
     {
         Color s = C(colour);
-        c.Glow(32, 32, 30, s.WithAlpha(0.8f), 2.2f);
-        c.Glow(32, 32, 30, 4, Lighter(s, 0.5f), 1.2f);
-        c.Glow(32, 32, 4, 30, Lighter(s, 0.5f), 1.2f);
-        c.Glow(32, 32, 9, Color.White, 1.5f);
+        SoftGlow(c, 32, 32, 30, s.WithAlpha(0.8f), 2.2f);
+        SoftGlow(c, 32, 32, 30, 4, Lighter(s, 0.5f), 1.2f);
+        SoftGlow(c, 32, 32, 4, 30, Lighter(s, 0.5f), 1.2f);
+        SoftGlow(c, 32, 32, 9, Color.White, 1.5f);
     });
 
     /// <summary>A round soft particle for bursts.</summary>
     public static Picture Mote(uint colour) => Cached($"mote {colour:X6}", 32, 32, c =>
     {
         Color s = C(colour);
-        c.Glow(16, 16, 15, s, 1.6f);
-        c.Glow(16, 16, 5, Lighter(s, 0.8f), 1.2f);
+        SoftGlow(c, 16, 16, 15, s, 1.6f);
+        SoftGlow(c, 16, 16, 5, Lighter(s, 0.8f), 1.2f);
     });
 
     private static readonly Dictionary<string, Template> impacts = new();
@@ -414,7 +437,7 @@ public static class CatalogueArt
         };
         Badge(c, main);
         const float cx = 64, cy = 66;
-        c.Glow(cx, cy, 44, main.WithAlpha(0.35f));
+        SoftGlow(c, cx, cy, 44, main.WithAlpha(0.35f));
         switch (goal)
         {
             case AssignmentPool.Goal.Score:
@@ -425,22 +448,22 @@ public static class CatalogueArt
                     float rad = i % 2 == 0 ? 38 : 16;
                     star[i] = new Vector2(cx + MathF.Cos(a) * rad, cy + MathF.Sin(a) * rad);
                 }
-                c.Outline(star, 4, Darker(main, 0.4f));
-                c.Polygon(star, IconCanvas.Vertical(28, 104, Lighter(main, 0.5f), Darker(main, 0.8f)));
+                Outline(c, star, 4, Darker(main, 0.4f));
+                Polygon(c, star, Vertical(28, 104, Lighter(main, 0.5f), Darker(main, 0.8f)));
                 break;
             case AssignmentPool.Goal.Kills:
-                c.Ring(cx, cy, 30, 6, main);
-                c.Ring(cx, cy, 12, 4, Lighter(main, 0.3f));
+                c.StrokeCircle(cx, cy, 30, 6, main);
+                c.StrokeCircle(cx, cy, 12, 4, Lighter(main, 0.3f));
                 c.Line(cx, cy - 44, cx, cy - 22, 5, main);
                 c.Line(cx, cy + 22, cx, cy + 44, 5, main);
                 c.Line(cx - 44, cy, cx - 22, cy, 5, main);
                 c.Line(cx + 22, cy, cx + 44, cy, 5, main);
-                c.Circle(cx, cy, 4, Color.White);
+                c.FillCircle(cx, cy, 4, Color.White);
                 break;
             case AssignmentPool.Goal.Survive:
                 var shield = new[] { new Vector2(cx, cy - 40), new Vector2(cx + 32, cy - 28), new Vector2(cx + 28, cy + 8), new Vector2(cx, cy + 40), new Vector2(cx - 28, cy + 8), new Vector2(cx - 32, cy - 28) };
-                c.Outline(shield, 4, Darker(main, 0.4f));
-                c.Polygon(shield, IconCanvas.Vertical(26, 106, Lighter(main, 0.4f), Darker(main, 0.7f)));
+                Outline(c, shield, 4, Darker(main, 0.4f));
+                Polygon(c, shield, Vertical(26, 106, Lighter(main, 0.4f), Darker(main, 0.7f)));
                 c.Line(cx - 12, cy - 2, cx + 12, cy - 2, 6, Color.White);
                 c.Line(cx, cy - 14, cx, cy + 10, 6, Color.White);
                 break;
@@ -450,8 +473,8 @@ public static class CatalogueArt
                     float a = MathF.PI * i / 4f;
                     c.Line(cx + MathF.Cos(a) * 20, cy + MathF.Sin(a) * 20, cx + MathF.Cos(a) * 38, cy + MathF.Sin(a) * 38, 11, main);
                 }
-                c.Circle(cx, cy, 28, main);
-                c.Circle(cx, cy, 12, Panel);
+                c.FillCircle(cx, cy, 28, main);
+                c.FillCircle(cx, cy, 12, Panel);
                 break;
         }
     });
