@@ -69,4 +69,21 @@ public sealed class SaveStoreException : Exception
     public SaveStoreException(string message, Exception inner) : base(message, inner) { }
 
     public SaveStoreException() { }
+
+    public SaveStoreException(string key, string? storedType, string requestedType, string message, Exception? inner = null)
+        : base(message, inner)
+    {
+        Key = key;
+        StoredType = storedType;
+        RequestedType = requestedType;
+    }
+
+    /// <summary>The key that was asked for, when the failure is about one key.</summary>
+    public string? Key { get; }
+
+    /// <summary>The type the key holds; null when the key is absent.</summary>
+    public string? StoredType { get; }
+
+    /// <summary>The type the caller asked for.</summary>
+    public string? RequestedType { get; }
 }

@@ -1,0 +1,68 @@
+namespace Pairfire.Records;
+
+/// <summary>
+/// Establishes the live item lists when the inventory screen starts: a first visit copies the
+/// catalogue, the same version loads the saved lists, and a new version appends the catalogue's
+/// new items to the saved locked lists. Saved progress (owned items, <c>selected</c>, collected
+/// bits) is never reset by a catalogue change.
+/// </summary>
+public static class CatalogueReconciliation
+{
+    /// <summary>Steps 1 to 3 of the inventory's start: returns the live owned and locked lists.</summary>
+    public static (List<Item>[] unlockedLists, List<Item>[] lockedLists) Establish(ISaveStore store, IItemCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(catalogue);
+
+        if (!store.HasKey(SaveKeys.UnlockedLists))
+        {
+            List<Item>[] unlocked = ItemLists.NewArray(), locked = ItemLists.NewArray();
+            for (int c = 0; c < ItemLists.CategoryCount; c++)
+            {
+                foreach (Item item in catalogue.StartingOwned(c)) unlocked[c].Add(item.Clone());
+                foreach (Item item in catalogue.StartingLocked(c)) locked[c].Add(item.Clone());
+            }
+            ItemLists.Save(store, unlocked, locked);
+            return (unlocked, locked);
+        }
+
+        List<Item>[] oldunlocked = Padded(store.LoadItemLists(SaveKeys.UnlockedLists));
+        List<Item>[] oldlocked = Padded(store.LoadItemLists(SaveKeys.LockedLists));
+        if (store.HasKey(SaveKeys.Version) && store.LoadInt(SaveKeys.Version) == catalogue.version)
+            return (oldunlocked, oldlocked);
+
+        for (int c = 0; c < ItemLists.CategoryCount; c++)
+        {
+            IReadOnlyList<Item> startingLocked = catalogue.StartingLocked(c);
+            int versiondiff = catalogue.StartingOwned(c).Count + startingLocked.Count - (oldunlocked[c].Count + oldlocked[c].Count);
+            for (int k = Math.Max(0, startingLocked.Count - versiondiff); k < startingLocked.Count; k++)
+            {
+                Item added = startingLocked[k];
+                // Never hold an item twice, whatever the counts say.
+                if (Holds(oldunlocked[c], added) || Holds(oldlocked[c], added)) continue;
+                oldlocked[c].Add(added.Clone());
+            }
+        }
+        ItemLists.Save(store, oldunlocked, oldlocked);
+        return (oldunlocked, oldlocked);
+    }
+
+    /// <summary>Step 4, at the end of the inventory's start: the saved lists now match this catalogue.</summary>
+    public static void SaveVersion(ISaveStore store, IItemCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(catalogue);
+        store.SaveInt(SaveKeys.Version, catalogue.version);
+    }
+
+    private static bool Holds(List<Item> list, Item item) => list.Exists(i => i.aminoNumber == item.aminoNumber);
+
+    // A saved array is always three lists; make sure of it rather than fail on a short one.
+    private static List<Item>[] Padded(List<Item>[] saved)
+    {
+        if (saved.Length >= ItemLists.CategoryCount) return saved;
+        List<Item>[] lists = ItemLists.NewArray();
+        for (int c = 0; c < saved.Length; c++) lists[c] = saved[c];
+        return lists;
+    }
+}

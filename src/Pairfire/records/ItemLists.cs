@@ -1,0 +1,87 @@
+namespace Pairfire.Records;
+
+/// <summary>
+/// The player's items: two arrays of three lists by category (0 amino acids, 1 guns, 2 skins),
+/// the owned ("unlocked") lists and the locked lists. Every catalogue item is in exactly one of the
+/// six, always the pair of its own category, and never goes back from owned to locked.
+/// </summary>
+public static class ItemLists
+{
+    public const int CategoryCount = 3;
+
+    /// <summary>Three empty lists.</summary>
+    public static List<Item>[] NewArray()
+    {
+        var lists = new List<Item>[CategoryCount];
+        for (int c = 0; c < CategoryCount; c++) lists[c] = new List<Item>();
+        return lists;
+    }
+
+    /// <summary>
+    /// Moves an item from its locked list to the end of its owned list; the other locked items keep
+    /// their order. The item is found by its number, so a copy of the record serves as well.
+    /// Returns false (and changes nothing) when the item is not locked.
+    /// </summary>
+    public static bool MoveToOwned(List<Item>[] unlockedLists, List<Item>[] lockedLists, Item item)
+    {
+        ArgumentNullException.ThrowIfNull(unlockedLists);
+        ArgumentNullException.ThrowIfNull(lockedLists);
+        ArgumentNullException.ThrowIfNull(item);
+        List<Item> locked = lockedLists[item.type];
+        int at = locked.IndexOf(item);
+        if (at < 0) at = locked.FindIndex(i => i.aminoNumber == item.aminoNumber);
+        if (at < 0) return false;
+        Item owned = locked[at];
+        locked.RemoveAt(at);
+        unlockedLists[item.type].Add(owned);
+        return true;
+    }
+
+    /// <summary>
+    /// The item becomes owned: <see cref="MoveToOwned"/>, then "newInventory" = true and both list
+    /// arrays are saved. Returns false (and saves nothing) when the item was not locked.
+    /// </summary>
+    public static bool MakeOwned(List<Item>[] unlockedLists, List<Item>[] lockedLists, Item item, ISaveStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (!MoveToOwned(unlockedLists, lockedLists, item)) return false;
+        store.SaveBool(SaveKeys.NewInventory, true);
+        Save(store, unlockedLists, lockedLists);
+        return true;
+    }
+
+    /// <summary>Saves "unlockedLists" and "lockedLists".</summary>
+    public static void Save(ISaveStore store, List<Item>[] unlockedLists, List<Item>[] lockedLists)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        store.SaveItemLists(SaveKeys.UnlockedLists, unlockedLists);
+        store.SaveItemLists(SaveKeys.LockedLists, lockedLists);
+    }
+
+    /// <summary>The equipped item of a category: the owned item with <c>selected</c> set, or null
+    /// (an amino acid need not be equipped).</summary>
+    public static Item? Equipped(List<Item>[] unlockedLists, int category)
+    {
+        ArgumentNullException.ThrowIfNull(unlockedLists);
+        foreach (Item item in unlockedLists[category])
+            if (item.selected) return item;
+        return null;
+    }
+
+    /// <summary>The unlockable items of a category, the locked ones that can be collected bit by bit
+    /// (<c>unlockNumber</c> above 0), in locked-list order, written into <paramref name="into"/>
+    /// (cleared first) so callers can reuse one list.</summary>
+    public static List<Item> Unlockable(List<Item>[] lockedLists, int category, List<Item> into)
+    {
+        ArgumentNullException.ThrowIfNull(lockedLists);
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        foreach (Item item in lockedLists[category])
+            if (item.unlockNumber > 0) into.Add(item);
+        return into;
+    }
+
+    /// <summary>The unlockable items of a category in a new list.</summary>
+    public static List<Item> Unlockable(List<Item>[] lockedLists, int category) =>
+        Unlockable(lockedLists, category, new List<Item>());
+}

@@ -1,0 +1,34 @@
+namespace Pairfire.Records;
+
+/// <summary>The game's two languages: 0 English, 1 Spanish. Spanish is also the better choice
+/// for players whose system speaks Basque or Catalan.</summary>
+public static class LanguageRule
+{
+    public const int English = 0;
+    public const int Spanish = 1;
+
+    /// <summary>
+    /// First launch: when "languageIndex" is absent, save 0, then 1 if the system language is
+    /// Spanish, Basque or Catalan. A language already saved (chosen in the settings) is kept.
+    /// </summary>
+    public static void FirstLaunch(ISaveStore store, IDevice device)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(device);
+        if (store.HasKey(SaveKeys.LanguageIndex)) return;
+        store.SaveInt(SaveKeys.LanguageIndex, English);
+        if (PrefersSpanish(device.SystemLanguage)) store.SaveInt(SaveKeys.LanguageIndex, Spanish);
+    }
+
+    /// <summary>Whether a language tag ("es", "es-MX", "ca_ES", "eu_ES.UTF-8", ...) names Spanish,
+    /// Basque or Catalan.</summary>
+    public static bool PrefersSpanish(string? languageTag)
+    {
+        if (string.IsNullOrEmpty(languageTag)) return false;
+        int end = languageTag.IndexOfAny(['-', '_', '.', '@']);
+        ReadOnlySpan<char> code = end < 0 ? languageTag : languageTag.AsSpan(0, end);
+        return code.Equals("es", StringComparison.OrdinalIgnoreCase)
+            || code.Equals("eu", StringComparison.OrdinalIgnoreCase)
+            || code.Equals("ca", StringComparison.OrdinalIgnoreCase);
+    }
+}

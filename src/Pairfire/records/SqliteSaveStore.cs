@@ -1,0 +1,207 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pairfire.Records;
+
+/// <summary>
+/// The save file: one SQLite database with a single table
+/// <c>saved(key TEXT PRIMARY KEY, type TEXT NOT NULL, value TEXT NOT NULL)</c> and
+/// <c>PRAGMA user_version</c> = <see cref="FormatVersion"/>. Every save is its own committed
+/// transaction, synced to disk before it returns, so a killed game never loses a save it made.
+/// </summary>
+public sealed class SqliteSaveStore : TextSaveStore, IDisposable
+{
+    public const int FormatVersion = 1;
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand select;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteCommand delete;
+
+    private SqliteSaveStore(string path, SqliteConnection connection, ISaveCatalogue? catalogue) : base(catalogue)
+    {
+        Path = path;
+        this.connection = connection;
+        select = Command("SELECT type, value FROM saved WHERE key = $key", "$key");
+        upsert = Command(
+            "INSERT INTO saved(key, type, value) VALUES($key, $type, $value) " +
+            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value",
+            "$key", "$type", "$value");
+        delete = Command("DELETE FROM saved WHERE key = $key", "$key");
+    }
+
+    /// <summary>The database file.</summary>
+    public string Path { get; }
+
+    /// <summary>
+    /// Opens the save file, creating it when it does not exist. Throws
+    /// <see cref="SaveFileDamagedException"/> when the file is there but is not a readable save of
+    /// this game; <see cref="SqliteException"/> or <see cref="IOException"/> when it cannot be opened
+    /// for writing.
+    /// </summary>
+    public static SqliteSaveStore Open(string path, ISaveCatalogue? catalogue)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false, // closing must release the file so a damaged one can be moved aside
+        }.ToString();
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            OpenAndCheckLayout(connection, path);
+            Execute(connection, "PRAGMA journal_mode = DELETE");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            ProbeWrite(connection);
+            return new SqliteSaveStore(path, connection, catalogue);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void OpenAndCheckLayout(SqliteConnection connection, string path)
+    {
+        try
+        {
+            connection.Open();
+            string check = Scalar(connection, "PRAGMA quick_check")?.ToString() ?? "";
+            if (check != "ok") throw new SaveFileDamagedException(path, $"the database check failed ({check})");
+
+            long userVersion = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+            long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema"), System.Globalization.CultureInfo.InvariantCulture);
+            if (userVersion == 0 && objects == 0)
+            {
+                CreateLayout(connection);
+                return;
+            }
+            if (userVersion != FormatVersion)
+                throw new SaveFileDamagedException(path, $"it has format {userVersion}, not {FormatVersion}");
+            if (!HasOurTable(connection))
+                throw new SaveFileDamagedException(path, "it has no table saved(key, type, value)");
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT)
+        {
+            throw new SaveFileDamagedException(path, e.Message, e);
+        }
+    }
+
+    private static void CreateLayout(SqliteConnection connection)
+    {
+        using SqliteTransaction t = connection.BeginTransaction();
+        using (SqliteCommand c = connection.CreateCommand())
+        {
+            c.Transaction = t;
+            c.CommandText =
+                "CREATE TABLE saved(key TEXT PRIMARY KEY, type TEXT NOT NULL, value TEXT NOT NULL);" +
+                $"PRAGMA user_version = {FormatVersion};";
+            c.ExecuteNonQuery();
+        }
+        t.Commit();
+    }
+
+    private static bool HasOurTable(SqliteConnection connection)
+    {
+        var columns = new List<(string name, string type, bool notNull, bool key)>();
+        using SqliteCommand c = connection.CreateCommand();
+        c.CommandText = "SELECT name, type, \"notnull\", pk FROM pragma_table_info('saved') ORDER BY cid";
+        using (SqliteDataReader r = c.ExecuteReader())
+            while (r.Read())
+                columns.Add((r.GetString(0), r.GetString(1).ToUpperInvariant(), r.GetInt64(2) != 0, r.GetInt64(3) != 0));
+        return columns.Count == 3
+            && columns[0] == ("key", "TEXT", false, true)
+            && columns[1] == ("type", "TEXT", true, false)
+            && columns[2] == ("value", "TEXT", true, false);
+    }
+
+    /// <summary>A read-only file or folder would only fail at the first save, in the middle of
+    /// play; find out now, without changing anything.</summary>
+    private static void ProbeWrite(SqliteConnection connection)
+    {
+        using SqliteTransaction t = connection.BeginTransaction();
+        using (SqliteCommand c = connection.CreateCommand())
+        {
+            c.Transaction = t;
+            c.CommandText = "CREATE TABLE write_probe(x)";
+            c.ExecuteNonQuery();
+        }
+        t.Rollback();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand c = connection.CreateCommand();
+        c.CommandText = sql;
+        return c.ExecuteScalar();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand c = connection.CreateCommand();
+        c.CommandText = sql;
+        c.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string sql, params string[] parameters)
+    {
+        SqliteCommand c = connection.CreateCommand();
+        c.CommandText = sql;
+        foreach (string p in parameters) c.Parameters.Add(p, SqliteType.Text);
+        c.Prepare();
+        return c;
+    }
+
+    protected override bool TryRead(string key, out string type, out string text)
+    {
+        select.Parameters[0].Value = key;
+        using SqliteDataReader r = select.ExecuteReader();
+        if (r.Read() && !r.IsDBNull(0) && !r.IsDBNull(1))
+        {
+            // Another tool may have stored a number or blob; read whatever is there as text.
+            type = Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            text = Convert.ToString(r.GetValue(1), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            return true;
+        }
+        type = text = string.Empty;
+        return false;
+    }
+
+    protected override void Write(string key, string type, string text)
+    {
+        upsert.Parameters[0].Value = key;
+        upsert.Parameters[1].Value = type;
+        upsert.Parameters[2].Value = text;
+        upsert.ExecuteNonQuery();
+    }
+
+    protected override void Remove(string key)
+    {
+        delete.Parameters[0].Value = key;
+        delete.ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        select.Dispose();
+        upsert.Dispose();
+        delete.Dispose();
+        connection.Dispose();
+    }
+}
+
+/// <summary>A file is where the save should be, but it is not a save of this game that can be read.</summary>
+public sealed class SaveFileDamagedException : Exception
+{
+    public SaveFileDamagedException(string path, string reason, Exception? inner = null)
+        : base($"{path} is not a readable save: {reason}", inner) => Path = path;
+
+    public SaveFileDamagedException() { }
+
+    public SaveFileDamagedException(string message) : base(message) { }
+
+    public SaveFileDamagedException(string message, Exception inner) : base(message, inner) { }
+
+    public string? Path { get; }
+}

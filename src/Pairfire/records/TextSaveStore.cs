@@ -1,0 +1,128 @@
+namespace Pairfire.Records;
+
+/// <summary>
+/// The typed side of a save store: every value is kept as a (type, text) pair, encoded the same
+/// way whether it lives in memory or in the save file, so both stores accept and refuse exactly
+/// the same things. Subclasses only keep the pairs.
+/// </summary>
+public abstract class TextSaveStore : ISaveStore
+{
+    private readonly ISaveCatalogue? catalogue;
+
+    protected TextSaveStore(ISaveCatalogue? catalogue) => this.catalogue = catalogue;
+
+    /// <summary>The stored pair of a key, or false when the key is absent.</summary>
+    protected abstract bool TryRead(string key, out string type, out string text);
+
+    /// <summary>Stores the pair under the key, replacing any earlier one, before returning.</summary>
+    protected abstract void Write(string key, string type, string text);
+
+    protected abstract void Remove(string key);
+
+    public bool HasKey(string key) => TryRead(key, out _, out _);
+
+    public string? TypeOf(string key) => TryRead(key, out string type, out _) ? type : null;
+
+    private T Load<T>(string key, string type, Func<string, T> decode)
+    {
+        if (!TryRead(key, out string storedType, out string text))
+            throw new SaveStoreException(key, null, type, $"Saved key \"{key}\" does not exist (asked for {type}).");
+        if (storedType != type)
+            throw new SaveStoreException(key, storedType, type, $"Saved key \"{key}\" holds {storedType}, not {type}.");
+        try
+        {
+            return decode(text);
+        }
+        catch (FormatException e)
+        {
+            throw new SaveStoreException(key, storedType, type,
+                $"Saved key \"{key}\" holds {storedType} \"{Shorten(text)}\" that does not read as {type}: {e.Message}.", e);
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 80 ? text : string.Concat(text.AsSpan(0, 77), "...");
+
+    public int LoadInt(string key) => Load(key, SaveTypes.Int, SaveValueCodec.DecodeInt);
+    public void SaveInt(string key, int value) => Write(key, SaveTypes.Int, SaveValueCodec.EncodeInt(value));
+
+    public float LoadFloat(string key) => Load(key, SaveTypes.Float, SaveValueCodec.DecodeFloat);
+    public void SaveFloat(string key, float value) => Write(key, SaveTypes.Float, SaveValueCodec.EncodeFloat(value));
+
+    public bool LoadBool(string key) => Load(key, SaveTypes.Bool, SaveValueCodec.DecodeBool);
+    public void SaveBool(string key, bool value) => Write(key, SaveTypes.Bool, SaveValueCodec.EncodeBool(value));
+
+    public string LoadString(string key) => Load(key, SaveTypes.String, text => text);
+
+    public void SaveString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, SaveTypes.String, value);
+    }
+
+    public string[] LoadStrings(string key) => Load(key, SaveTypes.Strings, SaveValueCodec.DecodeStrings);
+
+    public void SaveStrings(string key, IReadOnlyList<string> value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        for (int i = 0; i < value.Count; i++)
+            if (value[i] is null)
+                throw new SaveStoreException(key, null, SaveTypes.Strings, $"Cannot save \"{key}\": element {i} is null.");
+        Write(key, SaveTypes.Strings, SaveValueCodec.EncodeStrings(value));
+    }
+
+    public bool[] LoadBools(string key) => Load(key, SaveTypes.Bools, SaveValueCodec.DecodeBools);
+
+    public void SaveBools(string key, IReadOnlyList<bool> value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, SaveTypes.Bools, SaveValueCodec.EncodeBools(value));
+    }
+
+    /// <summary>Kept to the second, as local calendar time.</summary>
+    public DateTime LoadDateTime(string key) => Load(key, SaveTypes.DateTime, SaveValueCodec.DecodeDateTime);
+    public void SaveDateTime(string key, DateTime value) => Write(key, SaveTypes.DateTime, SaveValueCodec.EncodeDateTime(value));
+
+    public List<Item>[] LoadItemLists(string key)
+    {
+        SaveValueCodec.SavedItem[][] saved = Load(key, SaveTypes.ItemLists, SaveValueCodec.DecodeItemLists);
+        var lists = new List<Item>[saved.Length];
+        for (int c = 0; c < saved.Length; c++)
+        {
+            lists[c] = new List<Item>(saved[c].Length);
+            foreach (SaveValueCodec.SavedItem entry in saved[c])
+            {
+                Item? item = catalogue?.ItemByNumber(entry.Number);
+                if (item is null) continue; // an item the catalogue no longer has is dropped, the rest kept
+                Item copy = item.Clone();
+                copy.selected = entry.Selected;
+                copy.currentUnlockNumber = entry.Bits;
+                lists[c].Add(copy);
+            }
+        }
+        return lists;
+    }
+
+    public void SaveItemLists(string key, IReadOnlyList<IReadOnlyList<Item>> lists)
+    {
+        ArgumentNullException.ThrowIfNull(lists);
+        Write(key, SaveTypes.ItemLists, SaveValueCodec.EncodeItemLists(lists));
+    }
+
+    public Assignment LoadAssignment(string key)
+    {
+        int index = Load(key, SaveTypes.Assignment, SaveValueCodec.DecodeInt);
+        return catalogue?.AssignmentAt(index)
+            ?? throw new SaveStoreException(key, SaveTypes.Assignment, SaveTypes.Assignment,
+                $"Saved key \"{key}\" names assignment {index}, which the pool does not have.");
+    }
+
+    public void SaveAssignment(string key, Assignment value)
+    {
+        int index = catalogue?.IndexOfAssignment(value) ?? -1;
+        if (index < 0)
+            throw new SaveStoreException(key, null, SaveTypes.Assignment, $"Cannot save \"{key}\": the assignment is not in the pool.");
+        Write(key, SaveTypes.Assignment, SaveValueCodec.EncodeInt(index));
+    }
+
+    public void DeleteKey(string key) => Remove(key);
+}

@@ -1,0 +1,155 @@
+using Pairfire.Records;
+
+namespace Pairfire.Tests.Records;
+
+public class ItemListTests
+{
+    private static (int, bool, float)[][] Saved(MemorySaveStore store, string key) =>
+        FixtureCatalogue.Shape(store.LoadItemLists(key));
+
+    [Fact]
+    public void First_start_copies_the_catalogue_and_saves_it()
+    {
+        ItemCatalogue catalogue = FixtureCatalogue.Build();
+        var store = new MemorySaveStore(catalogue);
+
+        var (unlocked, locked) = CatalogueReconciliation.Establish(store, catalogue);
+
+        var startOwned = FixtureCatalogue.Shape(new[] { catalogue.unlockedAminos, catalogue.unlockedGuns, catalogue.unlockedSkins });
+        var startLocked = FixtureCatalogue.Shape(new[] { catalogue.lockedAminos, catalogue.lockedGuns, catalogue.lockedSkins });
+        Assert.Equal(startOwned, FixtureCatalogue.Shape(unlocked));
+        Assert.Equal(startLocked, FixtureCatalogue.Shape(locked));
+        Assert.Equal(startOwned, Saved(store, SaveKeys.UnlockedLists));
+        Assert.Equal(startLocked, Saved(store, SaveKeys.LockedLists));
+        // The live lists are the player's own: collecting bits must not change the catalogue.
+        locked[1][0].currentUnlockNumber = 2;
+        Assert.Equal(0, catalogue.lockedGuns[0].currentUnlockNumber);
+        Assert.False(store.HasKey(SaveKeys.Version));
+        CatalogueReconciliation.SaveVersion(store, catalogue);
+        Assert.Equal(1, store.LoadInt(SaveKeys.Version));
+    }
+
+    /// <summary>A player of version 1 who owns guns 14, 16, 15 (in the order won), has 2 bits on
+    /// gun 17, 1 bit on amino 2 and equips skin 29.</summary>
+    private static MemorySaveStore PlayedStore(ItemCatalogue current)
+    {
+        ItemCatalogue v1 = FixtureCatalogue.Build(1);
+        var store = new MemorySaveStore(current);
+        var (unlocked, locked) = CatalogueReconciliation.Establish(store, v1);
+        CatalogueReconciliation.SaveVersion(store, v1);
+        ItemLists.MoveToOwned(unlocked, locked, locked[1][1]);
+        ItemLists.MoveToOwned(unlocked, locked, locked[1][0]);
+        locked[1][0].currentUnlockNumber = 2;
+        locked[0][1].currentUnlockNumber = 1;
+        ItemLists.MoveToOwned(unlocked, locked, locked[2][0]);
+        unlocked[2][0].selected = false;
+        unlocked[2][1].selected = true;
+        ItemLists.Save(store, unlocked, locked);
+        return store;
+    }
+
+    private static readonly (int, bool, float)[][] PlayedOwned =
+    {
+        Array.Empty<(int, bool, float)>(),
+        new[] { (14, true, 0f), (16, false, 0f), (15, false, 0f) },
+        new[] { (28, false, 0f), (29, true, 0f) },
+    };
+
+    private static readonly (int, bool, float)[][] PlayedLocked =
+    {
+        new[] { (1, false, 0f), (2, false, 1f) },
+        new[] { (17, false, 2f), (18, false, 0f) },
+        new[] { (30, false, 0f), (31, false, 0f) },
+    };
+
+    [Fact]
+    public void Two_new_guns_go_to_the_end_of_the_locked_guns_and_nothing_else_changes()
+    {
+        ItemCatalogue v2 = FixtureCatalogue.Build(2, 19, 20);
+        MemorySaveStore store = PlayedStore(v2);
+
+        var (unlocked, locked) = CatalogueReconciliation.Establish(store, v2);
+
+        (int, bool, float)[][] expectedLocked = { PlayedLocked[0], new[] { (17, false, 2f), (18, false, 0f), (19, false, 0f), (20, false, 0f) }, PlayedLocked[2] };
+        Assert.Equal(PlayedOwned, FixtureCatalogue.Shape(unlocked));
+        Assert.Equal(expectedLocked, FixtureCatalogue.Shape(locked));
+        Assert.Equal(PlayedOwned, Saved(store, SaveKeys.UnlockedLists));
+        Assert.Equal(expectedLocked, Saved(store, SaveKeys.LockedLists));
+        Assert.Equal(4, locked[1][2].unlockNumber); // the new guns are the catalogue's, with its content
+
+        CatalogueReconciliation.SaveVersion(store, v2);
+        var (again, againLocked) = CatalogueReconciliation.Establish(store, v2);
+        Assert.Equal(PlayedOwned, FixtureCatalogue.Shape(again));
+        Assert.Equal(expectedLocked, FixtureCatalogue.Shape(againLocked));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Without_new_items_the_saved_lists_stay_as_they_were(int version)
+    {
+        ItemCatalogue same = FixtureCatalogue.Build(version);
+        MemorySaveStore store = PlayedStore(same);
+
+        var (unlocked, locked) = CatalogueReconciliation.Establish(store, same);
+
+        Assert.Equal(PlayedOwned, FixtureCatalogue.Shape(unlocked));
+        Assert.Equal(PlayedLocked, FixtureCatalogue.Shape(locked));
+        Assert.Equal(PlayedLocked, Saved(store, SaveKeys.LockedLists));
+    }
+
+    [Fact]
+    public void A_catalogue_that_grew_elsewhere_never_hands_out_an_item_twice()
+    {
+        // A new gun put among the starting owned ones: the counts say one is new, and the last
+        // locked gun is one the player already has.
+        ItemCatalogue v2 = FixtureCatalogue.Build(2);
+        v2.unlockedGuns.Add(FixtureCatalogue.Make(19, 0));
+        MemorySaveStore store = PlayedStore(v2);
+
+        var (unlocked, locked) = CatalogueReconciliation.Establish(store, v2);
+
+        int[] numbers = unlocked.Concat(locked).SelectMany(l => l).Select(i => i.aminoNumber).ToArray();
+        Assert.Equal(numbers.Distinct().Count(), numbers.Length);
+    }
+
+    [Fact]
+    public void An_item_becoming_owned_moves_to_the_end_of_the_owned_list_and_is_saved()
+    {
+        ItemCatalogue catalogue = FixtureCatalogue.Build();
+        var store = new MemorySaveStore(catalogue);
+        var (unlocked, locked) = CatalogueReconciliation.Establish(store, catalogue);
+        store.DeleteKey(SaveKeys.UnlockedLists);
+        store.DeleteKey(SaveKeys.LockedLists);
+        Item sixteen = catalogue.lockedGuns[1].Clone(); // a copy of the record names the same item
+        sixteen.currentUnlockNumber = 5;
+        locked[1][1].currentUnlockNumber = 5;
+
+        Assert.True(ItemLists.MakeOwned(unlocked, locked, sixteen, store));
+
+        Assert.Equal(new[] { 14, 16 }, unlocked[1].Select(i => i.aminoNumber));
+        Assert.Equal(new[] { 15, 17, 18 }, locked[1].Select(i => i.aminoNumber));
+        Assert.True(store.LoadBool(SaveKeys.NewInventory));
+        Assert.Equal(FixtureCatalogue.Shape(unlocked), Saved(store, SaveKeys.UnlockedLists));
+        Assert.Equal(FixtureCatalogue.Shape(locked), Saved(store, SaveKeys.LockedLists));
+
+        store.SaveBool(SaveKeys.NewInventory, false);
+        Assert.False(ItemLists.MakeOwned(unlocked, locked, sixteen, store)); // owned items never move back or twice
+        Assert.Equal(new[] { 14, 16 }, unlocked[1].Select(i => i.aminoNumber));
+        Assert.False(store.LoadBool(SaveKeys.NewInventory));
+    }
+
+    [Fact]
+    public void Unlockable_items_are_the_locked_ones_with_bits_to_collect_and_the_equipped_one_is_selected()
+    {
+        ItemCatalogue catalogue = FixtureCatalogue.Build();
+        var (unlocked, locked) = CatalogueReconciliation.Establish(new MemorySaveStore(catalogue), catalogue);
+        locked[1][2].unlockNumber = 0;
+        var scratch = new List<Item> { locked[0][0] };
+
+        Assert.Equal(new[] { 29, 31 }, ItemLists.Unlockable(locked, 2, scratch).Select(i => i.aminoNumber));
+        Assert.Equal(new[] { 15, 16, 18 }, ItemLists.Unlockable(locked, 1).Select(i => i.aminoNumber));
+        Assert.Equal(14, ItemLists.Equipped(unlocked, 1)?.aminoNumber);
+        Assert.Null(ItemLists.Equipped(unlocked, 0));
+    }
+}

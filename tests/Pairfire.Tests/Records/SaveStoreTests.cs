@@ -1,0 +1,318 @@
+using Microsoft.Data.Sqlite;
+using Pairfire.Platform;
+using Pairfire.Records;
+
+namespace Pairfire.Tests.Records;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly ItemCatalogue catalogue = FixtureCatalogue.Build();
+    private readonly List<IDisposable> opened = new();
+
+    public void Dispose()
+    {
+        foreach (IDisposable d in opened) d.Dispose();
+        folder.Dispose();
+    }
+
+    private string DbPath => folder.File("save.db");
+
+    private SqliteSaveStore OpenFile(ISaveCatalogue? cat = null)
+    {
+        SqliteSaveStore s = SqliteSaveStore.Open(DbPath, cat ?? catalogue);
+        opened.Add(s);
+        return s;
+    }
+
+    /// <summary>"memory" is one store for writing and reading; "sqlite" writes with one
+    /// connection and reads through a second one opened on the same file afterwards, so only what
+    /// was committed to the file can come back.</summary>
+    private (ISaveStore writer, Func<ISaveStore> reader) Stores(string kind)
+    {
+        if (kind == "memory")
+        {
+            var m = new MemorySaveStore(catalogue);
+            return (m, () => m);
+        }
+        return (OpenFile(), () => OpenFile());
+    }
+
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void Every_type_comes_back_as_it_was_saved(string kind)
+    {
+        var (w, reader) = Stores(kind);
+        float[] floats = { 0.1f, 1f / 3f, float.Epsilon, float.MaxValue, -2.5e-7f, 16777217f };
+        for (int i = 0; i < floats.Length; i++) w.SaveFloat($"f{i}", floats[i]);
+        w.SaveInt(SaveKeys.HighScore, int.MinValue);
+        w.SaveInt(SaveKeys.Carbons, 1234567);
+        w.SaveBool(SaveKeys.Tutorial, false);
+        w.SaveBool(SaveKeys.NewInventory, true);
+        w.SaveString("name", "Piñón «acción» ¿qué? ¡sí! über \"quoted\" \\ ");
+        w.SaveString("empty", "");
+        w.SaveStrings(SaveKeys.ItemNamesES, new[] { "Cañón", "Espiral de ácido", "", "Ñu \"x\"" });
+        w.SaveStrings(SaveKeys.TrueNames, Array.Empty<string>());
+        w.SaveBools(SaveKeys.ProgressClaims, new[] { true, false, true });
+        w.SaveBools("noClaims", Array.Empty<bool>());
+        w.SaveDateTime(SaveKeys.TimeTargetA, new DateTime(2026, 12, 31, 23, 59, 58, 999, DateTimeKind.Local));
+        w.SaveAssignment(SaveKeys.DailyAssignment, catalogue.assignments[1]);
+        Item gun = catalogue.lockedGuns[2].Clone();
+        gun.currentUnlockNumber = 4;
+        Item skin = catalogue.unlockedSkins[0].Clone();
+        w.SaveItemLists(SaveKeys.LockedLists, new List<Item>[] { new(), new() { gun, catalogue.lockedGuns[0] }, new() { skin } });
+        w.SaveItemLists(SaveKeys.UnlockedLists, new List<Item>[] { new(), new(), new() });
+        w.SaveInt("replaced", 1);
+        w.SaveFloat("replaced", 2.5f);
+
+        ISaveStore r = reader();
+        for (int i = 0; i < floats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(r.LoadFloat($"f{i}")));
+        Assert.Equal(int.MinValue, r.LoadInt(SaveKeys.HighScore));
+        Assert.Equal(1234567, r.LoadInt(SaveKeys.Carbons));
+        Assert.False(r.LoadBool(SaveKeys.Tutorial));
+        Assert.True(r.LoadBool(SaveKeys.NewInventory));
+        Assert.Equal("Piñón «acción» ¿qué? ¡sí! über \"quoted\" \\ ", r.LoadString("name"));
+        Assert.Equal("", r.LoadString("empty"));
+        Assert.Equal(new[] { "Cañón", "Espiral de ácido", "", "Ñu \"x\"" }, r.LoadStrings(SaveKeys.ItemNamesES));
+        Assert.Empty(r.LoadStrings(SaveKeys.TrueNames));
+        Assert.Equal(new[] { true, false, true }, r.LoadBools(SaveKeys.ProgressClaims));
+        Assert.Empty(r.LoadBools("noClaims"));
+        DateTime t = r.LoadDateTime(SaveKeys.TimeTargetA);
+        Assert.Equal(new DateTime(2026, 12, 31, 23, 59, 58), t);
+        Assert.Equal(DateTimeKind.Local, t.Kind);
+        Assert.Same(catalogue.assignments[1], r.LoadAssignment(SaveKeys.DailyAssignment));
+        List<Item>[] locked = r.LoadItemLists(SaveKeys.LockedLists);
+        Assert.Equal(new[] { new (int, bool, float)[0], new[] { (17, false, 4f), (15, false, 0f) }, new[] { (28, true, 0f) } },
+            FixtureCatalogue.Shape(locked));
+        Assert.NotSame(catalogue.lockedGuns[2], locked[1][0]); // a copy: changing it leaves the catalogue alone
+        Assert.Equal(catalogue.lockedGuns[2].unlockNumber, locked[1][0].unlockNumber);
+        Assert.All(r.LoadItemLists(SaveKeys.UnlockedLists), Assert.Empty);
+        Assert.Equal(SaveTypes.Float, r.TypeOf("replaced"));
+        Assert.Equal(2.5f, r.LoadFloat("replaced"));
+    }
+
+    private static void LoadAs(ISaveStore store, string type, string key)
+    {
+        switch (type)
+        {
+            case SaveTypes.Int: store.LoadInt(key); break;
+            case SaveTypes.Float: store.LoadFloat(key); break;
+            case SaveTypes.Bool: store.LoadBool(key); break;
+            case SaveTypes.String: store.LoadString(key); break;
+            case SaveTypes.Strings: store.LoadStrings(key); break;
+            case SaveTypes.Bools: store.LoadBools(key); break;
+            case SaveTypes.DateTime: store.LoadDateTime(key); break;
+            case SaveTypes.ItemLists: store.LoadItemLists(key); break;
+            case SaveTypes.Assignment: store.LoadAssignment(key); break;
+            default: throw new ArgumentException(type);
+        }
+    }
+
+    [Theory]
+    // absent key
+    [InlineData("highScore", null, null, "int")]
+    [InlineData("dailyAssignment", null, null, "assignment")]
+    // a key saved with another type
+    [InlineData("musicVol", "float", "0.5", "int")]
+    [InlineData("unlockedLists", "strings", "[\"a\"]", "itemlists")]
+    [InlineData("tutorial", "int", "1", "bool")]
+    // values another tool wrote that do not read as their type
+    [InlineData("highScore", "int", "12abc", "int")]
+    [InlineData("carbons", "int", "99999999999", "int")]
+    [InlineData("musicVol", "float", "0,5", "float")]
+    [InlineData("tutorial", "bool", "yes", "bool")]
+    [InlineData("itemNames", "strings", "[1,2]", "strings")]
+    [InlineData("progressClaims", "bools", "[true,", "bools")]
+    [InlineData("timeTargetA", "datetime", "31/12/2026 00:00", "datetime")]
+    [InlineData("lockedLists", "itemlists", "[[{\"n\":15}]]", "itemlists")]
+    [InlineData("lockedLists", "itemlists", "{\"n\":15,\"s\":false,\"u\":0}", "itemlists")]
+    [InlineData("dailyAssignment", "assignment", "7", "assignment")]
+    public void A_load_that_cannot_be_answered_names_the_key_and_both_types(string key, string? storedType, string? text, string asked)
+    {
+        OpenFile().Dispose();
+        if (storedType is not null)
+        {
+            using var raw = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+            raw.Open();
+            using SqliteCommand c = raw.CreateCommand();
+            c.CommandText = "INSERT INTO saved(key, type, value) VALUES($k, $t, $v)";
+            c.Parameters.AddWithValue("$k", key);
+            c.Parameters.AddWithValue("$t", storedType);
+            c.Parameters.AddWithValue("$v", text);
+            c.ExecuteNonQuery();
+        }
+
+        var e = Assert.Throws<SaveStoreException>(() => LoadAs(OpenFile(), asked, key));
+
+        Assert.Equal((key, storedType, asked), (e.Key, e.StoredType, e.RequestedType));
+        Assert.Contains($"\"{key}\"", e.Message, StringComparison.Ordinal);
+        Assert.Contains(asked, e.Message, StringComparison.Ordinal);
+        if (storedType is not null) Assert.Contains(storedType, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void Both_stores_refuse_another_type_alike(string kind)
+    {
+        var (w, reader) = Stores(kind);
+        w.SaveFloat(SaveKeys.MusicVol, 0.5f);
+        var e = Assert.Throws<SaveStoreException>(() => reader().LoadInt(SaveKeys.MusicVol));
+        Assert.Equal((SaveKeys.MusicVol, SaveTypes.Float, SaveTypes.Int), (e.Key, e.StoredType, e.RequestedType));
+    }
+
+    [Fact]
+    public void An_item_the_catalogue_lacks_is_dropped_and_content_fields_come_from_the_catalogue()
+    {
+        ItemCatalogue older = FixtureCatalogue.Build(1, 19);
+        Item withBits = older.lockedGuns[4].Clone(); // gun 19, only in the older catalogue
+        withBits.currentUnlockNumber = 2;
+        Item sixteen = older.lockedGuns[1].Clone();
+        sixteen.currentUnlockNumber = 3;
+        SqliteSaveStore w = OpenFile(older);
+        w.SaveItemLists(SaveKeys.LockedLists, new List<Item>[] { new(), new() { older.lockedGuns[0], withBits, sixteen }, new() });
+
+        ItemCatalogue current = FixtureCatalogue.Build(2);
+        current.lockedGuns[1].unlockNumber = 9; // content changed since the save
+        List<Item>[] loaded = OpenFile(current).LoadItemLists(SaveKeys.LockedLists);
+
+        Assert.Equal(new[] { new (int, bool, float)[0], new[] { (15, false, 0f), (16, false, 3f) }, new (int, bool, float)[0] },
+            FixtureCatalogue.Shape(loaded));
+        Assert.Equal(9, loaded[1][1].unlockNumber);
+    }
+
+    public static TheoryData<string, byte[]?> DamagedFiles()
+    {
+        var random = new byte[8192];
+        new Random(7).NextBytes(random);
+        return new TheoryData<string, byte[]?>
+        {
+            { "zeroed", new byte[8192] },
+            { "random bytes", random },
+            { "text", "highScore=12\n"u8.ToArray() },
+            { "truncated to one page", null },
+            { "truncated mid page", null },
+            { "a page zeroed inside", null },
+            { "foreign sqlite", null },
+            { "our table, other layout version", null },
+            { "our name, other columns", null },
+        };
+    }
+
+    private void WriteDamaged(string kind, byte[]? bytes)
+    {
+        if (bytes is not null)
+        {
+            File.WriteAllBytes(DbPath, bytes);
+            return;
+        }
+        if (kind.StartsWith("truncated", StringComparison.Ordinal) || kind == "a page zeroed inside")
+        {
+            using (SqliteSaveStore s = SqliteSaveStore.Open(DbPath, catalogue))
+                for (int i = 0; i < 300; i++) s.SaveString($"key{i}", new string('x', 100));
+            using var f = new FileStream(DbPath, FileMode.Open);
+            Assert.True(f.Length > 4096 * 6);
+            if (kind == "a page zeroed inside")
+            {
+                // The schema still reads; only a full check finds the broken page of values.
+                f.Position = 4096 * 4;
+                f.Write(new byte[4096]);
+            }
+            else f.SetLength(kind == "truncated to one page" ? 4096 : 4096 * 3 + 1000);
+            return;
+        }
+        string sql = kind switch
+        {
+            "foreign sqlite" => "CREATE TABLE scores(name TEXT, score INTEGER); INSERT INTO scores VALUES('ana', 3);",
+            "our table, other layout version" =>
+                "CREATE TABLE saved(key TEXT PRIMARY KEY, type TEXT NOT NULL, value TEXT NOT NULL); PRAGMA user_version = 7;",
+            _ => "CREATE TABLE saved(key TEXT PRIMARY KEY, value BLOB); PRAGMA user_version = 1;",
+        };
+        using var raw = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        raw.Open();
+        using SqliteCommand c = raw.CreateCommand();
+        c.CommandText = sql;
+        c.ExecuteNonQuery();
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_moved_aside_and_a_fresh_save_works(string kind, byte[]? bytes)
+    {
+        WriteDamaged(kind, bytes);
+        byte[] before = File.ReadAllBytes(DbPath);
+        var notices = new List<string>();
+        var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 5, 7, DateTimeKind.Local));
+
+        ISaveStore store = SaveStoreFactory.Open(DbPath, catalogue, notices, clock);
+        opened.Add((IDisposable)store);
+
+        string aside = DbPath + ".damaged-20260314-090507";
+        Assert.Equal(before, File.ReadAllBytes(aside));
+        string notice = Assert.Single(notices);
+        Assert.Contains(aside, notice, StringComparison.Ordinal);
+        Assert.IsType<SqliteSaveStore>(store);
+        Assert.False(store.HasKey("key0"));
+        store.SaveInt(SaveKeys.HighScore, 42);
+        Assert.Equal(42, OpenFile().LoadInt(SaveKeys.HighScore));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_keeps_the_first_one_aside()
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 5, 7, DateTimeKind.Local));
+        var notices = new List<string>();
+        File.WriteAllBytes(DbPath, "first"u8.ToArray());
+        ((IDisposable)SaveStoreFactory.Open(DbPath, catalogue, notices, clock)).Dispose();
+        File.WriteAllBytes(DbPath, "second"u8.ToArray());
+        opened.Add((IDisposable)SaveStoreFactory.Open(DbPath, catalogue, notices, clock));
+
+        string stamp = DbPath + ".damaged-20260314-090507";
+        Assert.Equal("first", File.ReadAllText(stamp));
+        Assert.Equal("second", File.ReadAllText(stamp + "-2"));
+        Assert.Equal(2, notices.Count);
+    }
+
+    [Fact]
+    public void A_good_save_opens_without_a_notice_and_keeps_its_values()
+    {
+        using (SqliteSaveStore s = SqliteSaveStore.Open(DbPath, catalogue)) s.SaveInt(SaveKeys.Carbons, 7);
+        var notices = new List<string>();
+        ISaveStore store = SaveStoreFactory.Open(DbPath, catalogue, notices, new ManualClock(default));
+        opened.Add((IDisposable)store);
+        Assert.Empty(notices);
+        Assert.Equal(7, store.LoadInt(SaveKeys.Carbons));
+        Assert.Single(Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_created_leaves_the_game_on_a_store_in_memory()
+    {
+        File.WriteAllText(folder.File("blocker"), "a file where the data folder should be");
+        var notices = new List<string>();
+
+        ISaveStore store = SaveStoreFactory.Open(Path.Combine(folder.File("blocker"), "pairfire", "save.db"), catalogue, notices, new ManualClock(default));
+
+        Assert.IsType<MemorySaveStore>(store);
+        Assert.Single(notices);
+        store.SaveInt(SaveKeys.Carbons, 3);
+        Assert.Equal(3, store.LoadInt(SaveKeys.Carbons));
+    }
+
+    [Theory]
+    [InlineData("/data/pf", "/x/share", null, "/home/ana", SaveLocation.SystemKind.Unix, "/data/pf/save.db")]
+    [InlineData(null, "/x/share", null, "/home/ana", SaveLocation.SystemKind.Unix, "/x/share/pairfire/save.db")]
+    [InlineData(null, "relative/share", null, "/home/ana", SaveLocation.SystemKind.Unix, "/home/ana/.local/share/pairfire/save.db")]
+    [InlineData("", "", null, "/home/ana", SaveLocation.SystemKind.Unix, "/home/ana/.local/share/pairfire/save.db")]
+    [InlineData(null, "/x/share", null, "/Users/ana", SaveLocation.SystemKind.MacOS, "/Users/ana/Library/Application Support/Pairfire/save.db")]
+    [InlineData(null, null, "/roaming", "/home/ana", SaveLocation.SystemKind.Windows, "/roaming/Pairfire/save.db")]
+    [InlineData(null, null, null, "", SaveLocation.SystemKind.Unix, null)]
+    public void The_save_lives_in_the_user_data_folder(string? dataDir, string? xdg, string? appData, string home, SaveLocation.SystemKind system, string? expected)
+    {
+        var env = new Dictionary<string, string?> { ["PAIRFIRE_DATA_DIR"] = dataDir, ["XDG_DATA_HOME"] = xdg, ["APPDATA"] = appData };
+        string? path = SaveLocation.Resolve(n => env.GetValueOrDefault(n), home, system);
+        Assert.Equal(expected?.Replace('/', Path.DirectorySeparatorChar), path?.Replace('/', Path.DirectorySeparatorChar));
+    }
+}
