@@ -14,13 +14,16 @@ public static class CatalogueReconciliation
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalogue);
 
+        IReadOnlyList<Item>[] startingUnlocked = catalogue.StartingUnlocked;
+        IReadOnlyList<Item>[] startingLocked = catalogue.StartingLocked;
+
         if (!store.HasKey(SaveKeys.UnlockedLists))
         {
             List<Item>[] unlocked = ItemLists.NewArray(), locked = ItemLists.NewArray();
             for (int c = 0; c < ItemLists.CategoryCount; c++)
             {
-                foreach (Item item in catalogue.StartingOwned(c)) unlocked[c].Add(item.Clone());
-                foreach (Item item in catalogue.StartingLocked(c)) locked[c].Add(item.Clone());
+                foreach (Item item in startingUnlocked[c]) unlocked[c].Add(item.Clone());
+                foreach (Item item in startingLocked[c]) locked[c].Add(item.Clone());
             }
             ItemLists.Save(store, unlocked, locked);
             return (unlocked, locked);
@@ -33,11 +36,11 @@ public static class CatalogueReconciliation
 
         for (int c = 0; c < ItemLists.CategoryCount; c++)
         {
-            IReadOnlyList<Item> startingLocked = catalogue.StartingLocked(c);
-            int versiondiff = catalogue.StartingOwned(c).Count + startingLocked.Count - (oldunlocked[c].Count + oldlocked[c].Count);
-            for (int k = Math.Max(0, startingLocked.Count - versiondiff); k < startingLocked.Count; k++)
+            IReadOnlyList<Item> catalogueLocked = startingLocked[c];
+            int versiondiff = startingUnlocked[c].Count + catalogueLocked.Count - (oldunlocked[c].Count + oldlocked[c].Count);
+            for (int k = Math.Max(0, catalogueLocked.Count - versiondiff); k < catalogueLocked.Count; k++)
             {
-                Item added = startingLocked[k];
+                Item added = catalogueLocked[k];
                 // Never hold an item twice, whatever the counts say.
                 if (Holds(oldunlocked[c], added) || Holds(oldlocked[c], added)) continue;
                 oldlocked[c].Add(added.Clone());

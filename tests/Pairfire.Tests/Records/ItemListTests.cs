@@ -10,7 +10,7 @@ public class ItemListTests
     [Fact]
     public void First_start_copies_the_catalogue_and_saves_it()
     {
-        ItemCatalogue catalogue = FixtureCatalogue.Build();
+        FixtureCatalogue catalogue = FixtureCatalogue.Build();
         var store = new MemorySaveStore(catalogue);
 
         var (unlocked, locked) = CatalogueReconciliation.Establish(store, catalogue);
@@ -31,9 +31,9 @@ public class ItemListTests
 
     /// <summary>A player of version 1 who owns guns 14, 16, 15 (in the order won), has 2 bits on
     /// gun 17, 1 bit on amino 2 and equips skin 29.</summary>
-    private static MemorySaveStore PlayedStore(ItemCatalogue current)
+    private static MemorySaveStore PlayedStore(FixtureCatalogue current)
     {
-        ItemCatalogue v1 = FixtureCatalogue.Build(1);
+        FixtureCatalogue v1 = FixtureCatalogue.Build(1);
         var store = new MemorySaveStore(current);
         var (unlocked, locked) = CatalogueReconciliation.Establish(store, v1);
         CatalogueReconciliation.SaveVersion(store, v1);
@@ -65,7 +65,7 @@ public class ItemListTests
     [Fact]
     public void Two_new_guns_go_to_the_end_of_the_locked_guns_and_nothing_else_changes()
     {
-        ItemCatalogue v2 = FixtureCatalogue.Build(2, 19, 20);
+        FixtureCatalogue v2 = FixtureCatalogue.Build(2, 19, 20);
         MemorySaveStore store = PlayedStore(v2);
 
         var (unlocked, locked) = CatalogueReconciliation.Establish(store, v2);
@@ -88,7 +88,7 @@ public class ItemListTests
     [InlineData(2)]
     public void Without_new_items_the_saved_lists_stay_as_they_were(int version)
     {
-        ItemCatalogue same = FixtureCatalogue.Build(version);
+        FixtureCatalogue same = FixtureCatalogue.Build(version);
         MemorySaveStore store = PlayedStore(same);
 
         var (unlocked, locked) = CatalogueReconciliation.Establish(store, same);
@@ -103,7 +103,7 @@ public class ItemListTests
     {
         // A new gun put among the starting owned ones: the counts say one is new, and the last
         // locked gun is one the player already has.
-        ItemCatalogue v2 = FixtureCatalogue.Build(2);
+        FixtureCatalogue v2 = FixtureCatalogue.Build(2);
         v2.unlockedGuns.Add(FixtureCatalogue.Make(19, 0));
         MemorySaveStore store = PlayedStore(v2);
 
@@ -116,7 +116,7 @@ public class ItemListTests
     [Fact]
     public void An_item_becoming_owned_moves_to_the_end_of_the_owned_list_and_is_saved()
     {
-        ItemCatalogue catalogue = FixtureCatalogue.Build();
+        FixtureCatalogue catalogue = FixtureCatalogue.Build();
         var store = new MemorySaveStore(catalogue);
         var (unlocked, locked) = CatalogueReconciliation.Establish(store, catalogue);
         store.DeleteKey(SaveKeys.UnlockedLists);
@@ -142,7 +142,7 @@ public class ItemListTests
     [Fact]
     public void Unlockable_items_are_the_locked_ones_with_bits_to_collect_and_the_equipped_one_is_selected()
     {
-        ItemCatalogue catalogue = FixtureCatalogue.Build();
+        FixtureCatalogue catalogue = FixtureCatalogue.Build();
         var (unlocked, locked) = CatalogueReconciliation.Establish(new MemorySaveStore(catalogue), catalogue);
         locked[1][2].unlockNumber = 0;
         var scratch = new List<Item> { locked[0][0] };

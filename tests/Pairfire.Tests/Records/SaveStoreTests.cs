@@ -7,7 +7,7 @@ namespace Pairfire.Tests.Records;
 public sealed class SaveStoreTests : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly ItemCatalogue catalogue = FixtureCatalogue.Build();
+    private readonly FixtureCatalogue catalogue = FixtureCatalogue.Build();
     private readonly List<IDisposable> opened = new();
 
     public void Dispose()
@@ -166,7 +166,7 @@ public sealed class SaveStoreTests : IDisposable
     [Fact]
     public void An_item_the_catalogue_lacks_is_dropped_and_content_fields_come_from_the_catalogue()
     {
-        ItemCatalogue older = FixtureCatalogue.Build(1, 19);
+        FixtureCatalogue older = FixtureCatalogue.Build(1, 19);
         Item withBits = older.lockedGuns[4].Clone(); // gun 19, only in the older catalogue
         withBits.currentUnlockNumber = 2;
         Item sixteen = older.lockedGuns[1].Clone();
@@ -174,7 +174,7 @@ public sealed class SaveStoreTests : IDisposable
         SqliteSaveStore w = OpenFile(older);
         w.SaveItemLists(SaveKeys.LockedLists, new List<Item>[] { new(), new() { older.lockedGuns[0], withBits, sixteen }, new() });
 
-        ItemCatalogue current = FixtureCatalogue.Build(2);
+        FixtureCatalogue current = FixtureCatalogue.Build(2);
         current.lockedGuns[1].unlockNumber = 9; // content changed since the save
         List<Item>[] loaded = OpenFile(current).LoadItemLists(SaveKeys.LockedLists);
 
