@@ -12,6 +12,11 @@ internal static class Program
             ArtSheet.Run(args.Length > 1 ? args[1] : "artsheet.png", args.Length > 2 ? args[2] : null, args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 136);
             return;
         }
+        if (args.Length > 0 && args[0] == "rastertiming")
+        {
+            RasterTiming.Run();
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

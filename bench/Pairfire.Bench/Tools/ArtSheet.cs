@@ -12,13 +12,25 @@ internal static class ArtSheet
 {
     public static void Run(string outPath, string? filter, int cell)
     {
-        var list = Art.All.Where(p => filter is null || p.name.Contains(filter, StringComparison.Ordinal)).ToList();
+        var keys = filter?.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var list = Art.All.Where(p => keys is null || keys.Length == 0 || keys.Any(k => p.name.Contains(k, StringComparison.Ordinal))).ToList();
         var images = new List<RgbaImage>(list.Count);
         var clock = new Stopwatch();
         clock.Start();
         foreach (Picture p in list) images.Add(p.Render());
         clock.Stop();
-        Console.WriteLine($"{list.Count} pictures, {list.Sum(p => (long)p.pixelWidth * p.pixelHeight) / 1e6:0.00} Mpx in {clock.Elapsed.TotalMilliseconds:0} ms");
+        double cold = clock.Elapsed.TotalMilliseconds;
+        var perPicture = new List<(string name, double ms)>();
+        clock.Restart();
+        foreach (Picture p in list)
+        {
+            double t0 = clock.Elapsed.TotalMilliseconds;
+            p.Render();
+            perPicture.Add((p.name, clock.Elapsed.TotalMilliseconds - t0));
+        }
+        clock.Stop();
+        Console.WriteLine($"{list.Count} pictures, {list.Sum(p => (long)p.pixelWidth * p.pixelHeight) / 1e6:0.00} Mpx: first pass {cold:0} ms, again {clock.Elapsed.TotalMilliseconds:0} ms");
+        foreach (var (name, ms) in perPicture.OrderByDescending(x => x.ms).Take(8)) Console.WriteLine($"   slowest: {name} {ms:0.0} ms");
 
         int cols = Math.Max(1, Math.Min(list.Count, 1600 / cell));
         int rows = (list.Count + cols - 1) / cols;

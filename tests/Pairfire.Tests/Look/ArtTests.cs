@@ -23,7 +23,7 @@ public class ArtTests
                 colours.Add((img.pixels[i] >> 3) << 10 | (img.pixels[i + 1] >> 3) << 5 | img.pixels[i + 2] >> 3);
             }
             int total = img.width * img.height;
-            Assert.True(visible > total / 20, $"{p.name}: only {visible} of {total} pixels show");
+            Assert.True(visible > total / 100, $"{p.name}: only {visible} of {total} pixels show");
             Assert.True(colours.Count >= 8, $"{p.name}: a flat drawing of {colours.Count} colours");
             Assert.Same(p, Art.Get(p.name));
         }

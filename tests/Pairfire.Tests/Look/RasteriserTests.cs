@@ -56,7 +56,7 @@ public class RasteriserTests
     public void A_ring_of_two_contours_follows_the_fill_rule(FillRule rule, float centre)
     {
         var c = new VectorCanvas(40, 40);
-        c.Fill(c.NewPath().Circle(20, 20, 16).Circle(20, 20, 8), Color.White, rule);
+        c.Fill(c.NewShape().Circle(20, 20, 16).Circle(20, 20, 8), Color.White, rule);
         Assert.Equal(centre, c.GetPixel(20, 20).a, 0.01f);
         Assert.Equal(1f, c.GetPixel(20, 7).a, 0.01f);
     }
@@ -65,7 +65,7 @@ public class RasteriserTests
     public void A_concave_star_leaves_its_notches_empty()
     {
         var c = new VectorCanvas(64, 64);
-        c.Fill(c.NewPath().Star(32, 32, 5, 30, 10), Color.White);
+        c.Fill(c.NewShape().Star(32, 32, 5, 30, 10), Color.White);
         Assert.Equal(1f, c.GetPixel(32, 32).a, 0.01f);
         Assert.Equal(1f, c.GetPixel(32, 6).a, 0.01f);      // in the top tip
         Assert.Equal(0f, c.GetPixel(14, 12).a);            // between two tips

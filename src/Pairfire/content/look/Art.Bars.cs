@@ -29,7 +29,7 @@ public static partial class Art
     private static void DrawBarFrame(VectorCanvas c, Color accent)
     {
         float w = c.width, h = c.height, r = h / 2f - 2;
-        Path outer = c.NewPath().RoundRect(2, 2, w - 4, h - 4, r);
+        Shape outer = c.NewShape().RoundRect(2, 2, w - 4, h - 4, r);
         c.Fill(outer, new LinearGradient(0, 0, 0, h, Palette.Abyss.WithAlpha(0.9f), Palette.Navy.WithAlpha(0.9f)));
         c.Stroke(outer, 2.5f, Palette.Mix(Palette.PanelRim, accent, 0.35f).WithAlpha(0.85f));
         // Tick marks every tenth, faint.
@@ -43,7 +43,7 @@ public static partial class Art
     private static void DrawBarFill(VectorCanvas c, Color from, Color to)
     {
         float w = c.width, h = c.height, r = h / 2f - 5;
-        Path body = c.NewPath().RoundRect(5, 5, w - 10, h - 10, r);
+        Shape body = c.NewShape().RoundRect(5, 5, w - 10, h - 10, r);
         c.Fill(body, new LinearGradient(0, 0, w, 0, from, to));
         c.Fill(body, new LinearGradient(0, 5, 0, h - 5, new Gradient((0f, Color.White.WithAlpha(0.45f)), (0.45f, Color.White.WithAlpha(0.05f)), (1f, Color.Black.WithAlpha(0.2f)))), mode: BlendMode.Atop);
     }

@@ -25,17 +25,17 @@ public static partial class Art
     private static void DrawLetterTile(VectorCanvas c, int code)
     {
         Color col = Palette.Letter(code);
-        Path body = c.NewPath().RoundRect(12, 12, 72, 72, 20);
+        Shape body = c.NewShape().RoundRect(12, 12, 72, 72, 20);
         c.Glow(body, col.WithAlpha(0.55f), 10);
         c.Fill(body, new RadialGradient(new Vector2(48, 30), new Vector2(60, 60),
             Gradient.Of(Palette.Mix(Palette.Navy, col, 0.38f), Palette.Mix(Palette.Abyss, col, 0.12f))));
         // Soft sheen on the upper half.
-        c.Fill(c.NewPath().RoundRect(16, 15, 64, 30, 16), new LinearGradient(0, 15, 0, 45, Color.White.WithAlpha(0.16f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
+        c.Fill(c.NewShape().RoundRect(16, 15, 64, 30, 16), new LinearGradient(0, 15, 0, 45, Color.White.WithAlpha(0.16f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
         c.Stroke(body, 3.5f, col);
         c.Save();
         c.Translate(48, 49);
         c.Scale(50);
-        Path glyph = Glyphs.Letter(code, c.scale);
+        Shape glyph = Glyphs.Letter(code, c.scale);
         c.GlowStroke(glyph, 0.2f, col.WithAlpha(0.9f), 6);
         c.Stroke(glyph, 0.17f, Palette.Lighten(col, 0.55f));
         c.Restore();
@@ -44,11 +44,11 @@ public static partial class Art
     private static void DrawLetterButton(VectorCanvas c, int code)
     {
         Color col = Palette.Letter(code);
-        Path disc = c.NewPath().Circle(64, 64, 50);
+        Shape disc = c.NewShape().Circle(64, 64, 50);
         c.Glow(disc, col.WithAlpha(0.6f), 12);
         c.Fill(disc, new RadialGradient(new Vector2(64, 50), new Vector2(58, 58),
             Gradient.Of(Palette.Mix(Palette.Navy, col, 0.32f), Palette.Mix(Palette.Abyss, col, 0.06f))));
-        c.Fill(c.NewPath().Ellipse(64, 40, 36, 20), new LinearGradient(0, 20, 0, 60, Color.White.WithAlpha(0.18f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
+        c.Fill(c.NewShape().Ellipse(64, 40, 36, 20), new LinearGradient(0, 20, 0, 60, Color.White.WithAlpha(0.18f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
         c.StrokeCircle(64, 64, 50, 5, col);
         c.StrokeCircle(64, 64, 42, 1.5f, col.WithAlpha(0.45f));
         // Four small nucleotide studs around the ring.

@@ -13,6 +13,9 @@ public static partial class Art
     {
         RegisterLetters();
         RegisterBars();
+        RegisterEnemies();
+        RegisterShots();
+        RegisterShip();
     }
 
     /// <summary>Every picture in the catalogue, in the order it was added.</summary>

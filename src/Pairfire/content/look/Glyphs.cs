@@ -7,9 +7,9 @@ namespace Pairfire.Content.Look;
 public static class Glyphs
 {
     /// <summary>The strokes of one of the four letters by letter code (0 A, 1 U, 2 G, 3 C).</summary>
-    public static Path Letter(int code, float detail)
+    public static Shape Letter(int code, float detail)
     {
-        var p = new Path(detail);
+        var p = new Shape(detail);
         switch (((code % 4) + 4) % 4)
         {
             case 0: // A
@@ -33,44 +33,44 @@ public static class Glyphs
     }
 
     /// <summary>A right-pointing triangle (play).</summary>
-    public static Path Play(float detail) =>
-        new Path(detail).RoundedPolygon(new[] { new Vector2(-0.24f, -0.34f), new Vector2(0.36f, 0f), new Vector2(-0.24f, 0.34f) }, 0.08f);
+    public static Shape Play(float detail) =>
+        new Shape(detail).RoundedPolygon(new[] { new Vector2(-0.24f, -0.34f), new Vector2(0.36f, 0f), new Vector2(-0.24f, 0.34f) }, 0.08f);
 
     /// <summary>A left-pointing chevron with a shaft (back).</summary>
-    public static Path Back(float detail)
+    public static Shape Back(float detail)
     {
-        var p = new Path(detail);
+        var p = new Shape(detail);
         p.Polyline(new Vector2(0.02f, -0.3f), new Vector2(-0.3f, 0f), new Vector2(0.02f, 0.3f));
         p.Polyline(new Vector2(-0.28f, 0f), new Vector2(0.32f, 0f));
         return p;
     }
 
     /// <summary>A cross (close) of two strokes.</summary>
-    public static Path Cross(float size, float detail)
+    public static Shape Cross(float size, float detail)
     {
-        var p = new Path(detail);
+        var p = new Shape(detail);
         p.Polyline(new Vector2(-size, -size), new Vector2(size, size));
         p.Polyline(new Vector2(size, -size), new Vector2(-size, size));
         return p;
     }
 
     /// <summary>A check mark.</summary>
-    public static Path Check(float detail) =>
-        new Path(detail).Polyline(new Vector2(-0.3f, 0.02f), new Vector2(-0.08f, 0.24f), new Vector2(0.32f, -0.22f));
+    public static Shape Check(float detail) =>
+        new Shape(detail).Polyline(new Vector2(-0.3f, 0.02f), new Vector2(-0.08f, 0.24f), new Vector2(0.32f, -0.22f));
 
     /// <summary>A plus of two strokes.</summary>
-    public static Path Plus(float size, float detail)
+    public static Shape Plus(float size, float detail)
     {
-        var p = new Path(detail);
+        var p = new Shape(detail);
         p.Polyline(new Vector2(-size, 0), new Vector2(size, 0));
         p.Polyline(new Vector2(0, -size), new Vector2(0, size));
         return p;
     }
 
     /// <summary>An exclamation mark: a bar and a dot.</summary>
-    public static Path Exclamation(float detail)
+    public static Shape Exclamation(float detail)
     {
-        var p = new Path(detail);
+        var p = new Shape(detail);
         p.Polyline(new Vector2(0, -0.3f), new Vector2(0, 0.08f));
         p.Polyline(new Vector2(0, 0.28f));
         return p;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pairfire.Content.Look;
 
 /// <summary>What a shape is filled with: a colour or a gradient, evaluated in drawing units.</summary>
@@ -47,6 +49,7 @@ public sealed class Gradient
 
     public static Gradient Of(Color from, Color mid, Color to) => new((0f, from), (0.5f, mid), (1f, to));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Vector4 Sample(float t)
     {
         if (t <= offsets[0]) return colours[0];
@@ -107,6 +110,7 @@ public sealed class RadialGradient : Paint
     public RadialGradient(float cx, float cy, float radius, Color inner, Color outer)
         : this(new Vector2(cx, cy), new Vector2(radius, radius), Gradient.Of(inner, outer)) { }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override Vector4 At(Vector2 p)
     {
         Vector2 d = (p - centre) * invRadius;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pairfire.Content.Look;
 
 public enum FillRule
@@ -43,6 +45,7 @@ public sealed class VectorCanvas
     private readonly float[] px;
     private readonly float[] mask;
     private readonly float[] acc;
+    private readonly float[] area;
     private readonly float[] blurLine;
     private readonly Stack<Matrix3x2> saved = new();
     private readonly List<Edge> edges = new();
@@ -58,6 +61,7 @@ public sealed class VectorCanvas
         px = new float[width * height * 4];
         mask = new float[width * height];
         acc = new float[width + 2];
+        area = new float[(width + 2) * height];
         blurLine = new float[Math.Max(width, height)];
     }
 
@@ -85,7 +89,7 @@ public sealed class VectorCanvas
     public void Scale(float s) => Scale(s, s);
 
     /// <summary>A new path whose curves are flattened for the current transform.</summary>
-    public Path NewPath() => new(scale);
+    public Shape NewShape() => new(scale);
 
     // ---- pixels ----
 
@@ -98,6 +102,7 @@ public sealed class VectorCanvas
     }
 
     /// <summary>Fills the whole canvas with one colour, replacing what was there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear(Color c)
     {
         Vector4 v = Paint.Premultiply(c);
@@ -117,41 +122,47 @@ public sealed class VectorCanvas
         Composite(new Box(0, 0, width, height), paint, mode, opacity);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public RgbaImage ToImage()
     {
         var img = new RgbaImage(width, height);
-        byte[] o = img.pixels;
-        for (int i = 0; i < px.Length; i += 4)
+        Span<byte> o = img.pixels;
+        ReadOnlySpan<float> p = px;
+        for (int i = 0; i + 3 < p.Length; i += 4)
         {
-            float a = px[i + 3];
+            float a = p[i + 3];
             if (a <= 1f / 512f) continue;
-            float inv = 1f / a;
-            o[i] = ToByte(px[i] * inv);
-            o[i + 1] = ToByte(px[i + 1] * inv);
-            o[i + 2] = ToByte(px[i + 2] * inv);
-            o[i + 3] = ToByte(a);
+            float k = 255f / a;
+            o[i] = ToByte(p[i] * k);
+            o[i + 1] = ToByte(p[i + 1] * k);
+            o[i + 2] = ToByte(p[i + 2] * k);
+            o[i + 3] = ToByte(a * 255f);
         }
         return img;
     }
 
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+    private static byte ToByte(float v255)
+    {
+        int v = (int)(v255 + 0.5f);
+        return v >= 255 ? (byte)255 : v <= 0 ? (byte)0 : (byte)v;
+    }
 
     // ---- filling ----
 
-    public void Fill(Path path, Paint paint, FillRule rule = FillRule.NonZero, BlendMode mode = BlendMode.Normal, float opacity = 1f)
+    public void Fill(Shape path, Paint paint, FillRule rule = FillRule.NonZero, BlendMode mode = BlendMode.Normal, float opacity = 1f)
     {
         if (Rasterise(path, rule, 0, out Box box)) Composite(box, paint, mode, opacity);
     }
 
     /// <summary>Strokes every contour of a path with round joins.</summary>
-    public void Stroke(Path path, float lineWidth, Paint paint, LineCap cap = LineCap.Round, BlendMode mode = BlendMode.Normal, float opacity = 1f)
+    public void Stroke(Shape path, float lineWidth, Paint paint, LineCap cap = LineCap.Round, BlendMode mode = BlendMode.Normal, float opacity = 1f)
     {
-        Path outline = StrokeOutline(path, lineWidth * 0.5f, cap);
+        Shape outline = StrokeOutline(path, lineWidth * 0.5f, cap);
         if (Rasterise(outline, FillRule.NonZero, 0, out Box box)) Composite(box, paint, mode, opacity);
     }
 
     /// <summary>A soft light around a shape: its coverage blurred by about <paramref name="radius"/> pixels, added by default.</summary>
-    public void Glow(Path path, Color colour, float radius, BlendMode mode = BlendMode.Add, float strength = 1f)
+    public void Glow(Shape path, Color colour, float radius, BlendMode mode = BlendMode.Add, float strength = 1f)
     {
         int reach = (int)MathF.Ceiling(radius) + 1;
         if (!Rasterise(path, FillRule.NonZero, reach, out Box box)) return;
@@ -165,52 +176,52 @@ public sealed class VectorCanvas
     }
 
     /// <summary>A glow around a stroked path (neon lines).</summary>
-    public void GlowStroke(Path path, float lineWidth, Color colour, float radius, BlendMode mode = BlendMode.Add, float strength = 1f) =>
+    public void GlowStroke(Shape path, float lineWidth, Color colour, float radius, BlendMode mode = BlendMode.Add, float strength = 1f) =>
         Glow(StrokeOutline(path, lineWidth * 0.5f, LineCap.Round), colour, radius, mode, strength);
 
     // ---- shorthands ----
 
     public void FillCircle(float cx, float cy, float r, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
-        Fill(NewPath().Circle(cx, cy, r), paint, FillRule.NonZero, mode, opacity);
+        Fill(NewShape().Circle(cx, cy, r), paint, FillRule.NonZero, mode, opacity);
 
     public void StrokeCircle(float cx, float cy, float r, float lineWidth, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
-        Stroke(NewPath().Circle(cx, cy, r), lineWidth, paint, LineCap.Round, mode, opacity);
+        Stroke(NewShape().Circle(cx, cy, r), lineWidth, paint, LineCap.Round, mode, opacity);
 
     public void FillEllipse(float cx, float cy, float rx, float ry, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
-        Fill(NewPath().Ellipse(cx, cy, rx, ry), paint, FillRule.NonZero, mode, opacity);
+        Fill(NewShape().Ellipse(cx, cy, rx, ry), paint, FillRule.NonZero, mode, opacity);
 
     public void StrokeEllipse(float cx, float cy, float rx, float ry, float lineWidth, Paint paint, BlendMode mode = BlendMode.Normal) =>
-        Stroke(NewPath().Ellipse(cx, cy, rx, ry), lineWidth, paint, LineCap.Round, mode);
+        Stroke(NewShape().Ellipse(cx, cy, rx, ry), lineWidth, paint, LineCap.Round, mode);
 
     public void FillRoundRect(float x, float y, float w, float h, float r, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
-        Fill(NewPath().RoundRect(x, y, w, h, r), paint, FillRule.NonZero, mode, opacity);
+        Fill(NewShape().RoundRect(x, y, w, h, r), paint, FillRule.NonZero, mode, opacity);
 
     public void StrokeRoundRect(float x, float y, float w, float h, float r, float lineWidth, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
-        Stroke(NewPath().RoundRect(x, y, w, h, r), lineWidth, paint, LineCap.Round, mode, opacity);
+        Stroke(NewShape().RoundRect(x, y, w, h, r), lineWidth, paint, LineCap.Round, mode, opacity);
 
-    public void FillPolygon(Paint paint, params Vector2[] points) => Fill(NewPath().Polygon(points), paint);
+    public void FillPolygon(Paint paint, params Vector2[] points) => Fill(NewShape().Polygon(points), paint);
 
     public void Line(Vector2 a, Vector2 b, float lineWidth, Paint paint, LineCap cap = LineCap.Round, BlendMode mode = BlendMode.Normal) =>
-        Stroke(NewPath().Polyline(a, b), lineWidth, paint, cap, mode);
+        Stroke(NewShape().Polyline(a, b), lineWidth, paint, cap, mode);
 
     public void Line(float x0, float y0, float x1, float y1, float lineWidth, Paint paint, LineCap cap = LineCap.Round) =>
         Line(new Vector2(x0, y0), new Vector2(x1, y1), lineWidth, paint, cap);
 
     public void Polyline(IReadOnlyList<Vector2> points, float lineWidth, Paint paint, bool closed = false, LineCap cap = LineCap.Round, BlendMode mode = BlendMode.Normal)
     {
-        Path p = closed ? NewPath().Polygon(points) : NewPath().Polyline(points.ToArray());
+        Shape p = closed ? NewShape().Polygon(points) : NewShape().Polyline(points.ToArray());
         Stroke(p, lineWidth, paint, cap, mode);
     }
 
     /// <summary>A circular arc stroke; angles in degrees, 0 = +x, growing clockwise on screen (y down).</summary>
     public void Arc(float cx, float cy, float r, float startDeg, float endDeg, float lineWidth, Paint paint, LineCap cap = LineCap.Round, BlendMode mode = BlendMode.Normal)
     {
-        Path p = NewPath().ArcTo(new Vector2(cx, cy), r, r, startDeg, endDeg);
+        Shape p = NewShape().ArcTo(new Vector2(cx, cy), r, r, startDeg, endDeg);
         Stroke(p, lineWidth, paint, cap, mode);
     }
 
     public void GlowCircle(float cx, float cy, float r, Color colour, float radius, float strength = 1f) =>
-        Glow(NewPath().Circle(cx, cy, r), colour, radius, BlendMode.Add, strength);
+        Glow(NewShape().Circle(cx, cy, r), colour, radius, BlendMode.Add, strength);
 
     // ---- stroking ----
 
@@ -218,9 +229,9 @@ public sealed class VectorCanvas
     /// The outline of a stroke as many small pieces of one orientation (segment quads, join
     /// wedges, caps), so that filling them nonzero gives their union without seams.
     /// </summary>
-    private Path StrokeOutline(Path path, float hw, LineCap cap)
+    private Shape StrokeOutline(Shape path, float hw, LineCap cap)
     {
-        var outline = new Path(scale);
+        var outline = new Shape(scale);
         var pts = new List<Vector2>();
         Span<Vector2> quad = stackalloc Vector2[4];
         for (int c = 0; c < path.Contours.Count; c++)
@@ -267,7 +278,7 @@ public sealed class VectorCanvas
         return outline;
     }
 
-    private void AddJoin(Path outline, Vector2 p, Vector2 d0, Vector2 d1, float hw)
+    private void AddJoin(Shape outline, Vector2 p, Vector2 d0, Vector2 d1, float hw)
     {
         float cross = d0.X * d1.Y - d0.Y * d1.X;
         float side = cross > 0 ? -1f : 1f;
@@ -288,7 +299,7 @@ public sealed class VectorCanvas
         AddOriented(outline, wedge);
     }
 
-    private static void AddOriented(Path outline, ReadOnlySpan<Vector2> poly)
+    private static void AddOriented(Shape outline, ReadOnlySpan<Vector2> poly)
     {
         float area = 0;
         for (int i = 0; i < poly.Length; i++)
@@ -315,7 +326,8 @@ public sealed class VectorCanvas
     }
 
     /// <summary>Computes the coverage of a path into <see cref="mask"/> over a box (grown by <paramref name="pad"/>), cleared first.</summary>
-    private bool Rasterise(Path path, FillRule rule, int pad, out Box box)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool Rasterise(Shape path, FillRule rule, int pad, out Box box)
     {
         edges.Clear();
         Matrix3x2 m = transform;
@@ -348,6 +360,92 @@ public sealed class VectorCanvas
         for (int y = box.y0; y < box.y1; y++) Array.Clear(mask, y * width + box.x0, box.x1 - box.x0);
         if (shapeBox.IsEmpty) return true;
 
+        if (rule == FillRule.NonZero) AccumulateNonZero(shapeBox);
+        else ScanEvenOdd(shapeBox);
+        return true;
+    }
+
+    /// <summary>
+    /// Nonzero filling by exact signed area: every edge adds, to the cells it crosses, the area
+    /// it sweeps; a running sum along each row then gives the winding-weighted coverage.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void AccumulateNonZero(Box box)
+    {
+        int stride = width + 2;
+        int clearFrom = box.x0, clearLength = Math.Min(stride, box.x1 + 2) - box.x0;
+        for (int y = box.y0; y < box.y1; y++) Array.Clear(area, y * stride + clearFrom, clearLength);
+        Span<float> a = area;
+        foreach (Edge e in edges)
+        {
+            float dir = e.dir;
+            int yStart = Math.Max(0, (int)MathF.Floor(e.y0));
+            int yEnd = Math.Min(height, (int)MathF.Ceiling(e.y1));
+            float x = e.x0 + (yStart > e.y0 ? (yStart - e.y0) * e.dxdy : 0);
+            for (int y = yStart; y < yEnd; y++)
+            {
+                float top = MathF.Max(y, e.y0), bottom = MathF.Min(y + 1, e.y1);
+                float dy = bottom - top;
+                if (dy <= 0) continue;
+                float xNext = x + e.dxdy * dy;
+                float d = dy * dir;
+                float xa = Math.Clamp(MathF.Min(x, xNext), 0, width), xb = Math.Clamp(MathF.Max(x, xNext), 0, width);
+                int line = y * stride;
+                float x0Floor = MathF.Floor(xa);
+                int x0i = (int)x0Floor;
+                float x1Ceil = MathF.Ceiling(xb);
+                int x1i = (int)x1Ceil;
+                if (x1i <= x0i + 1)
+                {
+                    float mid = 0.5f * (xa + xb) - x0Floor;
+                    a[line + x0i] += d - d * mid;
+                    a[line + x0i + 1] += d * mid;
+                }
+                else
+                {
+                    float s = 1f / (xb - xa);
+                    float x0f = xa - x0Floor;
+                    float a0 = 0.5f * s * (1 - x0f) * (1 - x0f);
+                    float x1f = xb - x1Ceil + 1;
+                    float am = 0.5f * s * x1f * x1f;
+                    a[line + x0i] += d * a0;
+                    if (x1i == x0i + 2)
+                    {
+                        a[line + x0i + 1] += d * (1 - a0 - am);
+                    }
+                    else
+                    {
+                        float a1 = s * (1.5f - x0f);
+                        a[line + x0i + 1] += d * (a1 - a0);
+                        float ds = d * s;
+                        for (int xi = x0i + 2; xi < x1i - 1; xi++) a[line + xi] += ds;
+                        float a2 = a1 + (x1i - x0i - 3) * s;
+                        a[line + x1i - 1] += d * (1 - a2 - am);
+                    }
+                    a[line + x1i] += d * am;
+                }
+                x = xNext;
+            }
+        }
+        Span<float> m = mask;
+        for (int y = box.y0; y < box.y1; y++)
+        {
+            int line = y * stride, row = y * width;
+            float sum = 0;
+            for (int x = box.x0; x < box.x1; x++)
+            {
+                sum += a[line + x];
+                float v = MathF.Abs(sum);
+                m[row + x] = v >= 1f ? 1f : v;
+            }
+        }
+    }
+
+    /// <summary>Even-odd filling by scanlines: eight sub-rows a pixel with exact horizontal coverage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ScanEvenOdd(Box shapeBox)
+    {
+        FillRule rule = FillRule.EvenOdd;
         edges.Sort(static (a, b) => a.y0.CompareTo(b.y0));
         active.Clear();
         int nextEdge = 0;
@@ -400,7 +498,6 @@ public sealed class VectorCanvas
                 mask[row + x] = sum >= 1f ? 1f : sum <= 0f ? 0f : sum;
             }
         }
-        return true;
     }
 
     private void AddEdge(Vector2 a, Vector2 b)
@@ -410,6 +507,7 @@ public sealed class VectorCanvas
         else edges.Add(new Edge(b.X, b.Y, a.Y, (a.X - b.X) / (a.Y - b.Y), -1));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortCrossings(int count)
     {
         for (int i = 1; i < count; i++)
@@ -429,6 +527,7 @@ public sealed class VectorCanvas
     }
 
     /// <summary>Adds one sub-row's span [xa, xb) to the row deltas; the prefix sum turns them into exact coverage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddSpan(float xa, float xb)
     {
         xa = Math.Clamp(xa, 0, width);
@@ -442,6 +541,7 @@ public sealed class VectorCanvas
         acc[ib + 1] -= fb * SubWeight;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlurRows(Box box, int r)
     {
         int w = box.x1 - box.x0;
@@ -462,6 +562,7 @@ public sealed class VectorCanvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlurColumns(Box box, int r)
     {
         int h = box.y1 - box.y0;
@@ -483,58 +584,52 @@ public sealed class VectorCanvas
 
     // ---- compositing ----
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Composite(Box box, Paint paint, BlendMode mode, float opacity)
     {
         bool solid = paint.IsSolid;
         Vector4 colour = solid ? paint.At(Vector2.Zero) : default;
         Matrix3x2.Invert(transform, out Matrix3x2 inv);
+        Span<float> p = px;
+        ReadOnlySpan<float> m = mask;
         for (int y = box.y0; y < box.y1; y++)
         {
             int row = y * width;
             for (int x = box.x0; x < box.x1; x++)
             {
-                float cov = mask[row + x] * opacity;
+                float cov = m[row + x] * opacity;
                 if (cov <= 1e-5f) continue;
                 Vector4 s = (solid ? colour : paint.At(Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), inv))) * cov;
-                int i = (row + x) * 4;
-                float dr = px[i], dg = px[i + 1], db = px[i + 2], da = px[i + 3];
-                switch (mode)
+                Span<float> d = p.Slice((row + x) * 4, 4);
+                float k = 1 - s.W;
+                if (mode == BlendMode.Normal)
                 {
-                    case BlendMode.Normal:
-                    {
-                        float k = 1 - s.W;
-                        px[i] = s.X + dr * k;
-                        px[i + 1] = s.Y + dg * k;
-                        px[i + 2] = s.Z + db * k;
-                        px[i + 3] = s.W + da * k;
-                        break;
-                    }
-                    case BlendMode.Add:
-                    {
-                        float na = MathF.Min(1f, da + s.W);
-                        px[i] = MathF.Min(na, dr + s.X);
-                        px[i + 1] = MathF.Min(na, dg + s.Y);
-                        px[i + 2] = MathF.Min(na, db + s.Z);
-                        px[i + 3] = na;
-                        break;
-                    }
-                    case BlendMode.Atop:
-                    {
-                        float k = 1 - s.W;
-                        px[i] = s.X * da + dr * k;
-                        px[i + 1] = s.Y * da + dg * k;
-                        px[i + 2] = s.Z * da + db * k;
-                        break;
-                    }
-                    case BlendMode.Erase:
-                    {
-                        float k = 1 - s.W;
-                        px[i] = dr * k;
-                        px[i + 1] = dg * k;
-                        px[i + 2] = db * k;
-                        px[i + 3] = da * k;
-                        break;
-                    }
+                    d[0] = s.X + d[0] * k;
+                    d[1] = s.Y + d[1] * k;
+                    d[2] = s.Z + d[2] * k;
+                    d[3] = s.W + d[3] * k;
+                }
+                else if (mode == BlendMode.Add)
+                {
+                    float na = MathF.Min(1f, d[3] + s.W);
+                    d[0] = MathF.Min(na, d[0] + s.X);
+                    d[1] = MathF.Min(na, d[1] + s.Y);
+                    d[2] = MathF.Min(na, d[2] + s.Z);
+                    d[3] = na;
+                }
+                else if (mode == BlendMode.Atop)
+                {
+                    float da = d[3];
+                    d[0] = s.X * da + d[0] * k;
+                    d[1] = s.Y * da + d[1] * k;
+                    d[2] = s.Z * da + d[2] * k;
+                }
+                else
+                {
+                    d[0] *= k;
+                    d[1] *= k;
+                    d[2] *= k;
+                    d[3] *= k;
                 }
             }
         }

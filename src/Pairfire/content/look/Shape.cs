@@ -4,13 +4,13 @@ namespace Pairfire.Content.Look;
 /// A shape as a list of contours (point lists) in drawing units, y down. Curves are flattened as
 /// they are added, finely enough for pictures up to a few hundred pixels.
 /// </summary>
-public sealed class Path
+public sealed class Shape
 {
     private readonly List<List<Vector2>> contours = new();
     private readonly float detail;
 
     /// <param name="detail">Pixels per drawing unit, when the path is drawn scaled up; curves get finer with it.</param>
-    public Path(float detail = 1f) => this.detail = MathF.Max(0.05f, detail);
+    public Shape(float detail = 1f) => this.detail = MathF.Max(0.05f, detail);
 
     private readonly List<bool> closedFlags = new();
     private List<Vector2>? current;
@@ -20,9 +20,9 @@ public sealed class Path
 
     public bool IsEmpty => contours.Count == 0;
 
-    public Path MoveTo(float x, float y) => MoveTo(new Vector2(x, y));
+    public Shape MoveTo(float x, float y) => MoveTo(new Vector2(x, y));
 
-    public Path MoveTo(Vector2 p)
+    public Shape MoveTo(Vector2 p)
     {
         current = new List<Vector2> { p };
         contours.Add(current);
@@ -30,16 +30,16 @@ public sealed class Path
         return this;
     }
 
-    public Path LineTo(float x, float y) => LineTo(new Vector2(x, y));
+    public Shape LineTo(float x, float y) => LineTo(new Vector2(x, y));
 
-    public Path LineTo(Vector2 p)
+    public Shape LineTo(Vector2 p)
     {
         if (current is null) return MoveTo(p);
         current.Add(p);
         return this;
     }
 
-    public Path QuadTo(Vector2 c, Vector2 p)
+    public Shape QuadTo(Vector2 c, Vector2 p)
     {
         Vector2 a = Last();
         int n = Steps(Vector2.Distance(a, c) + Vector2.Distance(c, p));
@@ -51,7 +51,7 @@ public sealed class Path
         return this;
     }
 
-    public Path CubicTo(Vector2 c1, Vector2 c2, Vector2 p)
+    public Shape CubicTo(Vector2 c1, Vector2 c2, Vector2 p)
     {
         Vector2 a = Last();
         int n = Steps(Vector2.Distance(a, c1) + Vector2.Distance(c1, c2) + Vector2.Distance(c2, p));
@@ -64,7 +64,7 @@ public sealed class Path
     }
 
     /// <summary>Continues with an elliptical arc around a centre, angles in degrees (0 = +x, 90 = +y, i.e. down).</summary>
-    public Path ArcTo(Vector2 centre, float rx, float ry, float startDeg, float endDeg)
+    public Shape ArcTo(Vector2 centre, float rx, float ry, float startDeg, float endDeg)
     {
         float a0 = startDeg * MathF.PI / 180f, a1 = endDeg * MathF.PI / 180f;
         int n = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(a1 - a0) / StepAngle(MathF.Max(rx, ry))));
@@ -77,13 +77,13 @@ public sealed class Path
     }
 
     /// <summary>Ends the current contour open (for strokes).</summary>
-    public Path End()
+    public Shape End()
     {
         current = null;
         return this;
     }
 
-    public Path Close()
+    public Shape Close()
     {
         if (current is not null) closedFlags[^1] = true;
         current = null;
@@ -91,7 +91,7 @@ public sealed class Path
     }
 
     /// <summary>Adds a closed contour through the points.</summary>
-    public Path Polygon(IEnumerable<Vector2> points)
+    public Shape Polygon(IEnumerable<Vector2> points)
     {
         bool first = true;
         foreach (Vector2 p in points)
@@ -102,10 +102,10 @@ public sealed class Path
         return Close();
     }
 
-    public Path Polygon(params Vector2[] points) => Polygon((IEnumerable<Vector2>)points);
+    public Shape Polygon(params Vector2[] points) => Polygon((IEnumerable<Vector2>)points);
 
     /// <summary>Adds an open contour through the points (for strokes).</summary>
-    public Path Polyline(params Vector2[] points)
+    public Shape Polyline(params Vector2[] points)
     {
         for (int i = 0; i < points.Length; i++)
         {
@@ -115,7 +115,7 @@ public sealed class Path
         return this;
     }
 
-    public Path Ellipse(float cx, float cy, float rx, float ry)
+    public Shape Ellipse(float cx, float cy, float rx, float ry)
     {
         int n = Math.Max(24, (int)MathF.Ceiling(2 * MathF.PI / StepAngle(MathF.Max(rx, ry))));
         // Vertices sit slightly outside the curve so the polygon's area matches the ellipse's.
@@ -131,11 +131,11 @@ public sealed class Path
         return Close();
     }
 
-    public Path Circle(float cx, float cy, float r) => Ellipse(cx, cy, r, r);
+    public Shape Circle(float cx, float cy, float r) => Ellipse(cx, cy, r, r);
 
-    public Path Circle(Vector2 c, float r) => Ellipse(c.X, c.Y, r, r);
+    public Shape Circle(Vector2 c, float r) => Ellipse(c.X, c.Y, r, r);
 
-    public Path RoundRect(float x, float y, float w, float h, float radius)
+    public Shape RoundRect(float x, float y, float w, float h, float radius)
     {
         float r = Math.Clamp(radius, 0, MathF.Min(w, h) / 2);
         if (r <= 0.01f) return Polygon(new Vector2(x, y), new Vector2(x + w, y), new Vector2(x + w, y + h), new Vector2(x, y + h));
@@ -148,10 +148,10 @@ public sealed class Path
         return Close();
     }
 
-    public Path Rect(float x, float y, float w, float h) => RoundRect(x, y, w, h, 0);
+    public Shape Rect(float x, float y, float w, float h) => RoundRect(x, y, w, h, 0);
 
     /// <summary>A regular polygon or star: <paramref name="points"/> tips at radius r1, alternating with r2 when r2 &gt; 0.</summary>
-    public Path Star(float cx, float cy, int points, float r1, float r2, float rotationDeg = -90)
+    public Shape Star(float cx, float cy, int points, float r1, float r2, float rotationDeg = -90)
     {
         int n = r2 > 0 ? points * 2 : points;
         var pts = new Vector2[n];
@@ -165,7 +165,7 @@ public sealed class Path
     }
 
     /// <summary>A regular polygon with rounded corners.</summary>
-    public Path RoundPolygon(float cx, float cy, int sides, float r, float corner, float rotationDeg = -90)
+    public Shape RoundPolygon(float cx, float cy, int sides, float r, float corner, float rotationDeg = -90)
     {
         var pts = new Vector2[sides];
         for (int i = 0; i < sides; i++)
@@ -177,7 +177,7 @@ public sealed class Path
     }
 
     /// <summary>A closed polygon whose corners are cut by quadratic curves of the given size.</summary>
-    public Path RoundedPolygon(IReadOnlyList<Vector2> pts, float corner)
+    public Shape RoundedPolygon(IReadOnlyList<Vector2> pts, float corner)
     {
         int n = pts.Count;
         current = null;
@@ -194,7 +194,7 @@ public sealed class Path
     }
 
     /// <summary>A closed symmetric outline from its right half (top to bottom, x &gt;= 0), mirrored about x = cx.</summary>
-    public Path Mirrored(float cx, IReadOnlyList<Vector2> rightHalf)
+    public Shape Mirrored(float cx, IReadOnlyList<Vector2> rightHalf)
     {
         var pts = new List<Vector2>(rightHalf.Count * 2);
         foreach (Vector2 p in rightHalf) pts.Add(new Vector2(cx + p.X, p.Y));
