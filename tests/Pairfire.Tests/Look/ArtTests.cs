@@ -20,7 +20,7 @@ public class ArtTests
             {
                 if (img.pixels[i + 3] < 8) continue;
                 visible++;
-                colours.Add((img.pixels[i] >> 3) << 10 | (img.pixels[i + 1] >> 3) << 5 | img.pixels[i + 2] >> 3);
+                colours.Add(img.pixels[i] >> 4 << 12 | img.pixels[i + 1] >> 4 << 8 | img.pixels[i + 2] >> 4 << 4 | img.pixels[i + 3] >> 4);
             }
             int total = img.width * img.height;
             Assert.True(visible > total / 100, $"{p.name}: only {visible} of {total} pixels show");

@@ -91,6 +91,9 @@ public sealed class VectorCanvas
     /// <summary>A new path whose curves are flattened for the current transform.</summary>
     public Shape NewShape() => new(scale);
 
+    /// <summary>The same as <see cref="NewShape"/>.</summary>
+    public Shape NewPath() => NewShape();
+
     // ---- pixels ----
 
     /// <summary>Straight-alpha colour of one pixel.</summary>
