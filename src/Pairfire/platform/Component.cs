@@ -17,9 +17,12 @@ namespace Pairfire.Platform;
 /// effect;</item>
 /// <item><see cref="OnDestroy"/> when the object or the component is removed.</item>
 /// </list>
-/// Inactive objects get no calls. Only components that override Update, LateUpdate or
-/// FixedUpdate are put on those lists, so the others cost nothing per frame. Order between
-/// components within one phase is not fixed.
+/// Inactive objects get no calls; a component on an object that is hidden when it arrives gets
+/// its Awake on the object's first activation. Start waits until the component is enabled on an
+/// active object. Inside FixedUpdate and the trigger calls <see cref="GameTime.deltaTime"/> is the
+/// fixed step's length. Only components that override Update, LateUpdate or FixedUpdate are put
+/// on those lists, so the others cost nothing per frame. Order between components within one
+/// phase is not fixed.
 /// </summary>
 public abstract class Component
 {
@@ -35,7 +38,12 @@ public abstract class Component
 
     internal bool awoken;
     internal bool started;
+    internal bool startQueued;
     internal bool removed;
+
+    // The sequences this component started that still run: an intrusive list, so stopping
+    // them with their owner costs nothing for components that have none.
+    internal Sequence? firstSequence;
     internal bool wantsUpdate;
     internal bool wantsLateUpdate;
     internal bool wantsFixedUpdate;
@@ -63,13 +71,8 @@ public abstract class Component
     internal void Attach(SceneObject owner)
     {
         gameObject = owner;
-        Type t = GetType();
-        if (!Overrides.TryGetValue(t, out var o))
-        {
-            o = (Declares(t, nameof(Update)), Declares(t, nameof(LateUpdate)), Declares(t, nameof(FixedUpdate)));
-            Overrides[t] = o;
-        }
-        (wantsUpdate, wantsLateUpdate, wantsFixedUpdate) = o;
+        (wantsUpdate, wantsLateUpdate, wantsFixedUpdate) = Overrides.GetOrAdd(GetType(),
+            static t => (Declares(t, nameof(Update)), Declares(t, nameof(LateUpdate)), Declares(t, nameof(FixedUpdate))));
     }
 
     private static bool Declares(Type t, string method)
@@ -92,8 +95,14 @@ public abstract class Component
     /// <summary>Called when the enabled flag changes (colliders use it to leave their contacts).</summary>
     protected virtual void OnEnabledChanged(bool nowEnabled)
     {
-        if (gameObject?.scene is null || !awoken || !gameObject.activeInHierarchy) return;
-        if (nowEnabled) OnEnable(); else OnDisable();
+        Scene? s = gameObject?.scene;
+        if (s is null || !awoken || removed || !gameObject!.activeInHierarchy) return;
+        if (nowEnabled)
+        {
+            s.QueueStart(this);
+            s.Invoke(this, ComponentCall.OnEnable);
+        }
+        else s.Invoke(this, ComponentCall.OnDisable);
     }
 
     // ---- timed sequences ----
@@ -157,10 +166,11 @@ internal static class SequenceMethods
     public static MethodInfo Find(Type type, string name)
     {
         if (Cache.TryGetValue((type, name), out MethodInfo? m)) return m;
-        m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        // Private methods of a base class are only found on that class itself.
+        for (Type? t = type; t is not null && m is null; t = t.BaseType)
+            m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
         if (m is null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
             throw new MissingMethodException($"{type.Name} has no timed sequence named '{name}'.");
-        Cache[(type, name)] = m;
-        return m;
+        return Cache.GetOrAdd((type, name), m);
     }
 }

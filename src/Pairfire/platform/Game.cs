@@ -47,7 +47,8 @@ public sealed class Game
     /// </summary>
     public void LoadScreen(int index)
     {
-        if (inFrame) pendingLoad = index;
+        // While a frame runs or a screen is being built, the load waits until that is over.
+        if (inFrame || switching) pendingLoad = index;
         else SwitchTo(index);
     }
 
@@ -80,17 +81,29 @@ public sealed class Game
 
             Time.fixedAccumulator += Time.deltaTime;
             int steps = 0;
+            float frameDelta = Time.deltaTime;
             while (Time.fixedAccumulator >= GameTime.FixedStep - 1e-7)
             {
                 Time.fixedAccumulator -= GameTime.FixedStep;
-                scene.FixedStep();
+                // Inside a fixed step the frame time is the step's own length.
+                Time.deltaTime = GameTime.FixedStep;
+                Time.inFixedTimeStep = true;
+                try
+                {
+                    scene.FixedStep();
+                }
+                finally
+                {
+                    Time.inFixedTimeStep = false;
+                    Time.deltaTime = frameDelta;
+                }
                 steps++;
             }
             if (Time.fixedAccumulator < 0) Time.fixedAccumulator = 0;
             Time.fixedStepsThisFrame = steps;
 
             scene.RunStarts();
-            scene.Ui.ProcessPointer(Input);
+            ProcessPointer(scene);
             scene.RunUpdates();
             scene.Sequences.ResumeDue();
             scene.RunLateUpdates();
@@ -117,19 +130,49 @@ public sealed class Game
         }
     }
 
+    /// <summary>Pointer to interface events; a failing click handler is reported like a failing component call.</summary>
+    private void ProcessPointer(Scene scene)
+    {
+        try
+        {
+            scene.Ui.ProcessPointer(Input);
+        }
+        catch (Exception ex) when (ErrorSink is not null)
+        {
+            ErrorSink(ex);
+        }
+    }
+
     private void SwitchTo(int index)
     {
-        Current?.End();
-        var scene = new Scene(this, index) { building = true };
-        Current = scene;
-        Time.sceneTime = 0;
-        Time.fixedAccumulator = 0;
-        if (screens.TryGetValue(index, out Action<Scene>? build)) build(scene);
-        else if (MissingScreen is not null) MissingScreen(scene);
-        else throw new InvalidOperationException($"Screen {index} has no builder.");
-        scene.FinishBuilding();
-        ScreenLoaded?.Invoke(scene);
+        // A screen load replaces one still held in the background; that one never takes over.
+        backgroundLoad = null;
+        switching = true;
+        try
+        {
+            Current?.End();
+            var scene = new Scene(this, index) { building = true };
+            Current = scene;
+            Time.sceneTime = 0;
+            Time.fixedAccumulator = 0;
+            if (screens.TryGetValue(index, out Action<Scene>? build)) build(scene);
+            else if (MissingScreen is not null) MissingScreen(scene);
+            else throw new InvalidOperationException($"Screen {index} has no builder.");
+            scene.FinishBuilding();
+            ScreenLoaded?.Invoke(scene);
+        }
+        finally
+        {
+            switching = false;
+        }
+        if (pendingLoad is int next && !inFrame)
+        {
+            pendingLoad = null;
+            SwitchTo(next);
+        }
     }
+
+    private bool switching;
 
     /// <summary>Raised after a screen has been built and set up.</summary>
     public event Action<Scene>? ScreenLoaded;

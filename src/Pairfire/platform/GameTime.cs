@@ -15,8 +15,11 @@ public sealed class GameTime
 
     private float scale = 1f;
 
-    /// <summary>Scaled length of the current frame.</summary>
+    /// <summary>Scaled length of the current frame; inside a fixed step (FixedUpdate and the trigger calls) the step's length.</summary>
     public float deltaTime { get; internal set; }
+
+    /// <summary>True while the fixed steps of a frame run.</summary>
+    public bool inFixedTimeStep { get; internal set; }
 
     /// <summary>Real length of the current frame.</summary>
     public float unscaledDeltaTime { get; internal set; }

@@ -3,12 +3,14 @@ using System.Numerics;
 namespace Pairfire.Platform;
 
 /// <summary>
-/// A 2D body: it moves its object by its velocity on every fixed step. Forces added during a
-/// step change the velocity by force x step / mass; linear drag slows it down.
+/// A 2D body: it moves its object by its velocity on every fixed step. Forces added before a
+/// step change the velocity by force x step / mass in that step only; then linear drag slows it
+/// down: v' = (v + F x step / m) / (1 + drag x step).
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
     private Vector2 force;
+    internal int physicsIndex = -1;
 
     public Vector2 velocity;
     public float mass = 1f;
@@ -56,10 +58,16 @@ public sealed class Rigidbody2D : Component
 public abstract class Collider2D : Component
 {
     public Vector2 offset;
+
+    /// <summary>Trigger colliders send enter and leave calls; two colliders that are both not triggers never meet.</summary>
     public bool isTrigger = true;
 
     internal int physicsId = -1;
+    internal int physicsIndex = -1;
+    internal int bodyVersion = -1;
     internal Vector2 aabbMin, aabbMax;
+    internal int cellX0, cellY0;
+    internal bool wide;
 
     /// <summary>The body this collider moves with: on its object or above it.</summary>
     public Rigidbody2D? attachedRigidbody { get; internal set; }
@@ -100,8 +108,9 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override void UpdateWorldShape()
     {
-        Vector3 p = transform.TransformPoint(new Vector3(offset, 0));
-        Vector3 s = transform.lossyScale;
+        WorldFrame f = transform.World();
+        Vector3 p = f.Apply(new Vector3(offset, 0));
+        Vector3 s = f.scale;
         worldCentre = new Vector2(p.X, p.Y);
         worldRadius = radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         aabbMin = worldCentre - new Vector2(worldRadius);
@@ -123,10 +132,11 @@ public class PolygonCollider2D : Collider2D
     {
         ReadOnlySpan<Vector2> local = LocalPoints;
         if (world.Length != local.Length) world = new Vector2[local.Length];
+        WorldFrame f = transform.World();
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         for (int i = 0; i < local.Length; i++)
         {
-            Vector3 p = transform.TransformPoint(new Vector3(local[i] + offset, 0));
+            Vector3 p = f.Apply(new Vector3(local[i] + offset, 0));
             var v = new Vector2(p.X, p.Y);
             world[i] = v;
             min = Vector2.Min(min, v);
@@ -134,7 +144,7 @@ public class PolygonCollider2D : Collider2D
         }
         if (local.Length == 0)
         {
-            Vector3 p = transform.position;
+            Vector3 p = f.origin;
             min = max = new Vector2(p.X, p.Y);
         }
         worldCentre = (min + max) * 0.5f;
@@ -189,7 +199,8 @@ internal static class ShapeTests
             if (sign == 0) sign = MathF.Sign(cross);
             else if (MathF.Sign(cross) != sign) return false;
         }
-        return true;
+        // A polygon without area (all points on one line) holds no point; its edges still touch.
+        return sign != 0;
     }
 
     private static bool CirclePolygon(Vector2 c, float r, ReadOnlySpan<Vector2> poly)

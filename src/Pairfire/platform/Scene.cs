@@ -14,10 +14,11 @@ public sealed class Scene
     private readonly List<Component> updaters = new();
     private readonly List<Component> lateUpdaters = new();
     private readonly List<Component> fixedUpdaters = new();
-    private readonly List<Component> pendingStart = new();
+    private List<Component> pendingStart = new();
+    private List<Component> startBatch = new();
     private readonly List<SceneObject> removals = new();
     private readonly List<Component> componentRemovals = new();
-    private readonly List<SceneObject> scratchTree = new();
+    private readonly Stack<List<SceneObject>> treePool = new();
     private bool listsDirty;
 
     internal Scene(Game game, int index)
@@ -54,11 +55,22 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Fills a list with the objects that have no parent, in the order they were added (no allocation once the list has grown).</summary>
+    public void GetRoots(List<SceneObject> into)
+    {
+        into.Clear();
+        foreach (SceneObject o in objects)
+            if (o.transform.parent is null) into.Add(o);
+    }
+
     public bool ended { get; private set; }
 
     // ---------------------------------------------------------------- building
 
     internal bool building;
+
+    /// <summary>The screen is being left: its objects are ending and take no more calls but their last.</summary>
+    internal bool isEnding;
 
     internal bool IsStaging(SceneObject o) => staging.Contains(o);
 
@@ -83,9 +95,9 @@ public sealed class Scene
 
     internal void Adopt(SceneObject root)
     {
-        scratchTree.Clear();
-        CollectTree(root, scratchTree);
-        var tree = scratchTree.ToArray();
+        // Set-up calls can make more objects, so every walk gets its own list from a pool.
+        List<SceneObject> tree = RentTree();
+        CollectTree(root, tree);
         foreach (SceneObject o in tree)
         {
             if (o.scene == this) continue;
@@ -94,24 +106,32 @@ public sealed class Scene
             if (building) staging.Add(o);
         }
         if (!building) AwakenTree(tree);
+        ReturnTree(tree);
     }
 
     internal void FinishBuilding()
     {
         building = false;
-        var tree = objects.Where(staging.Contains).ToArray();
+        List<SceneObject> tree = RentTree();
+        foreach (SceneObject o in objects)
+            if (staging.Contains(o)) tree.Add(o);
         staging.Clear();
         AwakenTree(tree);
+        ReturnTree(tree);
     }
 
-    private void AwakenTree(SceneObject[] tree)
+    private void AwakenTree(List<SceneObject> tree)
     {
-        foreach (SceneObject o in tree)
+        for (int k = 0; k < tree.Count; k++)
         {
-            if (o.destroyed || !o.activeInHierarchy) continue;
-            for (int i = 0; i < o.Components.Count; i++)
+            SceneObject o = tree[k];
+            if (o.destroyed || o.scene != this) continue;
+            List<Component> comps = o.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
             {
-                Component c = o.Components[i];
+                // An Awake may hide its own object: the rest wait for its activation.
+                if (!o.activeInHierarchy) break;
+                Component c = comps[i];
                 if (!c.awoken && !c.removed) Awaken(c);
             }
         }
@@ -120,7 +140,28 @@ public sealed class Scene
     private static void CollectTree(SceneObject root, List<SceneObject> into)
     {
         into.Add(root);
-        foreach (Transform child in root.transform.Children) CollectTree(child.gameObject, into);
+        IReadOnlyList<Transform> children = root.transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectTree(children[i].gameObject, into);
+    }
+
+    /// <summary>The object and those below it that are not hidden by themselves or by an object in between.</summary>
+    private static void CollectShownTree(SceneObject root, List<SceneObject> into)
+    {
+        into.Add(root);
+        IReadOnlyList<Transform> children = root.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SceneObject child = children[i].gameObject;
+            if (child.activeSelf) CollectShownTree(child, into);
+        }
+    }
+
+    private List<SceneObject> RentTree() => treePool.Count > 0 ? treePool.Pop() : new List<SceneObject>();
+
+    private void ReturnTree(List<SceneObject> tree)
+    {
+        tree.Clear();
+        treePool.Push(tree);
     }
 
     internal void Awaken(Component c)
@@ -131,9 +172,20 @@ public sealed class Scene
         if (c.wantsUpdate) updaters.Add(c);
         if (c.wantsLateUpdate) lateUpdaters.Add(c);
         if (c.wantsFixedUpdate) fixedUpdaters.Add(c);
+        Invoke(c, ComponentCall.Awake);
+        if (c.enabled && !c.removed && c.gameObject.activeInHierarchy)
+        {
+            QueueStart(c);
+            Invoke(c, ComponentCall.OnEnable);
+        }
+    }
+
+    /// <summary>Puts a component that has not started yet in line for its Start.</summary>
+    internal void QueueStart(Component c)
+    {
+        if (c.started || c.startQueued || c.removed) return;
+        c.startQueued = true;
         pendingStart.Add(c);
-        Guard(c.Awake, c);
-        if (c.enabled && !c.removed && c.gameObject.activeInHierarchy) Guard(c.OnEnable, c);
     }
 
     /// <summary>Copies a template at a position and rotation (degrees about z).</summary>
@@ -214,46 +266,57 @@ public sealed class Scene
 
     internal void ProcessRemovals()
     {
-        for (int i = 0; i < componentRemovals.Count; i++)
+        bool objectsGone = false;
+        // Ending one thing can ask for more removals (OnDestroy); take them in the same pass.
+        while (componentRemovals.Count > 0 || removals.Count > 0)
         {
-            Component c = componentRemovals[i];
-            if (c.removed) continue;
-            EndComponent(c);
-            c.gameObject.RemoveComponentNow(c);
-        }
-        componentRemovals.Clear();
-
-        // Removing one object can ask for more removals (OnDestroy); take them in the same pass.
-        for (int i = 0; i < removals.Count; i++)
-        {
-            SceneObject root = removals[i];
-            if (root.destroyed) continue;
-            scratchTree.Clear();
-            CollectTree(root, scratchTree);
-            var tree = scratchTree.ToArray();
-            foreach (SceneObject o in tree)
+            for (int i = 0; i < componentRemovals.Count; i++)
             {
-                if (o.destroyed) continue;
-                Sequences.StopAllOf(o);
-                for (int k = 0; k < o.Components.Count; k++) EndComponent(o.Components[k]);
-                o.destroyed = true;
+                Component c = componentRemovals[i];
+                if (c.removed || c.gameObject.destroyed) continue;
+                EndComponent(c, c.gameObject.activeInHierarchy);
+                c.gameObject.RemoveComponentNow(c);
             }
-            root.transform.parent?.RemoveChildAtEndOfFrame(root.transform);
-        }
-        if (removals.Count > 0)
-        {
+            componentRemovals.Clear();
+
+            for (int i = 0; i < removals.Count; i++)
+            {
+                SceneObject root = removals[i];
+                if (root.destroyed) continue;
+                List<SceneObject> tree = RentTree();
+                CollectTree(root, tree);
+                // The whole tree stops taking trigger calls before any of it ends.
+                foreach (SceneObject o in tree) o.ending = true;
+                foreach (SceneObject o in tree)
+                {
+                    if (o.destroyed) continue;
+                    bool live = o.activeInHierarchy;
+                    Sequences.StopAllOf(o);
+                    List<Component> comps = o.ComponentList;
+                    for (int k = 0; k < comps.Count; k++) EndComponent(comps[k], live);
+                }
+                foreach (SceneObject o in tree)
+                {
+                    o.destroyed = true;
+                    o.removalPending = true;
+                }
+                root.transform.parent?.RemoveChildAtEndOfFrame(root.transform);
+                ReturnTree(tree);
+                objectsGone = true;
+            }
             removals.Clear();
-            objects.RemoveAll(o => o.destroyed);
         }
+        if (objectsGone) objects.RemoveAll(static o => o.destroyed);
     }
 
-    private void EndComponent(Component c)
+    private void EndComponent(Component c, bool objectLive)
     {
         if (c.removed) return;
-        bool wasLive = c.awoken && c.enabled && c.gameObject.activeInHierarchy;
-        if (wasLive) Guard(c.OnDisable, c);
-        if (c.awoken) Guard(c.OnDestroy, c);
+        Sequences.StopAll(c);
+        if (c.awoken && c.enabled && objectLive) Invoke(c, ComponentCall.OnDisable);
+        if (c.awoken) Invoke(c, ComponentCall.OnDestroy);
         c.removed = true;
+        if (c is Rigidbody2D) Physics.HierarchyChanged();
         listsDirty = true;
     }
 
@@ -261,6 +324,7 @@ public sealed class Scene
     internal void End()
     {
         if (ended) return;
+        isEnding = true;
         Sequences.StopEverything();
         foreach (SceneObject o in objects)
             if (o.transform.parent is null) Destroy(o);
@@ -277,34 +341,43 @@ public sealed class Scene
 
     internal void OnActiveChanged(SceneObject root, bool nowActive)
     {
-        scratchTree.Clear();
-        CollectTree(root, scratchTree);
-        var tree = scratchTree.ToArray();
+        // Only the part of the tree that was (or now is) shown changes: a child hidden by itself
+        // took its OnDisable when it was hidden and stays hidden.
+        List<SceneObject> tree = RentTree();
+        CollectShownTree(root, tree);
         foreach (SceneObject o in tree)
         {
             if (o.destroyed) continue;
+            List<Component> comps = o.ComponentList;
             if (nowActive)
             {
-                if (!o.activeInHierarchy) continue;
-                for (int i = 0; i < o.Components.Count; i++)
+                for (int i = 0; i < comps.Count; i++)
                 {
-                    Component c = o.Components[i];
+                    // A call may hide the object again; then the rest wait for the next activation.
+                    if (!o.activeInHierarchy) break;
+                    Component c = comps[i];
                     if (c.removed) continue;
                     if (!c.awoken) Awaken(c);
-                    else if (c.enabled) Guard(c.OnEnable, c);
+                    else if (c.enabled)
+                    {
+                        QueueStart(c);
+                        Invoke(c, ComponentCall.OnEnable);
+                    }
                 }
             }
             else
             {
-                // Everything below a hidden object is hidden too.
+                if (o.activeInHierarchy) continue; // shown again by a call in between
+                // Sequences end with their object's hiding and do not come back with it.
                 Sequences.StopAllOf(o);
-                for (int i = 0; i < o.Components.Count; i++)
+                for (int i = 0; i < comps.Count; i++)
                 {
-                    Component c = o.Components[i];
-                    if (c.awoken && c.enabled && !c.removed) Guard(c.OnDisable, c);
+                    Component c = comps[i];
+                    if (c.awoken && c.enabled && !c.removed) Invoke(c, ComponentCall.OnDisable);
                 }
             }
         }
+        ReturnTree(tree);
     }
 
     // ---------------------------------------------------------------- the frame
@@ -312,20 +385,19 @@ public sealed class Scene
     internal void RunStarts()
     {
         if (pendingStart.Count == 0) return;
-        // Starts can create objects whose starts then wait for the next pass.
-        var batch = pendingStart.ToArray();
-        pendingStart.Clear();
-        foreach (Component c in batch)
+        // Starts can create objects; their starts go to the fresh list and wait for the next pass.
+        (startBatch, pendingStart) = (pendingStart, startBatch);
+        for (int i = 0; i < startBatch.Count; i++)
         {
-            if (c.removed || c.gameObject.destroyed) continue;
-            if (!c.gameObject.activeInHierarchy || !c.enabled)
-            {
-                pendingStart.Add(c);
-                continue;
-            }
+            Component c = startBatch[i];
+            c.startQueued = false;
+            if (c.started || c.removed || c.gameObject.destroyed) continue;
+            // Hidden or disabled: queued again when it is shown or enabled.
+            if (!c.enabled || !c.gameObject.activeInHierarchy) continue;
             c.started = true;
-            Guard(c.Start, c);
+            Invoke(c, ComponentCall.Start);
         }
+        startBatch.Clear();
     }
 
     internal void FixedStep()
@@ -334,7 +406,7 @@ public sealed class Scene
         for (int i = 0; i < n; i++)
         {
             Component c = fixedUpdaters[i];
-            if (c.Runs) Guard(c.FixedUpdate, c);
+            if (c.Runs) Invoke(c, ComponentCall.FixedUpdate);
         }
         Physics.Step(GameTime.FixedStep);
     }
@@ -345,7 +417,7 @@ public sealed class Scene
         for (int i = 0; i < n; i++)
         {
             Component c = updaters[i];
-            if (c.Runs) Guard(c.Update, c);
+            if (c.Runs) Invoke(c, ComponentCall.Update);
         }
     }
 
@@ -355,7 +427,7 @@ public sealed class Scene
         for (int i = 0; i < n; i++)
         {
             Component c = lateUpdaters[i];
-            if (c.Runs) Guard(c.LateUpdate, c);
+            if (c.Runs) Invoke(c, ComponentCall.LateUpdate);
         }
     }
 
@@ -363,15 +435,53 @@ public sealed class Scene
     {
         if (!listsDirty) return;
         listsDirty = false;
-        updaters.RemoveAll(c => c.removed);
-        lateUpdaters.RemoveAll(c => c.removed);
-        fixedUpdaters.RemoveAll(c => c.removed);
-        pendingStart.RemoveAll(c => c.removed);
+        updaters.RemoveAll(static c => c.removed);
+        lateUpdaters.RemoveAll(static c => c.removed);
+        fixedUpdaters.RemoveAll(static c => c.removed);
         if (mainCamera is not null && !mainCamera.alive) mainCamera = FindObjectOfType<Camera>();
     }
 
     /// <summary>Live components that take per-frame or fixed-step calls (for measurements).</summary>
     public int ScheduledCount => updaters.Count + lateUpdaters.Count + fixedUpdaters.Count;
+
+    /// <summary>
+    /// Makes one engine call on a component. Without an error sink a failure flies on to the
+    /// caller; with one it is reported and the frame goes on.
+    /// </summary>
+    internal void Invoke(Component c, ComponentCall call)
+    {
+        try
+        {
+            switch (call)
+            {
+                case ComponentCall.Awake: c.Awake(); break;
+                case ComponentCall.Start: c.Start(); break;
+                case ComponentCall.Update: c.Update(); break;
+                case ComponentCall.LateUpdate: c.LateUpdate(); break;
+                case ComponentCall.FixedUpdate: c.FixedUpdate(); break;
+                case ComponentCall.OnEnable: c.OnEnable(); break;
+                case ComponentCall.OnDisable: c.OnDisable(); break;
+                case ComponentCall.OnDestroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception ex) when (Game.ErrorSink is not null)
+        {
+            Game.ErrorSink(new ComponentException(c, ex));
+        }
+    }
+
+    internal void InvokeTrigger(Component c, Collider2D other, bool enter)
+    {
+        try
+        {
+            if (enter) c.OnTriggerEnter2D(other);
+            else c.OnTriggerExit2D(other);
+        }
+        catch (Exception ex) when (Game.ErrorSink is not null)
+        {
+            Game.ErrorSink(new ComponentException(c, ex));
+        }
+    }
 
     internal void Guard(Action call, Component c)
     {
@@ -386,6 +496,19 @@ public sealed class Scene
     }
 
     public override string ToString() => $"screen {index}";
+}
+
+/// <summary>The engine's calls on a component.</summary>
+internal enum ComponentCall : byte
+{
+    Awake,
+    Start,
+    Update,
+    LateUpdate,
+    FixedUpdate,
+    OnEnable,
+    OnDisable,
+    OnDestroy,
 }
 
 /// <summary>An error raised inside a component's call, with the component that raised it.</summary>

@@ -32,6 +32,9 @@ public sealed class SceneObject
     /// <summary>The object has been removed from its screen.</summary>
     public bool destroyed { get; internal set; }
 
+    // Set while the object's removal is being carried out: it takes no more trigger calls.
+    internal bool ending;
+
     public bool activeSelf => activeSelfFlag;
 
     public bool activeInHierarchy
@@ -45,6 +48,8 @@ public sealed class SceneObject
     }
 
     public IReadOnlyList<Component> Components => components;
+
+    internal List<Component> ComponentList => components;
 
     public bool CompareTag(string t) => tag == t;
 

@@ -18,13 +18,40 @@ public sealed class Sequence
     internal int yieldedFrame;
     internal bool endOfFramePending;
 
+    // Links in the owner's list of running sequences.
+    internal Sequence? prevOfOwner;
+    internal Sequence? nextOfOwner;
+    private SequenceRunner? runner;
+
     public Component owner { get; }
     public string? name { get; }
 
     /// <summary>Still running: not finished and not stopped.</summary>
-    public bool running { get; internal set; } = true;
+    public bool running { get; private set; }
 
-    public void Stop() => running = false;
+    /// <summary>Stops the sequence; it never resumes. Stopping a finished sequence does nothing.</summary>
+    public void Stop() => End();
+
+    internal void Begin(SequenceRunner by)
+    {
+        runner = by;
+        running = true;
+        nextOfOwner = owner.firstSequence;
+        if (nextOfOwner is not null) nextOfOwner.prevOfOwner = this;
+        owner.firstSequence = this;
+        by.runningCount++;
+    }
+
+    internal void End()
+    {
+        if (!running) return;
+        running = false;
+        if (prevOfOwner is not null) prevOfOwner.nextOfOwner = nextOfOwner;
+        else if (owner.firstSequence == this) owner.firstSequence = nextOfOwner;
+        if (nextOfOwner is not null) nextOfOwner.prevOfOwner = prevOfOwner;
+        prevOfOwner = nextOfOwner = null;
+        if (runner is not null) runner.runningCount--;
+    }
 
     public override string ToString() => $"{name ?? "sequence"} of {owner}";
 }
@@ -35,20 +62,20 @@ public sealed class SequenceRunner
     private readonly Scene scene;
     private readonly List<Sequence> active = new();
     private readonly List<Sequence> endOfFrame = new();
+    internal int runningCount;
 
     internal SequenceRunner(Scene scene) => this.scene = scene;
 
-    public int Count => active.Count;
+    /// <summary>Sequences running now.</summary>
+    public int Count => runningCount;
 
     internal Sequence Start(Component owner, IEnumerator routine, string? name)
     {
         var seq = new Sequence(owner, routine, name);
-        if (!owner.alive || !owner.gameObject.activeInHierarchy || owner.gameObject.scene != scene)
-        {
-            // A sequence cannot run on an object that is hidden or gone.
-            seq.running = false;
-            return seq;
-        }
+        SceneObject o = owner.gameObject;
+        // A sequence cannot run on an object that is hidden, gone or going, nor on a screen being left.
+        if (!owner.alive || o.ending || scene.isEnding || o.scene != scene || !o.activeInHierarchy) return seq;
+        seq.Begin(this);
         active.Add(seq);
         Advance(seq);
         return seq;
@@ -65,7 +92,7 @@ public sealed class SequenceRunner
         }
         catch (Exception ex)
         {
-            seq.running = false;
+            seq.End();
             if (scene.Game.ErrorSink is null) throw;
             scene.Game.ErrorSink(new ComponentException(seq.owner, ex));
             return;
@@ -73,7 +100,7 @@ public sealed class SequenceRunner
         if (!seq.running) return; // stopped itself
         if (!more)
         {
-            seq.running = false;
+            seq.End();
             return;
         }
         object? w = seq.routine.Current;
@@ -102,9 +129,10 @@ public sealed class SequenceRunner
             case null:
                 return frame > seq.yieldedFrame;
             case WaitSeconds:
+                // The small allowance keeps float frame times from adding a frame to a wait.
                 return frame > seq.yieldedFrame && scene.Game.Time.sceneTime >= seq.wakeTime - 1e-6;
             case WaitUntil wu:
-                return frame > seq.yieldedFrame && wu.condition();
+                return frame > seq.yieldedFrame && Holds(seq, wu);
             case Sequence inner:
                 return !inner.running;
             case WaitEndOfFrame:
@@ -114,7 +142,21 @@ public sealed class SequenceRunner
         }
     }
 
-    private bool OwnerGone(Sequence seq)
+    private bool Holds(Sequence seq, WaitUntil wait)
+    {
+        try
+        {
+            return wait.condition();
+        }
+        catch (Exception ex) when (scene.Game.ErrorSink is not null)
+        {
+            seq.End();
+            scene.Game.ErrorSink(new ComponentException(seq.owner, ex));
+            return false;
+        }
+    }
+
+    private static bool OwnerGone(Sequence seq)
     {
         Component o = seq.owner;
         return !o.alive || !o.gameObject.activeInHierarchy;
@@ -123,12 +165,13 @@ public sealed class SequenceRunner
     /// <summary>The resume phase after the per-frame calls.</summary>
     internal void ResumeDue()
     {
+        // Sequences started during this phase have already run to their first wait.
         int n = active.Count;
-        for (int i = 0; i < n && i < active.Count; i++)
+        for (int i = 0; i < n; i++)
         {
             Sequence seq = active[i];
             if (!seq.running) continue;
-            if (OwnerGone(seq)) { seq.running = false; continue; }
+            if (OwnerGone(seq)) { seq.End(); continue; }
             if (seq.waitingOn is WaitEndOfFrame) continue;
             if (Due(seq)) Advance(seq);
         }
@@ -145,34 +188,37 @@ public sealed class SequenceRunner
             Sequence seq = endOfFrame[i];
             seq.endOfFramePending = false;
             if (!seq.running || seq.waitingOn is not WaitEndOfFrame) continue;
-            if (OwnerGone(seq)) { seq.running = false; continue; }
+            if (OwnerGone(seq)) { seq.End(); continue; }
             Advance(seq);
         }
-        endOfFrame.RemoveRange(0, n);
         // Sequences that waited for the end of a frame again wait for the next one.
+        endOfFrame.RemoveRange(0, n);
     }
 
     internal void StopByName(Component owner, string name)
     {
-        foreach (Sequence s in active)
-            if (s.owner == owner && s.name == name) s.running = false;
+        for (Sequence? s = owner.firstSequence; s is not null;)
+        {
+            Sequence? next = s.nextOfOwner;
+            if (s.name == name) s.End();
+            s = next;
+        }
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (Sequence s in active)
-            if (s.owner == owner) s.running = false;
+        while (owner.firstSequence is { } s) s.End();
     }
 
     internal void StopAllOf(SceneObject obj)
     {
-        foreach (Sequence s in active)
-            if (s.owner.gameObject == obj) s.running = false;
+        List<Component> comps = obj.ComponentList;
+        for (int i = 0; i < comps.Count; i++) StopAll(comps[i]);
     }
 
     internal void StopEverything()
     {
-        foreach (Sequence s in active) s.running = false;
+        foreach (Sequence s in active) s.End();
         active.Clear();
         endOfFrame.Clear();
     }

@@ -52,19 +52,32 @@ public sealed class Transform
     /// <summary>World position; the setter keeps the parent and changes the local position.</summary>
     public Vector3 position
     {
-        get => parent is null ? localPos : parent.TransformPoint(localPos);
-        set => localPos = parent is null ? value : parent.InverseTransformPoint(value);
+        get => parent is null ? localPos : parent.World().Apply(localPos);
+        set => localPos = parent is null ? value : parent.World().Unapply(value);
     }
 
     /// <summary>World rotation about z, in degrees.</summary>
     public float rotation
     {
-        get => parent is null ? localRot : parent.rotation + localRot;
+        get
+        {
+            float r = localRot;
+            for (Transform? p = parent; p is not null; p = p.parent) r += p.localRot;
+            return r;
+        }
         set => localRot = parent is null ? value : value - parent.rotation;
     }
 
     /// <summary>The product of the scales up the chain (no skew).</summary>
-    public Vector3 lossyScale => parent is null ? localScl : parent.lossyScale * localScl;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            Vector3 s = localScl;
+            for (Transform? p = parent; p is not null; p = p.parent) s *= p.localScl;
+            return s;
+        }
+    }
 
     /// <summary>The unit vector this object's local y axis points along in the world.</summary>
     public Vector2 up
@@ -85,28 +98,16 @@ public sealed class Transform
         }
     }
 
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        Vector3 scale = lossyScale;
-        float r = rotation / Heading.RadToDeg;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        float x = local.X * scale.X, y = local.Y * scale.Y;
-        Vector3 origin = position;
-        return new Vector3(origin.X + x * c - y * s, origin.Y + x * s + y * c, origin.Z + local.Z * scale.Z);
-    }
+    public Vector3 TransformPoint(Vector3 local) => World().Apply(local);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => World().Unapply(world);
+
+    /// <summary>This object's placement in the world, worked out in one walk up the chain.</summary>
+    internal WorldFrame World()
     {
-        Vector3 scale = lossyScale;
-        float r = rotation / Heading.RadToDeg;
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        Vector3 origin = position;
-        float dx = world.X - origin.X, dy = world.Y - origin.Y;
-        float x = dx * c + dy * s, y = -dx * s + dy * c;
-        return new Vector3(
-            scale.X == 0 ? 0 : x / scale.X,
-            scale.Y == 0 ? 0 : y / scale.Y,
-            scale.Z == 0 ? 0 : (world.Z - origin.Z) / scale.Z);
+        if (parent is null) return new WorldFrame(localPos, localRot, localScl);
+        WorldFrame p = parent.World();
+        return new WorldFrame(p.Apply(localPos), p.rotation + localRot, p.scale * localScl);
     }
 
     /// <summary>
@@ -140,6 +141,7 @@ public sealed class Transform
                 ps.Y == 0 ? worldScale.Y : worldScale.Y / ps.Y,
                 ps.Z == 0 ? worldScale.Z : worldScale.Z / ps.Z);
         }
+        gameObject.scene?.Physics.HierarchyChanged();
         gameObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 
@@ -180,4 +182,42 @@ public sealed class Transform
 
     /// <summary>Drops a removed child so that the ones behind it move up one place.</summary>
     internal void RemoveChildAtEndOfFrame(Transform child) => children.Remove(child);
+}
+
+/// <summary>A world placement: origin, rotation (degrees, with its cosine and sine) and scale.</summary>
+internal readonly struct WorldFrame
+{
+    public readonly Vector3 origin;
+    public readonly float rotation;
+    public readonly Vector3 scale;
+    private readonly float cos;
+    private readonly float sin;
+
+    public WorldFrame(Vector3 origin, float rotation, Vector3 scale)
+    {
+        this.origin = origin;
+        this.rotation = rotation;
+        this.scale = scale;
+        float r = rotation / Heading.RadToDeg;
+        cos = MathF.Cos(r);
+        sin = MathF.Sin(r);
+    }
+
+    /// <summary>A local point of this frame in the world: scaled, then turned, then moved.</summary>
+    public Vector3 Apply(Vector3 local)
+    {
+        float x = local.X * scale.X, y = local.Y * scale.Y;
+        return new Vector3(origin.X + x * cos - y * sin, origin.Y + x * sin + y * cos, origin.Z + local.Z * scale.Z);
+    }
+
+    /// <summary>A world point in this frame's local space; a zero scale maps to 0 on that axis.</summary>
+    public Vector3 Unapply(Vector3 world)
+    {
+        float dx = world.X - origin.X, dy = world.Y - origin.Y;
+        float x = dx * cos + dy * sin, y = -dx * sin + dy * cos;
+        return new Vector3(
+            scale.X == 0 ? 0 : x / scale.X,
+            scale.Y == 0 ? 0 : y / scale.Y,
+            scale.Z == 0 ? 0 : (world.Z - origin.Z) / scale.Z);
+    }
 }
