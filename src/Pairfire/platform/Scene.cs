@@ -43,7 +43,7 @@ public sealed class Scene
     public Camera? mainCamera { get; internal set; }
 
     /// <summary>Every live object of the screen, in the order they were added.</summary>
-    public IReadOnlyList<SceneObject> Objects => objects;
+    public ListView<SceneObject> Objects => new(objects);
 
     /// <summary>The objects with no parent, in the order they were added.</summary>
     public IEnumerable<SceneObject> Roots
@@ -140,7 +140,7 @@ public sealed class Scene
     private static void CollectTree(SceneObject root, List<SceneObject> into)
     {
         into.Add(root);
-        IReadOnlyList<Transform> children = root.transform.Children;
+        ListView<Transform> children = root.transform.Children;
         for (int i = 0; i < children.Count; i++) CollectTree(children[i].gameObject, into);
     }
 
@@ -148,7 +148,7 @@ public sealed class Scene
     private static void CollectShownTree(SceneObject root, List<SceneObject> into)
     {
         into.Add(root);
-        IReadOnlyList<Transform> children = root.transform.Children;
+        ListView<Transform> children = root.transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             SceneObject child = children[i].gameObject;

@@ -28,7 +28,7 @@ public sealed class Transform
     }
 
     /// <summary>The children in order; read only.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     public Vector3 localPosition
     {
