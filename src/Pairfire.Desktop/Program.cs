@@ -1,16 +1,10 @@
-using Pairfire.Platform;
-using Pairfire.Records;
-
 namespace Pairfire.Desktop;
 
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] args)
     {
-        var host = new HeadlessHost(new MemorySaveStore());
-        host.Load(scene => scene.Create("Splash"), 0);
-        host.Run(1f);
-        Console.WriteLine("Pairfire engine ran one second headless.");
-        return 0;
+        if (args.Contains("--bench-render")) return RenderBench.Run(args);
+        return new DesktopApp().Run();
     }
 }

@@ -346,7 +346,30 @@ public sealed class Slider : Selectable
         if (wholeNumbers) v = MathF.Round(v);
         if (v == current) return;
         current = v;
+        UpdateVisuals();
         if (notify) onValueChanged?.Invoke(v);
+    }
+
+    /// <summary>Stretches the fill bar up to the value and puts the knob there.</summary>
+    public void UpdateVisuals()
+    {
+        float t = Math.Clamp(normalizedValue, 0f, 1f);
+        if (fillRect is not null)
+        {
+            fillRect.anchorMin = new Vector2(0, fillRect.anchorMin.Y);
+            fillRect.anchorMax = new Vector2(t, fillRect.anchorMax.Y);
+        }
+        if (handleRect is not null)
+        {
+            handleRect.anchorMin = new Vector2(t, handleRect.anchorMin.Y);
+            handleRect.anchorMax = new Vector2(t, handleRect.anchorMax.Y);
+        }
+    }
+
+    public override void Awake()
+    {
+        base.Awake();
+        UpdateVisuals();
     }
 
     internal override void PointerDown(Vector2 canvasPoint) => PointerDrag(canvasPoint);
@@ -397,7 +420,10 @@ public sealed class Toggle : Selectable
     }
 }
 
-/// <summary>A drop-down list of options; a click opens it, a click on an option picks it.</summary>
+/// <summary>
+/// A drop-down list of options; a click opens it, a click on an option picks it. The open list
+/// hangs below the control (above it when there is no room below) and draws over everything.
+/// </summary>
 public sealed class Dropdown : Selectable
 {
     private int current;
@@ -407,7 +433,19 @@ public sealed class Dropdown : Selectable
     /// <summary>The label that shows the chosen option.</summary>
     public Text? captionText;
 
+    /// <summary>Looks of the open list: the picture and tints behind each option and its text.</summary>
+    public Picture? itemSprite;
+    public Color itemColor = Color.Hex(0x141C36, 0.97f);
+    public Color itemHighlightColor = Color.Hex(0x2A3C72, 1f);
+    public Color itemTextColor = Color.White;
+
+    /// <summary>Font size of the options in canvas units; 0 takes the caption's.</summary>
+    public float itemFontSize;
+
     public bool expanded { get; private set; }
+
+    /// <summary>The option under the pointer while the list is open, or -1.</summary>
+    public int hoveredOption { get; internal set; } = -1;
 
     public int value
     {
@@ -432,14 +470,27 @@ public sealed class Dropdown : Selectable
         if (captionText is not null) captionText.text = options.Count > 0 ? options[current] : "";
     }
 
-    public void Show() => expanded = true;
-    public void Hide() => expanded = false;
+    public void Show()
+    {
+        if (options.Count == 0) return;
+        expanded = true;
+        gameObject?.scene?.Ui.ListOpened(this);
+    }
 
-    /// <summary>The option rectangles, one under the other below the drop-down, in canvas units.</summary>
+    public void Hide()
+    {
+        expanded = false;
+        hoveredOption = -1;
+        gameObject?.scene?.Ui.ListClosed(this);
+    }
+
+    /// <summary>The option rectangles, one after the other below (or above) the drop-down, in canvas units.</summary>
     public UiBox OptionBox(int index)
     {
         UiBox own = gameObject.GetComponent<UiRect>()?.DrawnRect ?? default;
-        return new UiBox(new Vector2(own.min.X, own.min.Y - own.size.Y * (index + 1)), own.size);
+        bool below = own.min.Y - own.size.Y * options.Count >= 0;
+        float y = below ? own.min.Y - own.size.Y * (index + 1) : own.max.Y + own.size.Y * index;
+        return new UiBox(new Vector2(own.min.X, y), own.size);
     }
 
     /// <summary>The option under a canvas point while open, or -1.</summary>
@@ -457,15 +508,21 @@ public sealed class Dropdown : Selectable
         RefreshCaption();
     }
 
+    public override void OnDisable()
+    {
+        if (expanded) Hide();
+    }
+
     internal override void PointerUp(Vector2 canvasPoint, bool inside)
     {
-        if (inside && IsInteractable()) expanded = !expanded;
+        if (!inside || !IsInteractable()) return;
+        if (expanded) Hide(); else Show();
     }
 
     internal bool PickAt(Vector2 canvasPoint)
     {
         int i = OptionAt(canvasPoint);
-        expanded = false;
+        Hide();
         if (i < 0) return false;
         value = i;
         return true;

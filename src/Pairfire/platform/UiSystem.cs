@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pairfire.Platform;
 
 /// <summary>
@@ -9,6 +7,7 @@ namespace Pairfire.Platform;
 /// </summary>
 public sealed class UiSystem
 {
+    /// <summary>Canvas units a press may travel on a button inside a scroll area before it becomes a scroll.</summary>
     private const float DragToScroll = 12f;
     private readonly Scene scene;
     private readonly List<SceneObject> hitScratch = new();
@@ -23,29 +22,52 @@ public sealed class UiSystem
     /// <summary>The control held down by the pointer now, if any.</summary>
     public Selectable? Pressed => pressed;
 
+    /// <summary>The drop-down whose list is open, if any; it draws on top of everything.</summary>
+    public Dropdown? OpenList { get; private set; }
+
+    internal void ListOpened(Dropdown d)
+    {
+        if (OpenList is not null && OpenList != d) OpenList.Hide();
+        OpenList = d;
+    }
+
+    internal void ListClosed(Dropdown d)
+    {
+        if (OpenList == d) OpenList = null;
+    }
+
     internal void ProcessPointer(TouchInput input)
     {
         bool down = input.pointerDown;
         Vector2 screen = input.pointerPosition;
-        Selectable? top = input.pointerInside ? TopSelectableAt(screen, out _) : null;
+        if (OpenList is not null && (!OpenList.expanded || !OpenList.isActiveAndEnabled)) OpenList.Hide();
+        Dropdown? open = OpenList;
+        if (open is not null) open.hoveredOption = input.pointerInside ? open.OptionAt(ToCanvas(open, screen)) : -1;
+
+        // An open list covers what lies under its options.
+        bool overList = open is not null && open.hoveredOption >= 0;
+        Selectable? top = input.pointerInside && !overList ? TopSelectableAt(screen, out _) : null;
 
         if (hovered is not null && hovered != top && hovered.state == ControlState.Highlighted) hovered.state = ControlState.Normal;
         hovered = top;
 
-        if (input.wheel != 0)
+        if (input.wheel != 0 && input.pointerInside && !overList)
         {
             ScrollArea? area = TopOfKindAt<ScrollArea>(screen);
-            area?.Scroll(input.wheel);
+            if (area is not null && area.IsInteractable()) area.Scroll(input.wheel);
         }
 
         if (down && !wasDown)
         {
-            Dropdown? open = OpenDropdown();
             if (open is not null)
             {
-                // While a list is open, a press picks an option or closes it.
-                if (open.PickAt(ToCanvas(open, screen))) { wasDown = true; pressed = null; return; }
-                open.Hide();
+                // While a list is open, a press picks an option or just closes the list; it
+                // reaches nothing else.
+                open.PickAt(ToCanvas(open, screen));
+                open.state = ControlState.Normal;
+                wasDown = true;
+                pressed = null;
+                return;
             }
             if (top is not null && top.IsInteractable() && top.isActiveAndEnabled)
             {
@@ -57,14 +79,18 @@ public sealed class UiSystem
         }
         else if (down && pressed is not null)
         {
-            if (!pressed.isActiveAndEnabled) { pressed = null; }
+            if (!pressed.isActiveAndEnabled || !pressed.IsInteractable())
+            {
+                pressed.state = ControlState.Normal;
+                pressed = null;
+            }
             else
             {
-                if (pressed is not ScrollArea && Vector2.Distance(screen, pressPoint) / Scale(pressed) > DragToScroll)
+                if (pressed is Button or Toggle or Dropdown && Vector2.Distance(screen, pressPoint) / Scale(pressed) > DragToScroll)
                 {
-                    // A drag that starts on a button inside a scroll area scrolls instead.
+                    // A drag that starts on a control inside a scroll area scrolls instead.
                     ScrollArea? area = pressed.gameObject.transform.parent?.gameObject.GetComponentInParent<ScrollArea>();
-                    if (area is not null && area.IsInteractable())
+                    if (area is not null && area.isActiveAndEnabled && area.IsInteractable())
                     {
                         pressed.state = ControlState.Normal;
                         pressed = area;
@@ -72,7 +98,7 @@ public sealed class UiSystem
                     }
                 }
                 pressed.PointerDrag(ToCanvas(pressed, screen));
-                pressed.state = Inside(pressed, screen) ? ControlState.Pressed : ControlState.Normal;
+                pressed.state = pressed is ScrollArea or Slider || Inside(pressed, screen) ? ControlState.Pressed : ControlState.Normal;
             }
         }
         else if (!down && wasDown && pressed is not null)
@@ -80,7 +106,11 @@ public sealed class UiSystem
             Selectable p = pressed;
             pressed = null;
             p.state = ControlState.Normal;
-            if (p.isActiveAndEnabled) p.PointerUp(ToCanvas(p, screen), Inside(p, screen) && TopSelectableAt(screen, out _) == p);
+            if (p.isActiveAndEnabled)
+            {
+                bool inside = Inside(p, screen) && TopSelectableAt(screen, out _) == p;
+                p.PointerUp(ToCanvas(p, screen), inside);
+            }
         }
 
         if (!down && top is not null && top.state == ControlState.Normal && top.IsInteractable()) top.state = ControlState.Highlighted;
@@ -95,13 +125,6 @@ public sealed class UiSystem
     {
         UiRect? r = s.gameObject.GetComponent<UiRect>();
         return r is not null && r.ScreenRect.Contains(screen);
-    }
-
-    private Dropdown? OpenDropdown()
-    {
-        foreach (Dropdown d in scene.FindObjectsOfType<Dropdown>())
-            if (d.expanded) return d;
-        return null;
     }
 
     private T? TopOfKindAt<T>(Vector2 screen) where T : Component
@@ -129,19 +152,34 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// The screen's top-level canvases in draw order: by sorting order, and among equals in the
+    /// order they were added. The list is reused; read it before the next call.
+    /// </summary>
+    public List<Canvas> RootCanvases()
+    {
+        canvasScratch.Clear();
+        IReadOnlyList<SceneObject> objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            SceneObject o = objects[i];
+            if (o.destroyed || !o.activeInHierarchy) continue;
+            Canvas? c = o.GetComponent<Canvas>();
+            if (c is null || !c.isActiveAndEnabled || o.transform.parent?.gameObject.GetComponentInParent<Canvas>() is not null) continue;
+            // Insertion keeps equal orders in their added order.
+            int at = canvasScratch.Count;
+            while (at > 0 && canvasScratch[at - 1].sortingOrder > c.sortingOrder) at--;
+            canvasScratch.Insert(at, c);
+        }
+        return canvasScratch;
+    }
+
     /// <summary>Every pointer-catching interface object under a screen point, bottom to top.</summary>
     public void HitsAt(Vector2 screen, List<SceneObject> into)
     {
         into.Clear();
-        canvasScratch.Clear();
-        foreach (SceneObject o in scene.Objects)
-        {
-            if (o.destroyed || !o.activeInHierarchy) continue;
-            Canvas? c = o.GetComponent<Canvas>();
-            if (c is not null && c.isActiveAndEnabled && o.transform.parent?.gameObject.GetComponentInParent<Canvas>() is null) canvasScratch.Add(c);
-        }
-        canvasScratch.Sort((a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
-        foreach (Canvas c in canvasScratch) Walk(c.gameObject, screen, into);
+        List<Canvas> canvases = RootCanvases();
+        for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].gameObject, screen, into);
     }
 
     private static void Walk(SceneObject o, Vector2 screen, List<SceneObject> into)
@@ -150,12 +188,16 @@ public sealed class UiSystem
         CanvasGroup? g = o.GetComponent<CanvasGroup>();
         if (g is not null && (!g.blocksRaycasts || g.alpha <= 0)) return;
         UiRect? r = o.GetComponent<UiRect>();
-        if (r is not null && r.ScreenRect.Contains(screen))
+        bool over = r is not null && r.ScreenRect.Contains(screen);
+        if (over)
         {
             Image? img = o.GetComponent<Image>();
-            bool catches = (img is not null && img.enabled && img.raycastTarget) || o.GetComponent<Selectable>() is not null;
+            bool catches = (img is not null && img.enabled && img.raycastTarget) || o.GetComponent<Selectable>() is { enabled: true };
             if (catches) into.Add(o);
         }
-        foreach (Transform child in o.transform.Children) Walk(child.gameObject, screen, into);
+        // What a scroll area holds is only reachable through its viewport.
+        if (!over && r is not null && o.GetComponent<ScrollArea>() is { enabled: true }) return;
+        IReadOnlyList<Transform> children = o.transform.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, screen, into);
     }
 }

@@ -1,0 +1,263 @@
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Pairfire.Content;
+using Pairfire.Platform;
+using Raylib_cs;
+using GColor = Pairfire.Platform.Color;
+using Image = Pairfire.Platform.Image;
+
+namespace Pairfire.Desktop;
+
+/// <summary>
+/// The game in a desktop window: owns the window, the audio device and the main loop, which
+/// feeds the mouse in as the touch, runs one engine frame per displayed frame and draws it.
+/// Every graphics call happens on this (the main) thread.
+/// </summary>
+internal sealed class DesktopApp
+{
+    /// <summary>Longest frame the game is told about: after a stall or a minimised window the game carries on rather than catching up.</summary>
+    public const float MaxFrame = 0.1f;
+
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private static readonly Raylib_cs.Color Bars = new(2, 3, 8, 255);
+    private readonly Dictionary<string, int> errorCounts = new();
+    private volatile bool quitRequested;
+
+    public int Run()
+    {
+        using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        (int w, int h) = InitialSize();
+        Raylib.InitWindow(w, h, "Pairfire");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Pairfire: no window could be opened (is there a display?).");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        FitToMonitor();
+        // Where vsync is not honoured (some drivers, virtual displays) this keeps the loop from
+        // spinning; where it is, the two agree.
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
+
+        Services services = DesktopStartup.CreateServices();
+        var game = new Game(services) { ErrorSink = ReportError };
+        RaylibAudio? audio = OpenAudio(game.Mixer);
+        if (audio is not null) services.Audio = audio;
+        Screens.RegisterAll(game);
+
+        var fonts = FontSet.LoadSystem();
+        var textures = new TextureCache();
+        var painter = new Painter();
+        var text = new TextPainter(fonts);
+        var world = new WorldRenderer(textures);
+        var ui = new UiRenderer(textures, text);
+        var toasts = new Toasts(text);
+        var shots = new AutoShots();
+        game.ScreenLoaded += scene =>
+        {
+            text.Clear();
+            textures.Warm(PicturesOf(scene));
+        };
+
+        string? testScreen = Environment.GetEnvironmentVariable("PAIRFIRE_TEST_SCREEN");
+        int first = StartScreen(game, testScreen);
+        GameView view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        game.Screen.Resize(view.width, view.height);
+        SafeLoad(game, first);
+
+        bool touching = false, wasButton = false, wasMinimised = false;
+        int frame = 0;
+        while (!Raylib.WindowShouldClose() && !quitRequested && !shots.Done)
+        {
+            if (Raylib.IsWindowMinimized())
+            {
+                // Nothing to show; sleep instead of spinning and start afresh on return.
+                wasMinimised = true;
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                Raylib.WaitTime(0.05);
+                continue;
+            }
+            float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrame);
+            if (wasMinimised) { dt = 1f / 60f; wasMinimised = false; }
+
+            view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            game.Screen.Resize(view.width, view.height);
+
+            // The mouse is the finger: the left button held is one touch at the cursor.
+            Vector2 mouse = MouseInRenderPixels();
+            bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
+            bool inside = view.Contains(mouse);
+            if (button && !wasButton) touching = inside;
+            if (!button) touching = false;
+            wasButton = button;
+            Vector2 screen = view.ToScreen(mouse);
+            if (touching) screen = Vector2.Clamp(screen, Vector2.Zero, new Vector2(view.width - 1, view.height - 1));
+            game.Input.SetPointer(touching, screen, inside);
+            float wheel = Raylib.GetMouseWheelMove();
+            if (wheel != 0 && inside) game.Input.AddWheel(wheel);
+
+            try
+            {
+                game.Frame(dt);
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                ReportError(ex);
+            }
+            audio?.Update();
+            toasts.Update(services.Notices, dt);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Bars);
+            painter.BeginFrame();
+            if (game.Current is { } scene)
+            {
+                world.Draw(scene, view, painter);
+                ui.Draw(scene, view, painter);
+            }
+            toasts.Draw(view);
+            painter.EndFrame();
+            frame++;
+            shots.AfterDraw(frame);
+            Raylib.EndDrawing();
+            if (frame == 2 && testScreen is not null)
+            {
+                Console.Out.WriteLine("ready");
+                Console.Out.Flush();
+            }
+        }
+
+        // Every save is written when it is made, so closing needs no saving, only tidying up.
+        game.Current?.End();
+        audio?.Dispose();
+        if (audio is not null) Raylib.CloseAudioDevice();
+        (services.Save as IDisposable)?.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quitRequested = true;
+    }
+
+    /// <summary>The default size, or PAIRFIRE_WINDOW=WIDTHxHEIGHT.</summary>
+    private static (int, int) InitialSize()
+    {
+        string? s = Environment.GetEnvironmentVariable("PAIRFIRE_WINDOW");
+        if (s is not null)
+        {
+            string[] p = s.ToLowerInvariant().Split('x');
+            if (p.Length == 2 && int.TryParse(p[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(p[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h) && w >= 90 && h >= 160)
+                return (w, h);
+        }
+        return (DefaultWidth, DefaultHeight);
+    }
+
+    /// <summary>On a screen shorter than the window, shrink the window to fit, keeping 9:16.</summary>
+    private static void FitToMonitor()
+    {
+        if (Environment.GetEnvironmentVariable("PAIRFIRE_WINDOW") is not null) return;
+        int monitor = Raylib.GetCurrentMonitor();
+        int mh = Raylib.GetMonitorHeight(monitor);
+        if (mh <= 0 || Raylib.GetScreenHeight() <= mh * 0.9f) return;
+        int h = (int)(mh * 0.88f), w = h * 9 / 16;
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2), Math.Max(0, (mh - h) / 2));
+    }
+
+    private static Vector2 MouseInRenderPixels()
+    {
+        Vector2 m = Raylib.GetMousePosition();
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        if (sw <= 0 || sh <= 0) return m;
+        return new Vector2(m.X * Raylib.GetRenderWidth() / sw, m.Y * Raylib.GetRenderHeight() / sh);
+    }
+
+    private static int StartScreen(Game game, string? testScreen)
+    {
+        if (testScreen is not null)
+        {
+            Action<Scene>? builder = TestScreens.Find(testScreen);
+            if (builder is null) Console.Error.WriteLine($"Pairfire: there is no test screen '{testScreen}'.");
+            else
+            {
+                game.RegisterScreen(TestScreens.Index, builder);
+                return TestScreens.Index;
+            }
+        }
+        string? start = Environment.GetEnvironmentVariable("PAIRFIRE_START_SCREEN");
+        if (int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) && index >= 0) return index;
+        return 0;
+    }
+
+    private void SafeLoad(Game game, int index)
+    {
+        try
+        {
+            game.LoadScreen(index);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            ReportError(ex);
+            // A screen that fails to build leaves the panel that says so, never an empty window.
+            if (game.MissingScreen is not null)
+            {
+                game.RegisterScreen(-1, game.MissingScreen);
+                game.LoadScreen(-1);
+            }
+        }
+    }
+
+    /// <summary>The sound card, or null (silence) when there is none, as on build machines.</summary>
+    private static RaylibAudio? OpenAudio(AudioMixer mixer)
+    {
+        if (Environment.GetEnvironmentVariable("PAIRFIRE_SILENT") == "1") return null;
+        // Probing for a sound card can make the system's audio libraries print pages of
+        // complaints; the one line below says all there is to say.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        using (QuietStandardError.Begin()) Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Console.Error.WriteLine("Pairfire: no audio device; playing silently.");
+            return null;
+        }
+        return new RaylibAudio(mixer);
+    }
+
+    /// <summary>One faulty call is reported and the game goes on; the same fault is not repeated endlessly.</summary>
+    private void ReportError(Exception ex)
+    {
+        string key = ex.GetType().FullName + ": " + ex.Message;
+        errorCounts.TryGetValue(key, out int n);
+        errorCounts[key] = n + 1;
+        if (n < 3) Console.Error.WriteLine("Pairfire: error: " + ex);
+        else if (n == 3) Console.Error.WriteLine("Pairfire: (the same error keeps happening; no longer reporting it)");
+    }
+
+    /// <summary>Every picture a screen shows right away, so they become textures while it loads.</summary>
+    private static IEnumerable<Picture> PicturesOf(Scene scene)
+    {
+        foreach (SceneObject o in scene.Objects)
+            foreach (Component c in o.Components)
+            {
+                if (c is SpriteRenderer { sprite: { } s }) yield return s;
+                else if (c is Image { sprite: { } p }) yield return p;
+            }
+    }
+}

@@ -1,0 +1,226 @@
+using Raylib_cs;
+
+namespace Pairfire.Desktop;
+
+/// <summary>
+/// A font loaded into the window: a glyph atlas (premultiplied, mipmapped, filtered) and a
+/// quick table from codepoint to glyph, so that measuring and drawing text allocate nothing.
+/// </summary>
+internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
+{
+    /// <summary>Base size of the atlas in pixels: large, so big titles stay sharp.</summary>
+    public const int BaseSize = 80;
+
+    private const int TableSize = 0x2800;
+    private readonly int[] indexByCodepoint = new int[TableSize];
+    private readonly Dictionary<int, int> farIndex = new();
+    private readonly float[] advance;
+    private readonly int fallbackIndex;
+    private readonly bool ownsFont;
+    private Font font;
+
+    private FontFace(Font font, bool ownsFont, string name)
+    {
+        this.font = font;
+        this.ownsFont = ownsFont;
+        Name = name;
+        Array.Fill(indexByCodepoint, -1);
+        advance = new float[font.GlyphCount];
+        int question = 0;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            GlyphInfo g = font.Glyphs[i];
+            if (g.Value is >= 0 and < TableSize) indexByCodepoint[g.Value] = i;
+            else farIndex[g.Value] = i;
+            if (g.Value == '?') question = i;
+            advance[i] = (g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width) / (float)font.BaseSize;
+        }
+        fallbackIndex = question;
+        // Vertical measures come from the glyphs themselves: raylib places each glyph below the
+        // line top by its offset, with the baseline at the font's ascent.
+        float capTop = GlyphTop('H'), baseline = GlyphBottom('H');
+        float descender = Math.Max(GlyphBottom('p'), GlyphBottom('g'));
+        if (baseline <= capTop) { capTop = 0.2f * font.BaseSize; baseline = 0.9f * font.BaseSize; }
+        Ascent = baseline / font.BaseSize;
+        CapHeight = (baseline - capTop) / font.BaseSize;
+        Descent = Math.Max(0.05f, (descender - baseline) / font.BaseSize);
+        PremultiplyAtlas();
+    }
+
+    public string Name { get; }
+    public Font Font => font;
+    public Texture2D Texture => font.Texture;
+    public float Ascent { get; }
+    public float CapHeight { get; }
+    public float Descent { get; }
+
+    public float Advance(int codepoint) => advance[IndexOf(codepoint)];
+
+    public int IndexOf(int codepoint)
+    {
+        if (codepoint is >= 0 and < TableSize)
+        {
+            int i = indexByCodepoint[codepoint];
+            return i >= 0 ? i : fallbackIndex;
+        }
+        return farIndex.TryGetValue(codepoint, out int j) ? j : fallbackIndex;
+    }
+
+    public bool Has(int codepoint) => codepoint is >= 0 and < TableSize ? indexByCodepoint[codepoint] >= 0 : farIndex.ContainsKey(codepoint);
+
+    public GlyphInfo Glyph(int index) => font.Glyphs[index];
+    public Rectangle Rec(int index) => font.Recs[index];
+    public int Padding => font.GlyphPadding;
+    public int AtlasBaseSize => font.BaseSize;
+
+    private float GlyphTop(int cp)
+    {
+        int i = IndexOf(cp);
+        return font.Glyphs[i].OffsetY;
+    }
+
+    private float GlyphBottom(int cp)
+    {
+        int i = IndexOf(cp);
+        return font.Glyphs[i].OffsetY + font.Recs[i].Height;
+    }
+
+    /// <summary>
+    /// The game draws everything with premultiplied alpha (clean edges under filtering), so the
+    /// white-with-coverage atlas is turned into premultiplied colour once.
+    /// </summary>
+    private void PremultiplyAtlas()
+    {
+        Image img = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref img);
+        Texture2D tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        if (tex.Id == 0) return;
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        if (ownsFont) Raylib.UnloadTexture(font.Texture);
+        else replacedDefaultTexture = font.Texture;
+        font.Texture = tex;
+    }
+
+    private Texture2D? replacedDefaultTexture;
+
+    public void Dispose()
+    {
+        if (font.Texture.Id == 0) return;
+        if (ownsFont) Raylib.UnloadFont(font);
+        else if (replacedDefaultTexture is not null) Raylib.UnloadTexture(font.Texture);
+        font = default;
+    }
+
+    // ---------------------------------------------------------------- finding fonts
+
+    /// <summary>Characters every font is loaded with: Latin-1 (all Spanish letters and ¡ ¿) and the typographic extras the texts use.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c <= 126; c++) list.Add(c);
+        for (int c = 160; c <= 255; c++) list.Add(c);
+        list.AddRange(new[]
+        {
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x221E, 0x25B2, 0x25B6, 0x25BC, 0x25C0,
+            0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2715, 0x2716, 0x00D7,
+        });
+        return list.Distinct().ToArray();
+    }
+
+    /// <summary>Regular and bold font files to try, best first.</summary>
+    internal static IEnumerable<(string regular, string bold)> Candidates()
+    {
+        string[] dirs =
+        {
+            "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF", "/usr/share/fonts/dejavu-sans-fonts",
+            "/usr/share/fonts/truetype/noto", "/usr/share/fonts/noto", "/usr/share/fonts/google-noto", "/usr/share/fonts/opentype/noto",
+            "/usr/share/fonts/truetype/liberation", "/usr/share/fonts/liberation", "/usr/share/fonts/liberation-sans",
+            "/usr/share/fonts/truetype/liberation2", "/usr/local/share/fonts",
+            Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts"),
+            Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".fonts"),
+            Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts"),
+            "/Library/Fonts", "/System/Library/Fonts/Supplemental", "/System/Library/Fonts",
+        };
+        (string, string)[] pairs =
+        {
+            ("DejaVuSans.ttf", "DejaVuSans-Bold.ttf"),
+            ("NotoSans-Regular.ttf", "NotoSans-Bold.ttf"),
+            ("LiberationSans-Regular.ttf", "LiberationSans-Bold.ttf"),
+            ("segoeui.ttf", "segoeuib.ttf"),
+            ("Helvetica.ttf", "Helvetica-Bold.ttf"),
+            ("Arial.ttf", "Arial Bold.ttf"),
+            ("arial.ttf", "arialbd.ttf"),
+        };
+        foreach ((string regular, string bold) in pairs)
+            foreach (string dir in dirs)
+            {
+                string r = Path.Combine(dir, regular);
+                if (File.Exists(r)) yield return (r, Path.Combine(dir, bold));
+            }
+    }
+
+    /// <summary>Loads a font file read by .NET (raylib's own path handling is not Unicode-safe); null when it fails.</summary>
+    public static FontFace? Load(string path, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        string ext = Path.GetExtension(path).ToLowerInvariant() == ".otf" ? ".otf" : ".ttf";
+        Font f = Raylib.LoadFontFromMemory(ext, data, BaseSize, codepoints, codepoints.Length);
+        if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            if (f.Texture.Id != 0 && f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+            return null;
+        }
+        return new FontFace(f, ownsFont: true, Path.GetFileName(path));
+    }
+
+    public static FontFace Default() => new(Raylib.GetFontDefault(), ownsFont: false, "raylib default");
+}
+
+/// <summary>The game's regular and bold faces.</summary>
+internal sealed class FontSet : IDisposable
+{
+    private FontSet(FontFace regular, FontFace bold)
+    {
+        Regular = regular;
+        Bold = bold;
+    }
+
+    public FontFace Regular { get; }
+    public FontFace Bold { get; }
+
+    public FontFace For(bool bold) => bold ? Bold : Regular;
+
+    public static FontSet LoadSystem()
+    {
+        int[] codepoints = FontFace.Codepoints();
+        foreach ((string regular, string bold) in FontFace.Candidates())
+        {
+            FontFace? r = FontFace.Load(regular, codepoints);
+            if (r is null) continue;
+            FontFace b = (File.Exists(bold) ? FontFace.Load(bold, codepoints) : null) ?? r;
+            return new FontSet(r, b);
+        }
+        Console.Error.WriteLine("Pairfire: no system font found (DejaVu Sans, Noto Sans, Liberation Sans, Segoe UI, Helvetica); using the built-in font.");
+        FontFace d = FontFace.Default();
+        return new FontSet(d, d);
+    }
+
+    public void Dispose()
+    {
+        Regular.Dispose();
+        if (!ReferenceEquals(Bold, Regular)) Bold.Dispose();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Raylib_cs;
+using GColor = Pairfire.Platform.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Pairfire.Desktop;
+
+/// <summary>
+/// Thin drawing layer over raylib for the renderers: everything is premultiplied alpha, so
+/// normal drawing blends (1, 1 - src alpha) and additive drawing (1, 1). Keeps the blend mode
+/// and a stack of clip rectangles so that changes only flush raylib's batch when needed.
+/// </summary>
+internal sealed class Painter
+{
+    private readonly Stack<Rectangle> clips = new();
+    private bool additive;
+
+    public void BeginFrame()
+    {
+        additive = false;
+        clips.Clear();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    public void EndFrame()
+    {
+        while (clips.Count > 0) PopClip();
+        Raylib.EndBlendMode();
+    }
+
+    public void Additive(bool on)
+    {
+        if (on == additive) return;
+        additive = on;
+        Raylib.EndBlendMode();
+        Raylib.BeginBlendMode(on ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
+    }
+
+    /// <summary>A colour times an alpha, premultiplied, as raylib bytes.</summary>
+    public static RColor Premul(GColor c, float alpha = 1f)
+    {
+        float a = Math.Clamp(c.a * alpha, 0f, 1f);
+        return new RColor(
+            (byte)(Math.Clamp(c.r, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(Math.Clamp(c.g, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(Math.Clamp(c.b, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(a * 255f + 0.5f));
+    }
+
+    public static void Quad(Texture2D tex, Rectangle src, Rectangle dst, Vector2 origin, float degrees, RColor tint) =>
+        Raylib.DrawTexturePro(tex, src, dst, origin, degrees, tint);
+
+    public static void Solid(Rectangle dst, RColor c) => Raylib.DrawRectangleRec(dst, c);
+
+    /// <summary>The clip now in force (window pixels), or null for none.</summary>
+    public Rectangle? Clip => clips.Count > 0 ? clips.Peek() : null;
+
+    /// <summary>Clips further drawing to a rectangle inside the current clip.</summary>
+    public void PushClip(Rectangle r)
+    {
+        if (clips.Count > 0) r = Intersect(clips.Peek(), r);
+        clips.Push(r);
+        Apply(r);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.Pop();
+        if (clips.Count > 0) Apply(clips.Peek());
+        else Raylib.EndScissorMode();
+    }
+
+    private static void Apply(Rectangle r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), h = Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y);
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    public static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        float x1 = Math.Min(a.X + a.Width, b.X + b.Width), y1 = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

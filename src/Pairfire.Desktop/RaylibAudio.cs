@@ -1,0 +1,221 @@
+using Pairfire.Platform;
+using Raylib_cs;
+
+namespace Pairfire.Desktop;
+
+/// <summary>
+/// Sounds through raylib's audio device. Each clip becomes a sound once; overlapping plays use
+/// aliases of it. Looping sources stream their clip as music so the loop has no gap. Volumes
+/// follow the source and its mixer group every frame.
+/// </summary>
+internal sealed class RaylibAudio : IAudioOutput, IDisposable
+{
+    /// <summary>At most this many copies of one clip sound at the same time.</summary>
+    private const int VoicesPerClip = 6;
+
+    private readonly AudioMixer mixer;
+    private readonly Dictionary<AudioClip, ClipVoices> clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, Music> loops = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, byte[]> wavs = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Playing> playing = new();
+
+    private sealed class ClipVoices
+    {
+        public Sound main;
+        public readonly List<Sound> aliases = new();
+        public int next;
+    }
+
+    /// <summary>A sound or a streamed loop started by a source.</summary>
+    private struct Playing
+    {
+        public AudioSource source;
+        public Sound sound;
+        public Music music;
+        public bool isMusic;
+        public bool owned; // the source's own voice (stopped by Stop), not a one-shot
+    }
+
+    public RaylibAudio(AudioMixer mixer) => this.mixer = mixer;
+
+    public void Play(AudioSource source, AudioClip clip)
+    {
+        Stop(source);
+        if (source.loop) StartLoop(source, clip);
+        else Start(source, clip, owned: true);
+    }
+
+    public void PlayOverlapping(AudioSource source, AudioClip clip) => Start(source, clip, owned: false);
+
+    public void Stop(AudioSource source)
+    {
+        for (int i = playing.Count - 1; i >= 0; i--)
+        {
+            Playing p = playing[i];
+            if (p.source != source || !p.owned) continue;
+            if (p.isMusic) Raylib.StopMusicStream(p.music);
+            else Raylib.StopSound(p.sound);
+            playing.RemoveAt(i);
+        }
+    }
+
+    public bool IsPlaying(AudioSource source)
+    {
+        foreach (Playing p in playing)
+            if (p.source == source && (p.isMusic ? Raylib.IsMusicStreamPlaying(p.music) : Raylib.IsSoundPlaying(p.sound))) return true;
+        return false;
+    }
+
+    /// <summary>Once a frame: feeds the streamed loops, follows volume changes, forgets finished sounds.</summary>
+    public void Update()
+    {
+        for (int i = playing.Count - 1; i >= 0; i--)
+        {
+            Playing p = playing[i];
+            bool sourceGone = !p.source.alive || !p.source.gameObject.activeInHierarchy;
+            if (p.isMusic)
+            {
+                if (sourceGone)
+                {
+                    Raylib.StopMusicStream(p.music);
+                    playing.RemoveAt(i);
+                    continue;
+                }
+                Raylib.UpdateMusicStream(p.music);
+                Raylib.SetMusicVolume(p.music, VolumeOf(p.source));
+                Raylib.SetMusicPitch(p.music, PitchOf(p.source));
+            }
+            else if (!Raylib.IsSoundPlaying(p.sound))
+            {
+                playing.RemoveAt(i);
+            }
+            else Raylib.SetSoundVolume(p.sound, VolumeOf(p.source));
+        }
+    }
+
+    private float VolumeOf(AudioSource s) => Math.Clamp(s.volume, 0f, 1f) * mixer.Gain(s.group);
+
+    private static float PitchOf(AudioSource s) => float.IsFinite(s.pitch) ? Math.Clamp(s.pitch, 0.1f, 4f) : 1f;
+
+    private byte[] WavOf(AudioClip clip)
+    {
+        if (!wavs.TryGetValue(clip, out byte[]? wav))
+        {
+            wav = Wav.Encode(clip.Samples, AudioClip.SampleRate);
+            wavs[clip] = wav;
+        }
+        return wav;
+    }
+
+    private void Start(AudioSource source, AudioClip clip, bool owned)
+    {
+        if (!clips.TryGetValue(clip, out ClipVoices? v))
+        {
+            if (clip.Samples.Length == 0) return;
+            Wave wave = Raylib.LoadWaveFromMemory(".wav", WavOf(clip));
+            Sound main = Raylib.LoadSoundFromWave(wave);
+            Raylib.UnloadWave(wave);
+            v = new ClipVoices { main = main };
+            v.aliases.Add(main);
+            clips[clip] = v;
+        }
+        // A free voice of the clip, a new alias while there are few, else the oldest one again.
+        Sound sound = default;
+        bool found = false;
+        foreach (Sound s in v.aliases)
+            if (!Raylib.IsSoundPlaying(s)) { sound = s; found = true; break; }
+        if (!found)
+        {
+            if (v.aliases.Count < VoicesPerClip)
+            {
+                sound = Raylib.LoadSoundAlias(v.main);
+                v.aliases.Add(sound);
+            }
+            else
+            {
+                sound = v.aliases[v.next];
+                v.next = (v.next + 1) % v.aliases.Count;
+                Raylib.StopSound(sound);
+                Forget(sound);
+            }
+        }
+        Raylib.SetSoundVolume(sound, VolumeOf(source));
+        Raylib.SetSoundPitch(sound, PitchOf(source));
+        Raylib.PlaySound(sound);
+        playing.Add(new Playing { source = source, sound = sound, owned = owned });
+    }
+
+    private void Forget(Sound sound)
+    {
+        for (int i = playing.Count - 1; i >= 0; i--)
+            if (!playing[i].isMusic && SameSound(playing[i].sound, sound)) playing.RemoveAt(i);
+    }
+
+    private static unsafe bool SameSound(Sound a, Sound b) => a.Stream.Buffer == b.Stream.Buffer;
+
+    private void StartLoop(AudioSource source, AudioClip clip)
+    {
+        if (!loops.TryGetValue(clip, out Music music))
+        {
+            if (clip.Samples.Length == 0) return;
+            music = LoadStream(WavOf(clip));
+            if (music.FrameCount == 0) return;
+            music.Looping = true;
+            loops[clip] = music;
+        }
+        // One stream per clip: a second source looping the same clip takes it over.
+        for (int i = playing.Count - 1; i >= 0; i--)
+            if (playing[i].isMusic && ReferenceEquals(LoopClipOf(playing[i].music), clip)) playing.RemoveAt(i);
+        Raylib.StopMusicStream(music);
+        Raylib.SetMusicVolume(music, VolumeOf(source));
+        Raylib.SetMusicPitch(music, PitchOf(source));
+        Raylib.PlayMusicStream(music);
+        playing.Add(new Playing { source = source, music = music, isMusic = true, owned = true });
+    }
+
+    /// <summary>
+    /// A stream reads its file while it plays, so the bytes go to memory the collector never
+    /// moves, kept until the stream is unloaded.
+    /// </summary>
+    private unsafe Music LoadStream(byte[] wav)
+    {
+        byte* data = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)wav.Length);
+        wav.AsSpan().CopyTo(new Span<byte>(data, wav.Length));
+        streamMemory.Add((nint)data);
+        sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        return Raylib.LoadMusicStreamFromMemory(type, data, wav.Length);
+    }
+
+    private readonly List<nint> streamMemory = new();
+
+    private AudioClip? LoopClipOf(Music m)
+    {
+        foreach (KeyValuePair<AudioClip, Music> kv in loops)
+            if (SameMusic(kv.Value, m)) return kv.Key;
+        return null;
+    }
+
+    private static unsafe bool SameMusic(Music a, Music b) => a.Stream.Buffer == b.Stream.Buffer;
+
+    public void Dispose()
+    {
+        foreach (Music m in loops.Values)
+        {
+            Raylib.StopMusicStream(m);
+            Raylib.UnloadMusicStream(m);
+        }
+        foreach (ClipVoices v in clips.Values)
+        {
+            for (int i = 1; i < v.aliases.Count; i++) Raylib.UnloadSoundAlias(v.aliases[i]);
+            Raylib.UnloadSound(v.main);
+        }
+        loops.Clear();
+        clips.Clear();
+        playing.Clear();
+        unsafe
+        {
+            foreach (nint p in streamMemory) System.Runtime.InteropServices.NativeMemory.Free((void*)p);
+        }
+        streamMemory.Clear();
+    }
+}

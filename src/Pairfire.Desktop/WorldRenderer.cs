@@ -1,0 +1,94 @@
+using System.Numerics;
+using Pairfire.Platform;
+using Raylib_cs;
+using Transform = Pairfire.Platform.Transform;
+
+namespace Pairfire.Desktop;
+
+/// <summary>
+/// Draws the screen's sprites through its camera, far to near: larger depth first, then by
+/// sorting order, then in tree order; additive sprites add their light.
+/// </summary>
+internal sealed class WorldRenderer
+{
+    private readonly List<Item> items = new();
+    private readonly TextureCache textures;
+    private int sequence;
+
+    public WorldRenderer(TextureCache textures) => this.textures = textures;
+
+    /// <summary>Sprites drawn in the last frame (for the benchmark and checks).</summary>
+    public int DrawnLastFrame { get; private set; }
+
+    private readonly record struct Item(SpriteRenderer renderer, float depth, int order, int seq);
+
+    private static readonly Comparison<Item> FarToNear = (a, b) =>
+    {
+        int c = b.depth.CompareTo(a.depth);
+        if (c != 0) return c;
+        c = a.order.CompareTo(b.order);
+        return c != 0 ? c : a.seq.CompareTo(b.seq);
+    };
+
+    public void Draw(Scene scene, GameView view, Painter painter)
+    {
+        DrawnLastFrame = 0;
+        Camera? cam = scene.mainCamera;
+        if (cam is null || !cam.isActiveAndEnabled) return;
+        Raylib.DrawRectangle(view.x, view.y, view.width, view.height, Painter.Premul(cam.backgroundColor));
+
+        items.Clear();
+        sequence = 0;
+        IReadOnlyList<SceneObject> objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            SceneObject o = objects[i];
+            if (o.transform.parent is null && !o.destroyed) Collect(o);
+        }
+        if (items.Count == 0) return;
+        items.Sort(FarToNear);
+
+        float ppu = view.height / (2f * cam.orthographicSize);
+        Vector3 c = cam.transform.position;
+        float cx = view.x + view.width * 0.5f, cy = view.y + view.height * 0.5f;
+        float margin = Math.Max(view.width, view.height);
+        painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
+        foreach (Item item in items)
+        {
+            SpriteRenderer sr = item.renderer;
+            if (!textures.TryGet(sr.sprite!, out Texture2D tex)) continue;
+            Transform t = sr.transform;
+            Vector3 p = t.position;
+            Vector3 s = t.lossyScale;
+            float w = sr.size.X * s.X * ppu, h = sr.size.Y * s.Y * ppu;
+            float x = cx + (p.X - c.X) * ppu, y = cy - (p.Y - c.Y) * ppu;
+            float aw = MathF.Abs(w), ah = MathF.Abs(h);
+            float reach = (aw + ah) * 0.5f;
+            if (x + reach < view.x - margin * 0.01f || x - reach > view.x + view.width || y + reach < view.y || y - reach > view.y + view.height) continue;
+            if (aw < 0.01f || ah < 0.01f || sr.color.a <= 0f) continue;
+            bool fx = sr.flipX ^ (w < 0), fy = sr.flipY ^ (h < 0);
+            var src = new Rectangle(0, 0, fx ? -tex.Width : tex.Width, fy ? -tex.Height : tex.Height);
+            painter.Additive(sr.additive);
+            Painter.Quad(tex, src, new Rectangle(x, y, aw, ah), new Vector2(aw * 0.5f, ah * 0.5f), -t.rotation, Painter.Premul(sr.color));
+            DrawnLastFrame++;
+        }
+        painter.Additive(false);
+        painter.PopClip();
+    }
+
+    private void Collect(SceneObject o)
+    {
+        if (!o.activeSelf) return;
+        IReadOnlyList<Component> comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component comp = comps[i];
+            // An interface branch is the interface renderer's business.
+            if (comp is Canvas) return;
+            if (comp is SpriteRenderer { enabled: true, alive: true, sprite: not null } sr)
+                items.Add(new Item(sr, o.transform.position.Z, sr.sortingOrder, sequence++));
+        }
+        IReadOnlyList<Transform> children = o.transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Pairfire.Content;
+
+/// <summary>
+/// Every screen the game has, by index, and what shows for one that is not there yet. The
+/// builders live in content/screens in this same namespace (a namespace named Screens would
+/// clash with this class).
+/// </summary>
+public static class Screens
+{
+    public static void RegisterAll(Game game)
+    {
+        game.RegisterScreen(ScreenIndex.Splash, SplashScreenBuilder.Build);
+        game.MissingScreen = MissingScreenBuilder.Build;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Pairfire.Tests.Window;
+
+/// <summary>
+/// The real game executable in a real (virtual) X window, driven by xdotool as a user would:
+/// it draws a picture, a mouse click on an interface button reaches the button's handler, and
+/// closing the window ends the process with exit code 0.
+/// </summary>
+public sealed class DesktopWindowTests
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    [WindowFact]
+    public void The_window_draws_takes_a_click_and_closes_cleanly()
+    {
+        using VirtualDisplay? display = VirtualDisplay.Start(out string why);
+        if (display is null)
+        {
+            Console.WriteLine("Window test skipped: " + why);
+            return;
+        }
+        string dataDir = Directory.CreateTempSubdirectory("pairfire-window-").FullName;
+        var stdout = new ConcurrentQueue<string>();
+        var stderr = new ConcurrentQueue<string>();
+        using Process game = StartGame(display.Name, dataDir, stdout, stderr);
+        try
+        {
+            Assert.True(WaitFor(() => stdout.Contains("ready") || game.HasExited, 60), "The game did not show its window. " + string.Join("\n", stderr));
+            Assert.False(game.HasExited, "The game ended by itself: " + string.Join("\n", stderr));
+            string window = FindWindow(display.Name);
+
+            byte[] pixels = Tool(display.Name, "import", "-window", window, "-depth", "8", "rgb:-");
+            Assert.Equal(Width * Height * 3, pixels.Length);
+            Assert.True(Spread(pixels) > 20.0, "The window shows a blank picture.");
+
+            // A press and release beside the button is no click; one on it is exactly one.
+            Xdotool(display.Name, "mousemove", "--window", window, "270", "120", "mousedown", "1", "sleep", "0.3", "mouseup", "1", "sleep", "0.3");
+            Xdotool(display.Name, "mousemove", "--window", window, "270", "480", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
+            Assert.True(WaitFor(() => stdout.Contains("clicked"), 20), "The click on the button did not reach its handler.");
+
+            Assert.True(X11.RequestClose(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture)), "The close request could not be sent.");
+            Assert.True(game.WaitForExit(30_000), "The game did not end when its window was closed.");
+            game.WaitForExit();
+            Assert.Equal(0, game.ExitCode);
+            Assert.Single(stdout, line => line == "clicked");
+            Assert.DoesNotContain(stderr, line => line.Contains("error", StringComparison.OrdinalIgnoreCase));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    /// <summary>Standard deviation of the channel values: near 0 for an empty, one-colour window.</summary>
+    private static double Spread(byte[] rgb)
+    {
+        double sum = 0, sq = 0;
+        for (int i = 0; i < rgb.Length; i++)
+        {
+            sum += rgb[i];
+            sq += rgb[i] * (double)rgb[i];
+        }
+        double mean = sum / rgb.Length;
+        return Math.Sqrt(Math.Max(0, sq / rgb.Length - mean * mean));
+    }
+
+    private static Process StartGame(string display, string dataDir, ConcurrentQueue<string> stdout, ConcurrentQueue<string> stderr)
+    {
+        (string file, string? dll) = Executable();
+        var psi = new ProcessStartInfo(file)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (dll is not null) psi.ArgumentList.Add(dll);
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment["PAIRFIRE_TEST_SCREEN"] = "button";
+        psi.Environment["PAIRFIRE_WINDOW"] = $"{Width}x{Height}";
+        psi.Environment["PAIRFIRE_DATA_DIR"] = dataDir;
+        var p = Process.Start(psi) ?? throw new InvalidOperationException("The game did not start.");
+        p.OutputDataReceived += (_, e) => { if (e.Data is not null) stdout.Enqueue(e.Data.Trim()); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data is not null) stderr.Enqueue(e.Data); };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    /// <summary>The desktop build that sits beside this test build (same configuration).</summary>
+    private static (string file, string? dll) Executable()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        string framework = here.Name;
+        string configuration = here.Parent!.Name;
+        DirectoryInfo? root = here;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Pairfire.slnx"))) root = root.Parent;
+        Assert.NotNull(root);
+        string bin = Path.Combine(root.FullName, "src", "Pairfire.Desktop", "bin", configuration, framework);
+        string apphost = Path.Combine(bin, "Pairfire.Desktop");
+        if (File.Exists(apphost)) return (apphost, null);
+        string dll = Path.Combine(bin, "Pairfire.Desktop.dll");
+        Assert.True(File.Exists(dll), "The desktop game is not built at " + bin);
+        return (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", dll);
+    }
+
+    private static string FindWindow(string display)
+    {
+        for (int i = 0; i < 100; i++)
+        {
+            string found = System.Text.Encoding.ASCII.GetString(Tool(display, "xdotool", "search", "--name", "^Pairfire$")).Trim();
+            if (found.Length > 0) return found.Split('\n')[0].Trim();
+            Thread.Sleep(100);
+        }
+        throw new InvalidOperationException("No window named Pairfire appeared.");
+    }
+
+    private static void Xdotool(string display, params string[] args) => Tool(display, "xdotool", args);
+
+    private static byte[] Tool(string display, string tool, params string[] args)
+    {
+        var psi = new ProcessStartInfo(tool)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display;
+        using Process p = Process.Start(psi) ?? throw new InvalidOperationException(tool + " did not start.");
+        using var output = new MemoryStream();
+        Task copy = p.StandardOutput.BaseStream.CopyToAsync(output);
+        Task<string> err = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000)) p.Kill();
+        copy.Wait();
+        err.Wait();
+        return output.ToArray();
+    }
+
+    private static bool WaitFor(Func<bool> condition, double seconds)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            if (condition()) return true;
+            Thread.Sleep(50);
+        }
+        return condition();
+    }
+}
