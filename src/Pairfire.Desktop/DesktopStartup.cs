@@ -1,4 +1,5 @@
 using Pairfire.Platform;
+using Pairfire.Content;
 using Pairfire.Records;
 
 namespace Pairfire.Desktop;
@@ -10,15 +11,10 @@ internal static class DesktopStartup
     {
         var clock = new SystemClock();
         int seed = unchecked((int)DateTime.Now.Ticks ^ Environment.ProcessId);
-        ISaveStore store = OpenStore(out string? notice);
+        var notices = new List<string>();
+        ISaveStore store = SaveStoreFactory.OpenDefault(ItemCatalogue.Shared, notices, clock);
         var services = new Services(clock, new SeededRandom(seed), new DesktopDevice(), store);
-        if (notice is not null) services.Notices.Add(notice);
+        services.Notices.AddRange(notices);
         return services;
-    }
-
-    private static ISaveStore OpenStore(out string? notice)
-    {
-        notice = null;
-        return new MemorySaveStore();
     }
 }

@@ -12,24 +12,13 @@ public sealed class SplashScreen : Component
 
     public override void Start()
     {
-        if (!save.HasKey("languageIndex"))
-        {
-            save.SaveInt("languageIndex", 0);
-            if (SpeaksSpanishFamily(scene.Game.Services.Device.SystemLanguage)) save.SaveInt("languageIndex", 1);
-        }
+        LanguageRule.FirstLaunch(save, scene.Game.Services.Device);
         StartSequence(LoadCo());
-    }
-
-    // Spanish, Basque and Catalan speakers get the Spanish texts.
-    private static bool SpeaksSpanishFamily(string language)
-    {
-        string code = (language ?? "").Trim().ToLowerInvariant();
-        return code is "es" or "eu" or "ca";
     }
 
     private IEnumerator LoadCo()
     {
         yield return wait;
-        scene.Game.LoadScreenInBackground(save.HasKey("highScore") ? ScreenIndex.MainMenu : ScreenIndex.Game);
+        scene.Game.LoadScreenInBackground(save.HasKey(SaveKeys.HighScore) ? ScreenIndex.MainMenu : ScreenIndex.Game);
     }
 }

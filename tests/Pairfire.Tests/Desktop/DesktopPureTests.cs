@@ -1,0 +1,112 @@
+using System.Numerics;
+using Pairfire.Desktop;
+
+namespace Pairfire.Tests.Desktop;
+
+public class GameViewTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 1400)]
+    [InlineData(1000, 1000)]
+    [InlineData(333, 777)]
+    [InlineData(181, 320)]
+    public void The_view_is_the_largest_centred_9_by_16_and_the_mouse_maps_onto_it(int windowWidth, int windowHeight)
+    {
+        GameView v = GameView.Fit(windowWidth, windowHeight);
+
+        Assert.InRange(Math.Abs(v.width * 16 - v.height * 9), 0, 16);
+        Assert.True(v.x >= 0 && v.y >= 0 && v.x + v.width <= windowWidth && v.y + v.height <= windowHeight);
+        Assert.InRange(Math.Abs(v.x - (windowWidth - v.x - v.width)), 0, 1);
+        Assert.InRange(Math.Abs(v.y - (windowHeight - v.y - v.height)), 0, 1);
+        Assert.True(v.width >= windowWidth - 1 || v.height >= windowHeight - 1, "the view should fill the window one way");
+
+        // Window pixels (y down) to view pixels (origin bottom left, y up) and back.
+        Assert.Equal(new Vector2(0, v.height), v.ToScreen(new Vector2(v.x, v.y)));
+        Assert.Equal(new Vector2(v.width, 0), v.ToScreen(new Vector2(v.x + v.width, v.y + v.height)));
+        var p = new Vector2(v.x + v.width * 0.25f, v.y + v.height * 0.75f);
+        Assert.Equal(new Vector2(v.width * 0.25f, v.height * 0.25f), v.ToScreen(p));
+        Assert.Equal(p, v.ToWindow(v.ToScreen(p)));
+        Assert.True(v.Contains(p));
+        Assert.False(v.Contains(new Vector2(v.x - 1, v.y)));
+    }
+}
+
+public class TextLayoutTests
+{
+    /// <summary>Every glyph half as wide as the size: easy to reason about.</summary>
+    private sealed class EvenMetrics : IGlyphMetrics
+    {
+        public float Advance(int codepoint) => 0.5f;
+        public float Ascent => 0.8f;
+        public float CapHeight => 0.7f;
+        public float Descent => 0.2f;
+    }
+
+    [Theory]
+    [InlineData("Jugar", 40, 400, 80, true)]
+    [InlineData("¿Quieres abrir la caja de botín? ¡Hay piezas nuevas!", 30, 300, 200, true)]
+    [InlineData("Esta asignación diaria termina a medianoche; reclama tu recompensa antes de que acabe el día", 40, 300, 120, true)]
+    [InlineData("Puntuación máxima alcanzada", 40, 200, 60, false)]
+    [InlineData("Línea uno\nLínea dos\nLínea tres", 30, 400, 90, true)]
+    public void Text_fits_its_box_without_cutting_words(string text, float size, float width, float height, bool wrap)
+    {
+        var m = new EvenMetrics();
+        var layout = new TextLayout();
+        layout.Layout(text, m, size, width, height, wrap, shrinkToFit: true);
+
+        Assert.True(layout.fits);
+        Assert.InRange(layout.size, size * TextLayout.MinShrink, size);
+        Assert.All(layout.lines, l => Assert.True(l.width <= width + 0.5f));
+        Assert.True(layout.BlockHeight(m) <= height + 0.5f);
+        // Lines start and end at word boundaries and together hold every word in order.
+        foreach (TextLine l in layout.lines)
+        {
+            Assert.True(l.start == 0 || text[l.start - 1] is ' ' or '\n');
+            int end = l.start + l.length;
+            Assert.True(end == text.Length || text[end] is ' ' or '\n' || text[end - 1] == ' ');
+        }
+        string rejoined = string.Join(" ", layout.lines.Select(l => text.Substring(l.start, l.length).Trim()));
+        Assert.Equal(string.Join(" ", text.Split(' ', '\n')), rejoined);
+
+        // Not shrunk more than needed: a little larger would not fit.
+        if (layout.size < size)
+        {
+            var bigger = new TextLayout();
+            bigger.Layout(text, m, layout.size * 1.05f, width, height, wrap, shrinkToFit: false);
+            Assert.False(bigger.fits);
+        }
+    }
+}
+
+public class DesktopDeviceTests
+{
+    [Theory]
+    [InlineData("https://pairfire.example/credits", true)]
+    [InlineData("http://example.org/a b", true)]
+    [InlineData(" https://example.org ", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help", false)]
+    [InlineData("ftp://example.org", false)]
+    [InlineData("example.org", false)]
+    [InlineData("", false)]
+    public void Only_web_addresses_are_opened(string url, bool opened)
+    {
+        Assert.Equal(opened, DesktopDevice.IsWebAddress(url, out Uri? uri));
+        if (opened) Assert.StartsWith("http", uri!.AbsoluteUri, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("es_ES.UTF-8", "es")]
+    [InlineData("ca_ES@valencia", "ca")]
+    [InlineData("eu:en_US", "eu")]
+    [InlineData("pt-BR", "pt")]
+    [InlineData("C", null)]
+    [InlineData("POSIX", null)]
+    [InlineData("C.UTF-8", null)]
+    [InlineData("", null)]
+    public void The_language_of_a_locale(string locale, string? language) =>
+        Assert.Equal(language, DesktopDevice.LanguageOfLocale(locale));
+}

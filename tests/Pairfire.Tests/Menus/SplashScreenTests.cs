@@ -1,0 +1,50 @@
+using Pairfire.Content;
+using Pairfire.Platform;
+using Pairfire.Records;
+
+namespace Pairfire.Tests.Menus;
+
+public class SplashScreenTests
+{
+    [Theory]
+    [InlineData("es", null, false, 1, 2)]
+    [InlineData("eu", null, true, 1, 1)]
+    [InlineData("ca", null, false, 1, 2)]
+    [InlineData("en", null, true, 0, 1)]
+    [InlineData("fr", null, false, 0, 2)]
+    [InlineData("es", 0, true, 0, 1)]
+    public void First_launch_language_then_after_one_second_the_menu_or_the_game(
+        string systemLanguage, int? savedLanguage, bool finishedARun, int expectedLanguage, int expectedScreen)
+    {
+        var store = new MemorySaveStore();
+        if (savedLanguage is int l) store.SaveInt("languageIndex", l);
+        if (finishedARun) store.SaveInt("highScore", 120);
+        var host = new HeadlessHost(store, language: systemLanguage);
+        Screens.RegisterAll(host.Game);
+        host.Game.RegisterScreen(1, s => s.Create("menu"));
+        host.Game.RegisterScreen(2, s => s.Create("run"));
+
+        host.Load(0);
+        host.Step();
+        Assert.Equal(expectedLanguage, store.LoadInt("languageIndex"));
+
+        host.Run(0.9f);
+        Assert.Equal(0, host.Scene.index);
+        host.Run(0.2f);
+        Assert.Equal(expectedScreen, host.Scene.index);
+        Assert.Equal(expectedLanguage, store.LoadInt("languageIndex"));
+    }
+
+    [Fact]
+    public void A_screen_without_a_builder_shows_the_panel_instead_of_failing()
+    {
+        var host = new HeadlessHost(new MemorySaveStore());
+        Screens.RegisterAll(host.Game);
+        host.Load(3);
+        host.Run(0.5f);
+        Assert.Equal(3, host.Scene.index);
+        Assert.Contains(host.Scene.FindObjectsOfType<Text>(), t => t.text == "This screen is not built yet");
+        Assert.True(host.Click(host.Find<Button>()));
+        Assert.Equal(0, host.Scene.index);
+    }
+}
