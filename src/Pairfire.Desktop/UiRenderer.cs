@@ -65,7 +65,7 @@ internal sealed class UiRenderer
         Text? label = null;
         UiRect? rect = null;
         ScrollArea? area = null;
-        IReadOnlyList<Component> comps = o.Components;
+        ListView<Component> comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -91,7 +91,7 @@ internal sealed class UiRenderer
                 clipped = true;
             }
         }
-        IReadOnlyList<Transform> children = o.transform.Children;
+        ListView<Transform> children = o.transform.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, alpha, painter);
         if (clipped) painter.PopClip();
     }

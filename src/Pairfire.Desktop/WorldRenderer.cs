@@ -39,7 +39,7 @@ internal sealed class WorldRenderer
 
         items.Clear();
         sequence = 0;
-        IReadOnlyList<SceneObject> objects = scene.Objects;
+        ListView<SceneObject> objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
             SceneObject o = objects[i];
@@ -79,7 +79,7 @@ internal sealed class WorldRenderer
     private void Collect(SceneObject o)
     {
         if (!o.activeSelf) return;
-        IReadOnlyList<Component> comps = o.Components;
+        ListView<Component> comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             Component comp = comps[i];
@@ -88,7 +88,7 @@ internal sealed class WorldRenderer
             if (comp is SpriteRenderer { enabled: true, alive: true, sprite: not null } sr)
                 items.Add(new Item(sr, o.transform.position.Z, sr.sortingOrder, sequence++));
         }
-        IReadOnlyList<Transform> children = o.transform.Children;
+        ListView<Transform> children = o.transform.Children;
         for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject);
     }
 }

@@ -159,7 +159,7 @@ public sealed class UiSystem
     public List<Canvas> RootCanvases()
     {
         canvasScratch.Clear();
-        IReadOnlyList<SceneObject> objects = scene.Objects;
+        ListView<SceneObject> objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
             SceneObject o = objects[i];
@@ -197,7 +197,7 @@ public sealed class UiSystem
         }
         // What a scroll area holds is only reachable through its viewport.
         if (!over && r is not null && o.GetComponent<ScrollArea>() is { enabled: true }) return;
-        IReadOnlyList<Transform> children = o.transform.Children;
+        ListView<Transform> children = o.transform.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, screen, into);
     }
 }
