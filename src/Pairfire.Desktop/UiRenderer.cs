@@ -233,16 +233,19 @@ internal sealed class UiRenderer
         fan[n++] = OnSquare(start + sweep);
 
         Vector2 centre = new(dst.X + dst.Width * 0.5f, dst.Y + dst.Height * 0.5f);
+        // Each slice goes in as a quad with its last corner doubled: raylib's batch keeps its
+        // texture only for quads (a change of mode resets it).
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         for (int i = 0; i + 1 < n; i++)
         {
             Vector2 a = fan[i], b = fan[i + 1];
-            // raylib culls clockwise triangles; in window pixels (y down) front faces turn negative.
+            // raylib culls back faces; in window pixels (y down) front faces have a negative cross product.
             if (Cross(ToPixel(a, centre, dst) - centre, ToPixel(b, centre, dst) - centre) > 0) (a, b) = (b, a);
             Vertex(Vector2.Zero, centre, dst, flipX, flipY);
             Vertex(a, centre, dst, flipX, flipY);
+            Vertex(b, centre, dst, flipX, flipY);
             Vertex(b, centre, dst, flipX, flipY);
         }
         Rlgl.End();
