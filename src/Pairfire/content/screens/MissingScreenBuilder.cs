@@ -12,7 +12,7 @@ public static class MissingScreenBuilder
     public static void Build(Scene scene)
     {
         ISaveStore store = scene.Game.Services.Save;
-        bool spanish = store.TypeOf("languageIndex") == "int" && store.LoadInt("languageIndex") == 1;
+        bool spanish = store.TypeOf(SaveKeys.LanguageIndex) == SaveTypes.Int && store.LoadInt(SaveKeys.LanguageIndex) == LanguageRule.Spanish;
         string[] texts = spanish ? Spanish : English;
 
         SceneObject cam = scene.Create("Main Camera");

@@ -1,0 +1,78 @@
+using Pairfire.Content.Look;
+
+namespace Pairfire.Content;
+
+/// <summary>The splash's own pictures: its backdrop, the strand drifting behind the logo, soft lights.</summary>
+public static class SplashArt
+{
+    /// <summary>The whole field: deep navy falling to black, lit from behind the logo.</summary>
+    public static readonly Picture Backdrop = new("splash.backdrop", 180, 320, () =>
+    {
+        var c = new VectorCanvas(180, 320);
+        c.FillAll(new LinearGradient(0, 0, 0, 320, new Gradient(
+            (0f, Palette.Abyss), (0.42f, Palette.Mix(Palette.Navy, Palette.Indigo, 0.35f)), (1f, Palette.Void))));
+        c.Fill(c.NewShape().Rect(0, 0, 180, 320), new RadialGradient(new Vector2(90, 128), new Vector2(150, 130),
+            Gradient.Of(Palette.DeepTeal.WithAlpha(0.55f), Palette.DeepTeal.WithAlpha(0f))));
+        c.Fill(c.NewShape().Rect(0, 0, 180, 320), new RadialGradient(new Vector2(150, 300), new Vector2(140, 90),
+            Gradient.Of(Palette.Plum.WithAlpha(0.5f), Palette.Plum.WithAlpha(0f))));
+        return c.ToImage();
+    });
+
+    /// <summary>One turn and a half of a double strand with its base pairs in the four letter colours; tiles upwards seamlessly.</summary>
+    public static readonly Picture Strand = new("splash.strand", 128, 512, () =>
+    {
+        var c = new VectorCanvas(128, 512);
+        const int Rungs = 16;
+        const float Turns = 2f;
+        var left = new Vector2[129];
+        var right = new Vector2[129];
+        for (int i = 0; i <= 128; i++)
+        {
+            float y = 512f * i / 128f;
+            float a = y / 512f * Turns * 2 * MathF.PI;
+            left[i] = new Vector2(64 + MathF.Sin(a) * 44, y);
+            right[i] = new Vector2(64 - MathF.Sin(a) * 44, y);
+        }
+        for (int r = 0; r < Rungs; r++)
+        {
+            float y = 512f * (r + 0.5f) / Rungs;
+            float a = y / 512f * Turns * 2 * MathF.PI;
+            float x0 = 64 + MathF.Sin(a) * 44, x1 = 64 - MathF.Sin(a) * 44;
+            float depth = 0.55f + 0.45f * MathF.Abs(MathF.Cos(a));
+            Color pair = Palette.Letter(r % 4).WithAlpha(0.8f * depth);
+            float mid = (x0 + x1) * 0.5f;
+            c.Line(x0, y, mid, y, 4, pair);
+            c.Line(mid, y, x1, y, 4, Palette.Letter((r + 2) % 4).WithAlpha(0.8f * depth));
+        }
+        c.Polyline(left, 5, Palette.Cyan.WithAlpha(0.9f));
+        c.Polyline(right, 5, Palette.Teal.WithAlpha(0.9f));
+        return c.ToImage();
+    });
+
+    /// <summary>A round soft light, white so its colour comes from the tint; drawn additively.</summary>
+    public static readonly Picture Glow = new("splash.glow", 128, 128, () =>
+    {
+        var c = new VectorCanvas(128, 128);
+        c.FillCircle(64, 64, 64, new RadialGradient(64, 64, 64, new Gradient(
+            (0f, Color.White.WithAlpha(0.9f)), (0.35f, Color.White.WithAlpha(0.35f)), (1f, Color.White.WithAlpha(0f)))));
+        return c.ToImage();
+    });
+
+    /// <summary>A small bright speck with a halo.</summary>
+    public static readonly Picture Mote = new("splash.mote", 32, 32, () =>
+    {
+        var c = new VectorCanvas(32, 32);
+        c.FillCircle(16, 16, 16, new RadialGradient(16, 16, 16, new Gradient(
+            (0f, Color.White), (0.25f, Color.White.WithAlpha(0.6f)), (1f, Color.White.WithAlpha(0f)))));
+        return c.ToImage();
+    });
+
+    /// <summary>A thin line of light fading out at both ends (under the title).</summary>
+    public static readonly Picture Rule = new("splash.rule", 256, 16, () =>
+    {
+        var c = new VectorCanvas(256, 16);
+        c.Fill(c.NewShape().RoundRect(0, 6, 256, 4, 2), new LinearGradient(0, 0, 256, 0, new Gradient(
+            (0f, Color.White.WithAlpha(0f)), (0.5f, Color.White), (1f, Color.White.WithAlpha(0f)))));
+        return c.ToImage();
+    });
+}
