@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Running;
-using Pairfire.Bench.Tools;
 
 namespace Pairfire.Bench;
 
@@ -7,14 +6,9 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "artsheet")
+        if (args.Contains("--figures"))
         {
-            ArtSheet.Run(args.Length > 1 ? args[1] : "artsheet.png", args.Length > 2 ? args[2] : null, args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 136);
-            return;
-        }
-        if (args.Length > 0 && args[0] == "rastertiming")
-        {
-            RasterTiming.Run();
+            Figures.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

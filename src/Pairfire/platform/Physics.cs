@@ -66,7 +66,6 @@ public abstract class Collider2D : Component
     internal int physicsIndex = -1;
     internal int bodyVersion = -1;
     internal Vector2 aabbMin, aabbMax;
-    internal int cellX0, cellY0;
     internal bool wide;
 
     /// <summary>The body this collider moves with: on its object or above it.</summary>

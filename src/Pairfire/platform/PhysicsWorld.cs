@@ -28,13 +28,16 @@ public sealed class PhysicsWorld
     private readonly List<Contact> leaving = new();
     private readonly Stack<List<Contact>> contactListPool = new();
 
-    private readonly Dictionary<long, List<int>> grid = new(CellKeyComparer.Instance);
-    private readonly List<List<int>> usedCells = new();
-    private readonly Stack<List<int>> cellPool = new();
+    private Box[] boxes = [];
+    private int[] bucketStart = [];
+    private int[] bucketFill = [];
+    private int[] entryCollider = [];
+    private long[] entryCell = [];
     private readonly List<int> wide = new();
     private float cellSize = 1f;
     private int hierarchyVersion;
     private bool stepping;
+    private int reservedFor;
     private long enterInDelivery = -1;
     private bool enterInterrupted;
 
@@ -56,6 +59,13 @@ public sealed class PhysicsWorld
             this.a = a;
             this.b = b;
         }
+    }
+
+    private struct Box
+    {
+        public Vector2 min;
+        public Vector2 max;
+        public int x0, y0, x1, y1;
     }
 
     /// <summary>Bodies or parents changed: colliders look up their body again before the next test.</summary>
@@ -89,6 +99,21 @@ public sealed class PhysicsWorld
         c.physicsIndex = colliders.Count;
         colliders.Add(c);
         c.bodyVersion = hierarchyVersion;
+        if (colliders.Count > reservedFor) Reserve(colliders.Count * 2);
+    }
+
+    /// <summary>
+    /// Grows the contact sets and lists ahead of need, while colliders arrive (which allocates
+    /// anyway), so that steady play does not grow them at a random later step.
+    /// </summary>
+    private void Reserve(int colliderCount)
+    {
+        reservedFor = colliderCount;
+        contacts.EnsureCapacity(colliderCount * 2);
+        stillTouching.EnsureCapacity(colliderCount * 2);
+        if (entering.Capacity < colliderCount) entering.Capacity = colliderCount;
+        if (leaving.Capacity < colliderCount) leaving.Capacity = colliderCount;
+        if (wide.Capacity < colliderCount) wide.Capacity = colliderCount;
     }
 
     /// <summary>Takes a collider out and sends the leave calls for what it touched.</summary>
@@ -176,54 +201,97 @@ public sealed class PhysicsWorld
             }
         }
         // Cells about the size of an average collider keep each cell's list short.
-        cellSize = measured > 0 ? Math.Clamp(total / measured, 0.25f, 8f) : 1f;
+        cellSize = measured > 0 ? Math.Clamp(2f * total / measured, 0.25f, 8f) : 1f;
         float perCell = 1f / cellSize;
 
-        for (int i = 0; i < usedCells.Count; i++)
-        {
-            usedCells[i].Clear();
-            cellPool.Push(usedCells[i]);
-        }
-        usedCells.Clear();
-        grid.Clear();
         wide.Clear();
         entering.Clear();
         leaving.Clear();
         stillTouching.Clear();
 
+        // Each collider lands in every grid cell its box covers; the cells are hashed into
+        // buckets and the entries sorted by bucket (a counting sort over plain arrays), so only
+        // colliders that share a cell are ever compared. The boxes are copied into arrays so
+        // that the pair loop touches no collider until two boxes overlap.
+        if (boxes.Length < n) boxes = new Box[n * 2];
+        int entries = 0;
         for (int i = 0; i < n; i++)
         {
             Collider2D c = colliders[i];
             float fx0 = MathF.Floor(c.aabbMin.X * perCell), fx1 = MathF.Floor(c.aabbMax.X * perCell);
             float fy0 = MathF.Floor(c.aabbMin.Y * perCell), fy1 = MathF.Floor(c.aabbMax.Y * perCell);
             // Also catches NaN and infinite extents, which would never end the cell loops.
-            c.wide = !(fx1 - fx0 <= MaxCellsAcross && fy1 - fy0 <= MaxCellsAcross);
+            c.wide = !(fx1 - fx0 <= MaxCellsAcross && fy1 - fy0 <= MaxCellsAcross) || !(MathF.Abs(fx0) < 1e9f && MathF.Abs(fy0) < 1e9f);
             if (c.wide)
             {
                 wide.Add(i);
+                boxes[i] = default;
                 continue;
             }
-            int x0 = (int)fx0, x1 = (int)fx1, y0 = (int)fy0, y1 = (int)fy1;
-            c.cellX0 = x0;
-            c.cellY0 = y0;
-            for (int x = x0; x <= x1; x++)
-            for (int y = y0; y <= y1; y++)
+            ref Box box = ref boxes[i];
+            box.min = c.aabbMin;
+            box.max = c.aabbMax;
+            box.x0 = (int)fx0;
+            box.y0 = (int)fy0;
+            box.x1 = (int)fx1;
+            box.y1 = (int)fy1;
+            entries += (box.x1 - box.x0 + 1) * (box.y1 - box.y0 + 1);
+        }
+
+        int buckets = 64;
+        while (buckets < entries) buckets <<= 1;
+        int mask = buckets - 1;
+        if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets * 2 + 1];
+        if (bucketFill.Length < buckets) bucketFill = new int[buckets * 2];
+        if (entryCollider.Length < entries)
+        {
+            entryCollider = new int[entries * 2];
+            entryCell = new long[entries * 2];
+        }
+        Array.Clear(bucketStart, 0, buckets + 1);
+
+        for (int i = 0; i < n; i++)
+        {
+            if (colliders[i].wide) continue;
+            ref Box box = ref boxes[i];
+            for (int x = box.x0; x <= box.x1; x++)
+            for (int y = box.y0; y <= box.y1; y++)
+                bucketStart[(Bucket(x, y) & mask) + 1]++;
+        }
+        for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
+        Array.Copy(bucketStart, bucketFill, buckets);
+        for (int i = 0; i < n; i++)
+        {
+            if (colliders[i].wide) continue;
+            ref Box box = ref boxes[i];
+            for (int x = box.x0; x <= box.x1; x++)
+            for (int y = box.y0; y <= box.y1; y++)
             {
-                long key = ((long)x << 32) ^ (uint)y;
-                if (!grid.TryGetValue(key, out List<int>? cell))
+                int at = bucketFill[Bucket(x, y) & mask]++;
+                entryCollider[at] = i;
+                entryCell[at] = ((long)x << 32) | (uint)y;
+            }
+        }
+
+        for (int b = 0; b < buckets; b++)
+        {
+            int from = bucketStart[b], to = bucketStart[b + 1];
+            for (int j = from + 1; j < to; j++)
+            {
+                long cell = entryCell[j];
+                int x = (int)(cell >> 32), y = (int)cell;
+                int ci = entryCollider[j];
+                ref Box cb = ref boxes[ci];
+                for (int k = from; k < j; k++)
                 {
-                    cell = cellPool.Count > 0 ? cellPool.Pop() : new List<int>(8);
-                    grid[key] = cell;
-                    usedCells.Add(cell);
-                }
-                for (int k = 0; k < cell.Count; k++)
-                {
-                    Collider2D o = colliders[cell[k]];
+                    if (entryCell[k] != cell) continue; // another cell in the same bucket
+                    int oi = entryCollider[k];
+                    ref Box ob = ref boxes[oi];
                     // Two colliders share a run of cells; only the first cell of the overlap tests them.
-                    if (x != Math.Max(c.cellX0, o.cellX0) || y != Math.Max(c.cellY0, o.cellY0)) continue;
-                    Test(c, o);
+                    if (x != Math.Max(cb.x0, ob.x0) || y != Math.Max(cb.y0, ob.y0)) continue;
+                    if (ob.max.X < cb.min.X || cb.max.X < ob.min.X || ob.max.Y < cb.min.Y || cb.max.Y < ob.min.Y) continue;
+                    Test(colliders[ci], colliders[oi]);
                 }
-                cell.Add(i);
             }
         }
         for (int w = 0; w < wide.Count; w++)
@@ -284,6 +352,12 @@ public sealed class PhysicsWorld
         return a.isActiveAndEnabled && b.isActiveAndEnabled;
     }
 
+    private static int Bucket(int x, int y)
+    {
+        uint h = ((uint)x * 0x9E3779B1u) ^ ((uint)y * 0x85EBCA77u);
+        return (int)(h ^ (h >> 15));
+    }
+
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     private static (int, int) Split(long key) => ((int)(key >> 32), (int)(key & 0xFFFFFFFF));
@@ -322,14 +396,4 @@ public sealed class PhysicsWorld
             if (target.ending || !target.activeInHierarchy) return;
         }
     }
-}
-
-/// <summary>Spreads packed cell coordinates over the hash range (the plain long hash folds x onto y).</summary>
-internal sealed class CellKeyComparer : IEqualityComparer<long>
-{
-    public static readonly CellKeyComparer Instance = new();
-
-    public bool Equals(long x, long y) => x == y;
-
-    public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
 }

@@ -198,9 +198,17 @@ internal readonly struct WorldFrame
         this.origin = origin;
         this.rotation = rotation;
         this.scale = scale;
-        float r = rotation / Heading.RadToDeg;
-        cos = MathF.Cos(r);
-        sin = MathF.Sin(r);
+        if (rotation == 0f)
+        {
+            // Most objects never turn; skip the trigonometry for them.
+            cos = 1f;
+            sin = 0f;
+        }
+        else
+        {
+            float r = rotation / Heading.RadToDeg;
+            (sin, cos) = MathF.SinCos(r);
+        }
     }
 
     /// <summary>A local point of this frame in the world: scaled, then turned, then moved.</summary>
