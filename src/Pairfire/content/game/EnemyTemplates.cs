@@ -1,0 +1,153 @@
+using Pairfire.Content.Look;
+
+namespace Pairfire.Content;
+
+/// <summary>
+/// The enemy of each spawner slot, with what every enemy shows: its letter tiles, the letter
+/// row under it, the health bar above it and the burst it dies in.
+/// <para>
+/// Until the enemy kinds with their own movement and attacks are built, every slot holds a plain
+/// <see cref="Enemy"/> that drifts in (<see cref="DriftIn"/>), dressed and coded as the kind the
+/// slot is for, so the one-at-a-time rules of the spawner already hold:
+/// 0 plain drifter (code 0, stays plain), 1 Nucleovni (1), 2 Gennon (3), 3 Serpacid (2),
+/// 4 Healing (5), 5 virus (6, enemy on a child), 6 Lateral (7), 7 corona (8, enemy on a child).
+/// </para>
+/// </summary>
+public static class EnemyTemplates
+{
+    /// <summary>One spawner slot: the kind it is for and its enemy's tuning.</summary>
+    public sealed record Slot(int index, string kind, int enemyType, int letterNumber, float speed, float damage, bool enemyOnChild, bool filesItself);
+
+    public static readonly Slot[] Slots =
+    {
+        new(0, "Drifter", EnemyKinds.Plain, 3, 0.16f, 10, false, false),
+        new(1, "Nucleovni", EnemyKinds.Nucleovni, 3, 0.14f, 12, false, false),
+        // Gennon and Healing will shield themselves; until then they file themselves as targets.
+        new(2, "Gennon", EnemyKinds.Gennon, 4, 0.1f, 15, false, true),
+        new(3, "Serpacid", EnemyKinds.Serpacid, 3, 0.2f, 12, false, false),
+        new(4, "Healing", EnemyKinds.Healing, 3, 0.12f, 8, false, true),
+        new(5, "Virus", EnemyKinds.Virus, 2, 0.18f, 10, true, false),
+        new(6, "Lateral", EnemyKinds.Lateral, 4, 0.1f, 15, false, false),
+        new(7, "Corona", EnemyKinds.Corona, 2, 0.18f, 10, true, false),
+    };
+
+    /// <summary>Pause after spawning each slot's enemy, and its floor.</summary>
+    public static readonly float[] EnemyTimes = { 2.6f, 2.6f, 6f, 2.6f, 6f, 8f, 6f, 8f };
+    public static readonly float[] MaxEnemyTimes = { 1.1f, 1.1f, 4f, 1.1f, 4f, 6f, 4f, 6f };
+
+    public const float BodySize = 1.0f;
+    public const float TargetOffset = 0.8f;
+    public const float AboveDist = 0.72f;
+    public const float BelowDist = 0.74f;
+
+    /// <summary>Letter tiles in interface units, and how far the tiles stand apart compared with the letters.</summary>
+    public const float TileSize = 28f;
+    public const float TileSpread = 2.6f;
+
+    private static Template[]? letters;
+    private static Template? row;
+    private static Template? bar;
+    private static Template? shieldBreak;
+    private static List<Template>? slots;
+
+    /// <summary>The four letter templates by letter code: the tiles A, U, G and C.</summary>
+    public static Template[] Letters => letters ??= Enumerable.Range(0, 4).Select(LetterTemplate).ToArray();
+
+    private static Template LetterTemplate(int code)
+    {
+        char ch = Palette.LetterChars[code];
+        return new Template($"Letter {ch}", () =>
+        {
+            var root = new SceneObject($"Letter {ch}");
+            root.AddComponent<UiRect>().sizeDelta = new Vector2(TileSize, TileSize);
+            SceneObject tile = root.AddChild("Tile");
+            tile.AddComponent<UiRect>().sizeDelta = new Vector2(TileSize, TileSize);
+            Image img = tile.AddComponent<Image>();
+            img.sprite = Art.LetterTile(code);
+            img.raycastTarget = false;
+            tile.AddComponent<LetterTileSpread>().spread = TileSpread;
+            return root;
+        });
+    }
+
+    /// <summary>The row the letters sit in, under the enemy.</summary>
+    public static Template LetterRow => row ??= new Template("Letter row", () =>
+    {
+        var root = new SceneObject("Letter row");
+        root.AddComponent<UiRect>().sizeDelta = new Vector2(TileSize * 6, TileSize);
+        return root;
+    });
+
+    /// <summary>The enemy's health bar: a frame whose first child carries the fill.</summary>
+    public static Template HealthBar => bar ??= new Template("Enemy health bar", () =>
+    {
+        var root = new SceneObject("Enemy health bar");
+        root.AddComponent<UiRect>().sizeDelta = new Vector2(78, 13);
+        Image frame = root.AddComponent<Image>();
+        frame.sprite = Art.EnemyBarFrame;
+        frame.raycastTarget = false;
+        SceneObject fill = root.AddChild("Fill");
+        fill.AddComponent<UiRect>().Stretch();
+        Image f = fill.AddComponent<Image>();
+        f.sprite = Art.EnemyBarFill;
+        f.fillMethod = FillMethod.Horizontal;
+        f.raycastTarget = false;
+        return root;
+    });
+
+    public static Template ShieldBreak => shieldBreak ??= Burst.Template("Shield break", 0xBFF6FF, 0x38E8FF, 16, 1.3f, 0.5f, 0.8f);
+
+    /// <summary>The eight slots' templates, in spawner order.</summary>
+    public static List<Template> All => slots ??= Slots.Select(Build).ToList();
+
+    private static Template Build(Slot s)
+    {
+        uint colour = GameArt.EnemyColours[s.index];
+        Template death = Burst.Template($"{s.kind} burst", colour, 0xFFFFFF, 16, 1.3f, 0.6f, 0.9f);
+        return new Template($"Enemy {s.kind}", () =>
+        {
+            var root = new SceneObject($"Enemy {s.kind}");
+            var body = root.AddComponent<Rigidbody2D>();
+            // the healer is pushed in by a force: weight and drag make that a short shove
+            body.mass = 2f;
+            body.drag = 4f;
+            root.AddComponent<Animator>();
+            root.AddComponent<DriftIn>().registerSelf = s.filesItself;
+
+            SceneObject holder = s.enemyOnChild ? root.AddChild($"{s.kind} core") : root;
+            var sprite = holder.AddComponent<SpriteRenderer>();
+            sprite.sprite = GameArt.Enemy(s.index);
+            sprite.size = new Vector2(BodySize, BodySize);
+            sprite.sortingOrder = 2;
+            holder.AddComponent<BoxCollider2D>().size = new Vector2(0.78f, 0.78f);
+
+            SceneObject shield = holder.AddChild("Shield");
+            var ss = shield.AddComponent<SpriteRenderer>();
+            ss.sprite = GameArt.ImmortalBubble;
+            ss.color = Palette.Cyan;
+            ss.size = new Vector2(1.4f, 1.4f);
+            ss.additive = true;
+            ss.sortingOrder = 3;
+            shield.AddComponent<Pulse>();
+            shield.SetActive(false);
+
+            Enemy e = holder.AddComponent<Enemy>();
+            e.letterNumber = s.letterNumber;
+            e.speed = s.speed;
+            e.damage = s.damage;
+            e.enemyType = s.enemyType;
+            e.targetOffset = TargetOffset;
+            e.aboveDist = AboveDist;
+            e.belowDist = BelowDist;
+            e.letterSpawn = LetterRow;
+            for (int i = 0; i < 4; i++) e.letters[i] = Letters[i];
+            e.hPBorder = HealthBar;
+            e.par = death;
+            e.shieldObj = shield;
+            e.shieldBrk = ShieldBreak;
+            e.anim = root.GetComponent<Animator>();
+            e.sound = holder.AddComponent<AudioSource>();
+            return root;
+        });
+    }
+}

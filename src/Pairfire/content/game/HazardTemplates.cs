@@ -1,0 +1,90 @@
+namespace Pairfire.Content;
+
+/// <summary>
+/// The falling obstacles, the warnings shown where they will fall, and their contact bursts.
+/// An obstacle lives only 1.5 s, so it falls fast enough to cross the whole field in that time.
+/// </summary>
+public static class HazardTemplates
+{
+    public const float DamageSpeed = 7.5f;
+    public const float HealSpeed = 7f;
+    public const float LootSpeed = 6.6f;
+    public const int Damage = 15;
+    public const int Heal = -20;
+
+    public const float ObstacleSize = 0.78f;
+
+    private static readonly Dictionary<GameArt.Hazard, Template> obstacles = new();
+    private static readonly Dictionary<GameArt.Hazard, Template> warnings = new();
+
+    public static Template DamageObstacle => Obstacle(GameArt.Hazard.Damage);
+    public static Template HealObstacle => Obstacle(GameArt.Hazard.Heal);
+    public static Template LootObstacle => Obstacle(GameArt.Hazard.Loot);
+
+    public static Template DamageWarning => Warning(GameArt.Hazard.Damage);
+    public static Template HealWarning => Warning(GameArt.Hazard.Heal);
+    public static Template LootWarning => Warning(GameArt.Hazard.Loot);
+
+    private static Template Obstacle(GameArt.Hazard h)
+    {
+        if (obstacles.TryGetValue(h, out Template? t)) return t;
+        uint colour = GameArt.HazardColour(h);
+        Template contact = Burst.Template($"{h} contact", colour, 0xFFFFFF, 14, 1.1f, 0.6f, 0.9f);
+        t = new Template($"{h} obstacle", () =>
+        {
+            var root = new SceneObject($"{h} obstacle") { tag = "Obstacle" };
+            var body = root.AddComponent<Rigidbody2D>();
+            body.isKinematic = true;
+            root.AddComponent<CircleCollider2D>().radius = ObstacleSize * 0.42f;
+            // one picture, glow included: contact takes the whole of it away
+            var sprite = root.AddComponent<SpriteRenderer>();
+            sprite.sprite = GameArt.Obstacle(h);
+            sprite.size = new Vector2(ObstacleSize, ObstacleSize) * 1.3f;
+            sprite.sortingOrder = 3;
+            if (h == GameArt.Hazard.Loot)
+            {
+                var loot = root.AddComponent<LootObstacle>();
+                loot.par = contact;
+                loot.speed = LootSpeed;
+            }
+            else
+            {
+                var o = root.AddComponent<Obstacle>();
+                o.par = contact;
+                o.speed = h == GameArt.Hazard.Damage ? DamageSpeed : HealSpeed;
+                o.damage = h == GameArt.Hazard.Damage ? Damage : Heal;
+            }
+            return root;
+        });
+        obstacles[h] = t;
+        return t;
+    }
+
+    private static Template Warning(GameArt.Hazard h)
+    {
+        if (warnings.TryGetValue(h, out Template? t)) return t;
+        t = new Template($"{h} warning", () =>
+        {
+            var root = new SceneObject($"{h} warning");
+            SceneObject column = root.AddChild("Column");
+            var cs = column.AddComponent<SpriteRenderer>();
+            cs.sprite = GameArt.WarningColumn(h);
+            cs.size = new Vector2(0.62f, 10.4f);
+            cs.additive = true;
+            column.AddComponent<Pulse>().scaleAmount = 0f;
+
+            SceneObject sign = root.AddChild("Sign");
+            sign.transform.localPosition = new Vector3(0, 3.7f, -0.1f);
+            var ss = sign.AddComponent<SpriteRenderer>();
+            ss.sprite = GameArt.WarningSign(h);
+            ss.size = new Vector2(0.7f, 0.7f);
+            ss.sortingOrder = 8;
+            var pulse = sign.AddComponent<Pulse>();
+            pulse.rate = 9f;
+            pulse.scaleAmount = 0.15f;
+            return root;
+        });
+        warnings[h] = t;
+        return t;
+    }
+}

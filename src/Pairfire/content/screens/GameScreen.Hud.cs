@@ -1,0 +1,207 @@
+using Pairfire.Content.Look;
+
+namespace Pairfire.Content;
+
+public static partial class GameScreen
+{
+    /// <summary>What the run controller and the overlays are given from the interface.</summary>
+    private sealed class Hud
+    {
+        public SceneObject canvas = null!;
+        public SceneObject top = null!;
+        public SceneObject letters = null!;
+        public Image healthBar = null!;
+        public Image energyBar = null!;
+        public Text energyText = null!;
+        public Text scoreText = null!;
+        public SceneObject messageBox = null!;
+        public Image damageFlash = null!;
+        public SceneObject endOfRun = null!;
+    }
+
+    /// <summary>The ship rectangle, where touches never steer: the letter buttons sit inside it.</summary>
+    public const float ShipRectLeft = -1.53f, ShipRectRight = 1.53f, ShipRectBottom = -4.37f, ShipRectTop = -3.25f;
+
+    /// <summary>Canvas units per world unit at the reference size (960 units for the field's 10).</summary>
+    public const float UnitsPerWorld = Canvas.ReferenceHeight / 10f;
+
+    /// <summary>A letter button's side, in canvas units.</summary>
+    public const float LetterButtonSide = 52f;
+
+    private static Hud BuildInterface(Scene scene)
+    {
+        var hud = new Hud();
+        SceneObject canvas = scene.Create("Interface canvas");
+        canvas.AddComponent<Canvas>().sortingOrder = 1;
+        canvas.AddComponent<UiRect>().Stretch();
+        hud.canvas = canvas;
+
+        BuildTopBar(hud);
+        BuildLetters(hud);
+        BuildMessageBox(hud);
+
+        SceneObject flash = canvas.AddChild("Damage flash");
+        flash.AddComponent<UiRect>().Stretch();
+        hud.damageFlash = flash.AddComponent<Image>();
+        hud.damageFlash.sprite = GameArt.DamageVignette;
+        hud.damageFlash.raycastTarget = false;
+
+        BuildEndOfRun(hud);
+        return hud;
+    }
+
+    // ------------------------------------------------------------------ helpers
+
+    private static UiRect Rect(SceneObject o, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        UiRect r = o.AddComponent<UiRect>();
+        r.anchorMin = r.anchorMax = anchor;
+        r.pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        r.anchoredPosition = position;
+        r.sizeDelta = size;
+        return r;
+    }
+
+    private static Image Picture(SceneObject o, Picture? picture, bool blocks = false)
+    {
+        Image img = o.AddComponent<Image>();
+        img.sprite = picture;
+        img.raycastTarget = blocks;
+        return img;
+    }
+
+    private static Text Label(SceneObject o, string text, float size, Color colour, TextAlign align = TextAlign.Center, bool bold = false)
+    {
+        Text t = o.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.color = colour;
+        t.alignment = align;
+        t.bold = bold;
+        t.outline = true;
+        return t;
+    }
+
+    /// <summary>A label in the player's language.</summary>
+    private static Text Words(SceneObject o, string english, string spanish, float size, Color colour, TextAlign align = TextAlign.Center, bool bold = false)
+    {
+        Text t = Label(o, english, size, colour, align, bold);
+        LocalizedText l = o.AddComponent<LocalizedText>();
+        l.english = english;
+        l.spanish = spanish;
+        return t;
+    }
+
+    // ------------------------------------------------------------------ bars and score
+
+    private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopCentre = new(0.5f, 1), BottomCentre = new(0.5f, 0);
+
+    private static void BuildTopBar(Hud hud)
+    {
+        SceneObject top = hud.canvas.AddChild("Top bar");
+        top.AddComponent<UiRect>().Stretch();
+        hud.top = top;
+
+        SceneObject heart = top.AddChild("Health icon");
+        Rect(heart, TopLeft, new Vector2(34, -38), new Vector2(34, 34));
+        Picture(heart, GameArt.Heart);
+        SceneObject hpFrame = top.AddChild("Health bar");
+        Rect(hpFrame, TopLeft, new Vector2(58, -38), Style.HealthBarSize, new Vector2(0, 0.5f));
+        Picture(hpFrame, Art.HealthBarFrame);
+        SceneObject hpFill = hpFrame.AddChild("Fill");
+        hpFill.AddComponent<UiRect>().Stretch();
+        hud.healthBar = Picture(hpFill, Art.BarFillWhite);
+        hud.healthBar.fillMethod = FillMethod.Horizontal;
+        hpFill.AddComponent<HealthBarTint>();
+
+        SceneObject bolt = top.AddChild("Energy icon");
+        Rect(bolt, TopLeft, new Vector2(34, -76), new Vector2(32, 32));
+        Picture(bolt, GameArt.Bolt);
+        SceneObject enFrame = top.AddChild("Energy bar");
+        Rect(enFrame, TopLeft, new Vector2(58, -76), Style.EnergyBarSize, new Vector2(0, 0.5f));
+        Picture(enFrame, Art.EnergyBarFrame);
+        SceneObject enFill = enFrame.AddChild("Fill");
+        enFill.AddComponent<UiRect>().Stretch();
+        hud.energyBar = Picture(enFill, Art.EnergyBarFill);
+        hud.energyBar.fillMethod = FillMethod.Horizontal;
+
+        SceneObject badge = top.AddChild("Energy digit");
+        Rect(badge, TopLeft, new Vector2(58 + Style.EnergyBarSize.X + 26, -76), new Vector2(40, 40));
+        Picture(badge, GameArt.EnergyBadge);
+        SceneObject digit = badge.AddChild("Digit");
+        digit.AddComponent<UiRect>().Stretch();
+        // the base energy of 6 allows two boosts
+        hud.energyText = Label(digit, "2", 26, Palette.Ice, bold: true);
+
+        SceneObject caption = top.AddChild("Score caption");
+        Rect(caption, TopRight, new Vector2(-24, -24), new Vector2(200, 24), new Vector2(1, 0.5f));
+        Words(caption, "SCORE", "PUNTOS", Style.SmallSize, Palette.TextDim, TextAlign.Right, bold: true);
+        SceneObject score = top.AddChild("Score");
+        Rect(score, TopRight, new Vector2(-24, -60), new Vector2(220, 50), new Vector2(1, 0.5f));
+        hud.scoreText = Label(score, "0", 46, Palette.Text, TextAlign.Right, bold: true);
+    }
+
+    // ------------------------------------------------------------------ letter buttons
+
+    /// <summary>
+    /// The four letter buttons, in the order A, U, G, C, two by two at the ends of the ship
+    /// rectangle so that the ship can sit between them. Each shows its own letter in the letter's
+    /// colour and, bound to the run's operation of the same name, fires at the letter it pairs with.
+    /// </summary>
+    private static void BuildLetters(Hud hud)
+    {
+        // The rectangle in canvas units: the field's centre line is the canvas's, its bottom the canvas's bottom.
+        Vector2 centre = new((ShipRectLeft + ShipRectRight) * 0.5f * UnitsPerWorld, ((ShipRectBottom + ShipRectTop) * 0.5f + 5f) * UnitsPerWorld);
+        Vector2 size = new((ShipRectRight - ShipRectLeft) * UnitsPerWorld, (ShipRectTop - ShipRectBottom) * UnitsPerWorld);
+        SceneObject letters = hud.canvas.AddChild("Letters");
+        Rect(letters, BottomCentre, centre, size);
+        hud.letters = letters;
+
+        float side = LetterButtonSide, gap = 3f;
+        float x = size.X * 0.5f - side * 0.5f - 2f;
+        float y = side * 0.5f + gap * 0.5f;
+        (string name, int code, Vector2 at)[] buttons =
+        {
+            ("A", 0, new Vector2(-x, y)),
+            ("U", 1, new Vector2(-x, -y)),
+            ("G", 2, new Vector2(x, y)),
+            ("C", 3, new Vector2(x, -y)),
+        };
+        foreach (var (name, code, at) in buttons)
+        {
+            SceneObject b = letters.AddChild(name);
+            Rect(b, new Vector2(0.5f, 0.5f), at, new Vector2(side, side));
+            Picture(b, Art.LetterButton(code), blocks: true);
+            b.AddComponent<Button>();
+            SceneObject label = b.AddChild("Label");
+            label.AddComponent<UiRect>().Stretch();
+            Label(label, name, 30, Palette.Letter(code), bold: true);
+        }
+    }
+
+    // ------------------------------------------------------------------ message box
+
+    private static void BuildMessageBox(Hud hud)
+    {
+        SceneObject box = hud.canvas.AddChild("Message box");
+        Rect(box, TopCentre, new Vector2(0, 90), new Vector2(440, 64), new Vector2(0.5f, 1));
+        Picture(box, GameArt.Panel);
+        box.AddComponent<Animator>();
+        MessageSlide slide = box.AddComponent<MessageSlide>();
+        slide.hidden = new Vector2(0, 90);
+        slide.shown = new Vector2(0, -112);
+        hud.messageBox = box;
+
+        SceneObject text = box.AddChild("Message");
+        text.AddComponent<UiRect>().Stretch(18, 6, 18, 6);
+        Text label = Label(text, "", Style.LabelSize, Palette.Text, bold: true);
+
+        Warning warn = box.AddComponent<Warning>();
+        warn.texts = MessageTexts.texts;
+        warn.textsES = MessageTexts.textsES;
+        warn.textBox = label;
+        warn.progressBar = Progression.progressScores;
+        // the revival sound of the last-chance bar plays from the message box
+        box.AddComponent<AudioSource>();
+    }
+}

@@ -1,0 +1,161 @@
+using Pairfire.Content.Look;
+
+namespace Pairfire.Content;
+
+/// <summary>
+/// Scene 2, the game screen: one run. Built in the order the scene is layered:
+/// <list type="number">
+/// <item>Main Camera (orthographic, half-height 5) with its animation controller, the
+/// damage shake and flash;</item>
+/// <item>Field canvas: the enemies' health bars and letter rows (found first by the enemies);</item>
+/// <item>Background: the backdrop and its drifting cells;</item>
+/// <item>Ship: propeller mount with exhaust, gun turret with muzzle, boost trails, the scene's
+/// collider, the wreck shown on destruction, the immortality glow;</item>
+/// <item>Target marker;</item>
+/// <item>Interface canvas: health and energy bars, energy digit, score, the four letter buttons,
+/// the message box, the tutorial's box and pointers, the damage flash and the end-of-run panel;</item>
+/// <item>Sounds, then the run's controllers: GameManager, AAManager, AssignmentManager,
+/// Tutorial with its practice enemy.</item>
+/// </list>
+/// </summary>
+public static partial class GameScreen
+{
+    public const int Index = 2;
+
+    /// <summary>Where the ship comes from: it glides up to its home line at the start.</summary>
+    public static readonly Vector3 ShipStart = new(0f, -5.7f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        SceneObject camera = scene.Create("Main Camera");
+        camera.transform.localPosition = new Vector3(0, 0, -10);
+        Camera cam = camera.AddComponent<Camera>();
+        cam.orthographicSize = 5f;
+        cam.backgroundColor = Palette.Void;
+        camera.AddComponent<Animator>();
+        CameraDamage damage = camera.AddComponent<CameraDamage>();
+
+        SceneObject fieldCanvas = scene.Create("Field canvas");
+        fieldCanvas.AddComponent<Canvas>().sortingOrder = 0;
+        fieldCanvas.AddComponent<UiRect>().Stretch();
+
+        BuildBackground(scene);
+        Ship ship = BuildShip(scene);
+
+        SceneObject marker = scene.Create("Target marker");
+        marker.transform.localPosition = new Vector3(0, 6, -2);
+        SceneObject reticle = marker.AddChild("Reticle");
+        var rs = reticle.AddComponent<SpriteRenderer>();
+        rs.sprite = GameArt.Reticle;
+        rs.size = new Vector2(0.9f, 0.9f);
+        rs.sortingOrder = 9;
+        reticle.AddComponent<Spin>().speed = -70f;
+        reticle.AddComponent<Pulse>().rate = 6f;
+
+        Hud hud = BuildInterface(scene);
+        damage.flash = hud.damageFlash;
+
+        SceneObject sounds = scene.Create("Sounds");
+        AudioSource gunSound = Sound(sounds, "Gun");
+        AudioSource errorSound = Sound(sounds, "Error");
+        AudioSource dashSound = Sound(sounds, "Dash");
+
+        GameManager m = scene.Create("GameManager").AddComponent<GameManager>();
+        Guns.Entry startingGun = Guns.ByNumber(ItemCatalogue.StartingGun);
+        m.proj = ShotTemplates.For(startingGun);
+        m.ship = ship.root.transform;
+        m.gun = ship.gun.transform;
+        m.spawn = ship.muzzle.transform;
+        m.recovery = startingGun.recovery;
+        m.letters = hud.letters;
+        m.dashSound = dashSound;
+        m.consSource = marker.transform;
+        m.gunSound = gunSound;
+        m.totalEnergy = 6f;
+        m.energyText = hud.energyText;
+        m.energyBar = hud.energyBar;
+        m.recoveryTimes = Guns.RecoveryTimes();
+        m.enemyTimes = EnemyTemplates.EnemyTimes.ToList();
+        m.maxEnemyTimes = EnemyTemplates.MaxEnemyTimes.ToList();
+        m.menu = hud.endOfRun;
+        m.deathPar = Burst.Template("Ship explosion", 0xFFB347, 0xFF3B5C, 22, 0.7f, 0.9f, 0.5f);
+        m.errorSound = errorSound;
+        m.HealObsWarn = HazardTemplates.HealWarning;
+        m.LootObsWarn = HazardTemplates.LootWarning;
+        m.DmgObsWarn = HazardTemplates.DamageWarning;
+        m.HealObs = HazardTemplates.HealObstacle;
+        m.DmgObs = HazardTemplates.DamageObstacle;
+        m.LootObs = HazardTemplates.LootObstacle;
+        // three energy (one boost) back in two seconds
+        m.energyRecover = 0.03f;
+        m.hPBar = hud.healthBar;
+        m.rotSpeed = 9f;
+        m.maxEnemies = 2;
+        m.enemiesObjects = EnemyTemplates.All.ToList();
+        m.scoreText = hud.scoreText;
+        for (int i = 0; i < 4; i++)
+        {
+            Button b = hud.letters.transform.GetChild(i).gameObject.GetComponent<Button>()!;
+            b.onClick = i switch { 0 => m.A, 1 => m.U, 2 => m.G, _ => m.C };
+        }
+
+        AAManager aminos = scene.Create("AAManager").AddComponent<AAManager>();
+        aminos.immortalBar = ImmortalBar;
+
+        scene.Create("AssignmentManager").AddComponent<AssignmentManager>();
+
+        BuildTutorial(scene, hud);
+    }
+
+    private static AudioSource Sound(SceneObject parent, string name)
+    {
+        AudioSource s = parent.AddChild(name).AddComponent<AudioSource>();
+        s.group = AudioGroup.Effects;
+        return s;
+    }
+
+    private static void BuildBackground(Scene scene)
+    {
+        SceneObject bg = scene.Create("Background");
+        bg.transform.localPosition = new Vector3(0, 0, 20);
+        var sr = bg.AddComponent<SpriteRenderer>();
+        sr.sprite = GameArt.Background;
+        sr.size = new Vector2(5.625f, 10f);
+        sr.sortingOrder = -100;
+
+        (float x, float y, float size, Color colour, float speed)[] cells =
+        {
+            (-2.1f, 3.8f, 0.9f, Palette.Teal, 0.16f), (1.7f, 2.2f, 0.5f, Palette.Violet, 0.24f),
+            (-0.6f, 0.4f, 1.3f, Palette.Indigo, 0.1f), (2.3f, -1.4f, 0.7f, Palette.Magenta, 0.2f),
+            (-1.8f, -2.9f, 0.6f, Palette.Mint, 0.26f), (0.9f, -4.2f, 1.0f, Palette.Cyan, 0.14f),
+            (0.2f, 4.6f, 0.4f, Palette.Mint, 0.3f), (-2.5f, -0.8f, 0.45f, Palette.Violet, 0.22f),
+        };
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var (x, y, size, colour, speed) = cells[i];
+            SceneObject cell = bg.AddChild($"Cell {i}");
+            cell.transform.localPosition = new Vector3(x, y, -1f - i * 0.1f);
+            var cs = cell.AddComponent<SpriteRenderer>();
+            cs.sprite = GameArt.FloatingCell;
+            cs.color = colour.WithAlpha(0.22f);
+            cs.size = new Vector2(size, size);
+            cs.additive = true;
+            cs.sortingOrder = -90;
+            cell.AddComponent<BackgroundDrift>().speed = speed;
+        }
+    }
+
+    /// <summary>The last-chance bar: created under the ship, it sweeps up the field.</summary>
+    public static readonly Template ImmortalBar = new("Immortality bar", () =>
+    {
+        var root = new SceneObject("Immortality bar");
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = GameArt.ImmortalBar;
+        sr.size = new Vector2(5.8f, 0.7f);
+        sr.additive = true;
+        sr.sortingOrder = 12;
+        root.AddComponent<BoxCollider2D>().size = new Vector2(5.8f, 0.3f);
+        root.AddComponent<RiseUp>().speed = 12f;
+        return root;
+    });
+}
