@@ -1,17 +1,6 @@
-namespace Pairfire.Content;
+using Pairfire.Content.Look;
 
-/// <summary>The shot a gun fires: the projectile kind behind its template.</summary>
-public enum ShotKind
-{
-    Basic,
-    Repeater,
-    Sniper,
-    Dasher,
-    Vampiric,
-    Fire,
-    Crystal,
-    Venom,
-}
+namespace Pairfire.Content;
 
 /// <summary>
 /// The fourteen guns, items 14 to 27. Each carries its shot's tuning and its recovery pause;
@@ -32,7 +21,7 @@ public static class Guns
         string nameEn, string nameEs, string descEn, string descEs,
         int damage, float speed, float recovery,
         float duration, float strength,
-        float unlockNumber, uint shotColour, uint glowColour)
+        float unlockNumber, uint colour1, uint colour2)
     {
         /// <summary>Repeater: damage of the follow-up shot.</summary>
         public int secondDamage { get; init; }

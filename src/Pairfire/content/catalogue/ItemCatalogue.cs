@@ -1,3 +1,5 @@
+using Pairfire.Content.Look;
+
 namespace Pairfire.Content;
 
 /// <summary>
@@ -66,13 +68,13 @@ public sealed class ItemCatalogue : ISaveCatalogue
         {
             var item = new Item
             {
-                icon = CatalogueArt.GunIcon(g),
+                icon = Art.Gun(g.number),
                 unlockNumber = g.unlockNumber,
                 type = 1,
                 aminoNumber = g.number,
                 projectile = ShotTemplates.For(g),
-                color1 = Color.Hex(g.shotColour),
-                color2 = Color.Hex(g.glowColour),
+                color1 = Color.Hex(g.colour1),
+                color2 = Color.Hex(g.colour2),
                 selected = g.number == StartingGun,
             };
             Put(item, g.nameEn, g.nameEs, g.descEn, g.descEs);
@@ -81,16 +83,17 @@ public sealed class ItemCatalogue : ISaveCatalogue
 
         foreach (Skins.Entry s in Skins.All)
         {
+            HullDesign design = HullDesign.ForSkin(s.number);
             var item = new Item
             {
-                icon = CatalogueArt.HullIcon(s),
+                icon = Art.Hull(s.number),
                 unlockNumber = s.unlockNumber,
                 type = 2,
                 aminoNumber = s.number,
-                collider = ShipParts.Collider(s),
-                propellers = ShipParts.Propellers(s),
-                color1 = Color.Hex(s.hullColour),
-                color2 = Color.Hex(s.trimColour),
+                collider = ShipParts.Collider(s.number),
+                propellers = ShipParts.Propellers(s.number),
+                color1 = design.main,
+                color2 = design.accent,
                 selected = s.number == StartingSkin,
             };
             Put(item, s.nameEn, s.nameEs, s.descEn, s.descEs);

@@ -1,120 +1,103 @@
+using Pairfire.Content.Look;
+
 namespace Pairfire.Content;
 
 /// <summary>
 /// What a skin puts on the ship besides its hull picture: the collision shape (tagged "Ship",
-/// so hazards know it) and the exhaust flames behind the hull.
+/// so hazards know it), taken from the hull's own outline, and the exhaust behind the hull.
 /// </summary>
 public static class ShipParts
 {
-    /// <summary>World size of a standard hull picture; a skin's scale sizes it around this.</summary>
-    public const float HullSize = 0.9f;
+    /// <summary>World size of a hull picture's square.</summary>
+    public const float HullSize = 0.95f;
 
     private static readonly Dictionary<int, Template> colliders = new();
     private static readonly Dictionary<int, Template> propellers = new();
 
-    public static Template Collider(Skins.Entry s)
+    public static Template Collider(int skinNumber)
     {
-        if (colliders.TryGetValue(s.number, out Template? t)) return t;
-        t = new Template($"Hull collider {s.nameEn}", () =>
+        if (colliders.TryGetValue(skinNumber, out Template? t)) return t;
+        Vector2[] outline = Outline(skinNumber);
+        t = new Template($"Hull collider {skinNumber}", () =>
         {
-            var root = new SceneObject($"Hull collider {s.nameEn}") { tag = "Ship" };
-            // the physics takes convex shapes only: a crescent collides as the hull around it
-            root.AddComponent<PolygonCollider2D>().points = ConvexHull(Outline(s.shape, s.scale * HullSize));
+            var root = new SceneObject($"Hull collider {skinNumber}") { tag = "Ship" };
+            root.AddComponent<PolygonCollider2D>().points = (Vector2[])outline.Clone();
             return root;
         });
-        colliders[s.number] = t;
+        colliders[skinNumber] = t;
         return t;
     }
 
     /// <summary>
-    /// The convex outline of a hull, in world units around its centre, nose up. Slightly inside
-    /// the drawn picture, so that grazes that look like misses are misses.
+    /// The convex outline around a hull's body and wings, in world units around the hull's
+    /// centre, nose up. The physics takes convex shapes only, so a hull with swept-back or
+    /// crescent wings collides as the shape around it; the outline is drawn in by a few
+    /// percent, so that grazes that look like misses are misses.
     /// </summary>
-    public static Vector2[] Outline(HullShape shape, float size)
+    public static Vector2[] Outline(int skinNumber)
     {
-        float h = size * 0.5f;
-        Vector2[] unit = shape switch
+        HullDesign d = HullDesign.ForSkin(skinNumber);
+        var points = new List<Vector2>();
+        void AddMirrored(IEnumerable<Vector2> half)
         {
-            HullShape.Dart => new Vector2[] { new(0, 0.9f), new(0.62f, -0.55f), new(0.3f, -0.8f), new(-0.3f, -0.8f), new(-0.62f, -0.55f) },
-            HullShape.Delta => new Vector2[] { new(0, 0.85f), new(0.85f, -0.6f), new(0, -0.75f), new(-0.85f, -0.6f) },
-            HullShape.Saucer => Circle(10, 0.8f, 0.68f),
-            HullShape.TwinPod => new Vector2[] { new(-0.3f, 0.75f), new(0.3f, 0.75f), new(0.8f, 0.1f), new(0.7f, -0.7f), new(-0.7f, -0.7f), new(-0.8f, 0.1f) },
-            HullShape.Crescent => new Vector2[] { new(0, 0.7f), new(0.85f, 0.05f), new(0.8f, -0.55f), new(0, -0.45f), new(-0.8f, -0.55f), new(-0.85f, 0.05f) },
-            HullShape.Hexagon => Circle(6, 0.78f, 0.78f),
-            HullShape.Needle => new Vector2[] { new(0, 0.95f), new(0.34f, -0.4f), new(0.24f, -0.85f), new(-0.24f, -0.85f), new(-0.34f, -0.4f) },
-            HullShape.Capsule => new Vector2[] { new(-0.28f, 0.8f), new(0.28f, 0.8f), new(0.55f, 0.45f), new(0.55f, -0.55f), new(0.28f, -0.82f), new(-0.28f, -0.82f), new(-0.55f, -0.55f), new(-0.55f, 0.45f) },
-            _ => Circle(8, 0.75f, 0.75f),
-        };
-        var pts = new Vector2[unit.Length];
-        for (int i = 0; i < unit.Length; i++) pts[i] = unit[i] * h;
-        return pts;
+            foreach (Vector2 p in half)
+            {
+                points.Add(p);
+                points.Add(new Vector2(-p.X, p.Y));
+            }
+        }
+        AddMirrored(d.BodyHalf());
+        // a twin hull also carries a pod at each side, as its picture draws them
+        if (d.body == HullDesign.Body.Twin) AddMirrored(new[] { new Vector2(29, 30), new Vector2(29, 118) });
+        foreach (Vector2[] wing in d.WingHalves()) AddMirrored(wing);
+
+        const float inset = 0.94f;
+        float k = HullSize / HullDesign.Size * inset;
+        Vector2[] hull = ConvexHull(points.ToArray());
+        for (int i = 0; i < hull.Length; i++)
+            hull[i] = new Vector2(hull[i].X * k, (HullDesign.Size / 2f - hull[i].Y) * k);
+        return hull;
     }
 
-    /// <summary>The smallest convex polygon around the points (monotone chain), counter-clockwise.</summary>
+    /// <summary>The smallest convex polygon around the points (monotone chain).</summary>
     public static Vector2[] ConvexHull(Vector2[] points)
     {
-        Vector2[] p = points.OrderBy(v => v.X).ThenBy(v => v.Y).ToArray();
+        Vector2[] p = points.Distinct().OrderBy(v => v.X).ThenBy(v => v.Y).ToArray();
         if (p.Length < 3) return p;
         var hull = new Vector2[p.Length * 2];
-        int k = 0;
+        int n = 0;
         static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
         for (int i = 0; i < p.Length; i++)
         {
-            while (k >= 2 && Cross(hull[k - 2], hull[k - 1], p[i]) <= 0) k--;
-            hull[k++] = p[i];
+            while (n >= 2 && Cross(hull[n - 2], hull[n - 1], p[i]) <= 0) n--;
+            hull[n++] = p[i];
         }
-        for (int i = p.Length - 2, lower = k + 1; i >= 0; i--)
+        for (int i = p.Length - 2, lower = n + 1; i >= 0; i--)
         {
-            while (k >= lower && Cross(hull[k - 2], hull[k - 1], p[i]) <= 0) k--;
-            hull[k++] = p[i];
+            while (n >= lower && Cross(hull[n - 2], hull[n - 1], p[i]) <= 0) n--;
+            hull[n++] = p[i];
         }
-        return hull[..(k - 1)];
+        return hull[..(n - 1)];
     }
 
-    private static Vector2[] Circle(int sides, float rx, float ry)
+    /// <summary>The exhaust: the hull's flames under its nozzles, breathing.</summary>
+    public static Template Propellers(int skinNumber)
     {
-        var pts = new Vector2[sides];
-        for (int i = 0; i < sides; i++)
+        if (propellers.TryGetValue(skinNumber, out Template? t)) return t;
+        t = new Template($"Exhaust {skinNumber}", () =>
         {
-            float a = MathF.PI * 2f * i / sides + MathF.PI / 2f;
-            pts[i] = new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
-        }
-        return pts;
-    }
-
-    /// <summary>Where the flames sit under a hull, in world units, for one, two or three nozzles.</summary>
-    public static float[] NozzleXs(int nozzles, float size) => nozzles switch
-    {
-        1 => new[] { 0f },
-        2 => new[] { -0.2f * size, 0.2f * size },
-        _ => new[] { -0.27f * size, 0f, 0.27f * size },
-    };
-
-    public static Template Propellers(Skins.Entry s)
-    {
-        if (propellers.TryGetValue(s.number, out Template? t)) return t;
-        t = new Template($"Exhaust {s.nameEn}", () =>
-        {
-            float size = s.scale * HullSize;
-            var root = new SceneObject($"Exhaust {s.nameEn}");
-            float[] xs = NozzleXs(s.nozzles, size);
-            float flameWidth = s.nozzles == 1 ? 0.3f : s.nozzles == 2 ? 0.22f : 0.17f;
-            for (int i = 0; i < xs.Length; i++)
-            {
-                SceneObject flame = root.AddChild($"Flame {i}");
-                float length = flameWidth * 2.6f;
-                flame.transform.localPosition = new Vector3(xs[i], -size * 0.36f - length * 0.5f, 0.05f);
-                var sr = flame.AddComponent<SpriteRenderer>();
-                sr.sprite = CatalogueArt.Flame(s.flameColour);
-                sr.size = new Vector2(flameWidth, length);
-                sr.additive = true;
-                sr.sortingOrder = -1;
-                var flicker = flame.AddComponent<ExhaustFlicker>();
-                flicker.phase = i * 1.7f;
-            }
+            var root = new SceneObject($"Exhaust {skinNumber}");
+            SceneObject flames = root.AddChild("Flames");
+            flames.transform.localPosition = new Vector3(0, -Art.ExhaustOffset * HullSize, 0.05f);
+            var sr = flames.AddComponent<SpriteRenderer>();
+            sr.sprite = Art.Exhaust(skinNumber);
+            sr.size = new Vector2(HullSize, HullSize * 0.5f);
+            sr.additive = true;
+            sr.sortingOrder = -1;
+            flames.AddComponent<ExhaustFlicker>().phase = skinNumber * 0.7f;
             return root;
         });
-        propellers[s.number] = t;
+        propellers[skinNumber] = t;
         return t;
     }
 }

@@ -1,3 +1,5 @@
+using Pairfire.Content.Look;
+
 namespace Pairfire.Content;
 
 /// <summary>
@@ -34,9 +36,14 @@ public static class ShotTemplates
     {
         var root = new SceneObject(follow ? $"Follow-up {g.nameEn}" : $"Shot {g.nameEn}");
         float scale = follow ? 0.8f : 1f;
+        ShotKind look = follow ? ShotKind.Repeater2nd : g.kind;
+        Picture picture = Art.Shot(look);
+        Color glow = Art.ShotColor(look);
         var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = CatalogueArt.Shot(g);
-        sr.size = new Vector2(0.3f, 0.56f) * scale;
+        sr.sprite = picture;
+        // drawn a little under their pixel size, so a volley does not crowd the field
+        sr.size = Style.WorldSize(picture) * 0.85f * scale;
+        if (g.devilish) sr.color = Color.Hex(0xFFB0B8);
         sr.additive = true;
         sr.sortingOrder = 5;
         var col = root.AddComponent<CircleCollider2D>();
@@ -45,7 +52,7 @@ public static class ShotTemplates
         SceneObject trail = root.AddChild("Trail");
         trail.transform.localPosition = new Vector3(0, -0.3f * scale, 0.01f);
         var tr = trail.AddComponent<SpriteRenderer>();
-        tr.sprite = CatalogueArt.Trail(g.glowColour);
+        tr.sprite = CatalogueArt.Trail(CatalogueArt.Hex(glow));
         tr.size = new Vector2(0.2f, 0.5f) * scale;
         tr.additive = true;
         tr.sortingOrder = 4;
@@ -127,15 +134,16 @@ public static class ShotTemplates
         SceneObject glow = root.AddChild("Beam glow");
         glow.transform.localPosition = new Vector3(0, BeamLength * 0.5f, 0.01f);
         var gs = glow.AddComponent<SpriteRenderer>();
-        gs.sprite = CatalogueArt.Beam(g);
+        gs.sprite = Art.SniperBeam;
         gs.size = new Vector2(g.beamWidth * 3.2f, BeamLength);
+        if (g.beamWidth > 0.3f) gs.color = Color.Hex(0xFFF6C8);
         gs.additive = true;
         gs.sortingOrder = 5;
         glow.AddComponent<BeamFade>().life = 0.4f;
 
         SceneObject flash = root.AddChild("Muzzle flash");
         var fs = flash.AddComponent<SpriteRenderer>();
-        fs.sprite = CatalogueArt.Spark(g.shotColour);
+        fs.sprite = CatalogueArt.Spark(CatalogueArt.Hex(Art.ShotColor(ShotKind.Sniper)));
         fs.size = new Vector2(0.7f, 0.7f);
         fs.additive = true;
         fs.sortingOrder = 6;

@@ -31,6 +31,22 @@ public static class EnemyTemplates
         new(7, "Corona", EnemyKinds.Corona, 2, 0.18f, 10, true, false),
     };
 
+    /// <summary>Each slot's enemy picture (the look of the kind the slot is for).</summary>
+    private static Picture Body(int slot) => slot switch
+    {
+        0 => Art.EnemyPlain,
+        1 => Art.Nucleovni,
+        2 => Art.Gennon,
+        3 => Art.Serpacid,
+        4 => Art.Healing,
+        5 => Art.Virus,
+        6 => Art.Lateral,
+        _ => Art.Corona,
+    };
+
+    /// <summary>The colour each slot's enemy bursts in when it dies.</summary>
+    public static readonly uint[] BurstColours = { 0x7CFFCB, 0xC79BFF, 0xFF3B5C, 0x9BFF6B, 0x4CFF8A, 0xFF4FD8, 0xFFB347, 0xFFD34D };
+
     /// <summary>Pause after spawning each slot's enemy, and its floor.</summary>
     public static readonly float[] EnemyTimes = { 2.6f, 2.6f, 6f, 2.6f, 6f, 8f, 6f, 8f };
     public static readonly float[] MaxEnemyTimes = { 1.1f, 1.1f, 4f, 1.1f, 4f, 6f, 4f, 6f };
@@ -102,7 +118,7 @@ public static class EnemyTemplates
 
     private static Template Build(Slot s)
     {
-        uint colour = GameArt.EnemyColours[s.index];
+        uint colour = BurstColours[s.index];
         Template death = Burst.Template($"{s.kind} burst", colour, 0xFFFFFF, 16, 1.3f, 0.6f, 0.9f);
         return new Template($"Enemy {s.kind}", () =>
         {
@@ -116,16 +132,16 @@ public static class EnemyTemplates
 
             SceneObject holder = s.enemyOnChild ? root.AddChild($"{s.kind} core") : root;
             var sprite = holder.AddComponent<SpriteRenderer>();
-            sprite.sprite = GameArt.Enemy(s.index);
-            sprite.size = new Vector2(BodySize, BodySize);
+            Picture look = Body(s.index);
+            sprite.sprite = look;
+            sprite.size = new Vector2(BodySize, BodySize * look.pixelHeight / look.pixelWidth);
             sprite.sortingOrder = 2;
             holder.AddComponent<BoxCollider2D>().size = new Vector2(0.78f, 0.78f);
 
             SceneObject shield = holder.AddChild("Shield");
             var ss = shield.AddComponent<SpriteRenderer>();
-            ss.sprite = GameArt.ImmortalBubble;
-            ss.color = Palette.Cyan;
-            ss.size = new Vector2(1.4f, 1.4f);
+            ss.sprite = Art.Shield;
+            ss.size = new Vector2(1.35f, 1.35f);
             ss.additive = true;
             ss.sortingOrder = 3;
             shield.AddComponent<Pulse>();

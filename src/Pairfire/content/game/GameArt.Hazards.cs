@@ -1,5 +1,4 @@
 using Pairfire.Content.Look;
-using Path = Pairfire.Content.Look.Path;
 
 namespace Pairfire.Content;
 
@@ -46,7 +45,7 @@ public static partial class GameArt
                 GlyphAt(c, s => Glyphs.Plus(0.3f, s), 56, 56, 40, 0.16f, Color.White);
                 break;
             default:
-                Path box = c.NewPath().RoundRect(24, 28, 64, 56, 10);
+                Shape box = c.NewPath().RoundRect(24, 28, 64, 56, 10);
                 c.Fill(box, new LinearGradient(0, 28, 0, 84, Palette.Lighten(col, 0.3f), Palette.Mix(col, Palette.Plum, 0.55f)));
                 c.Stroke(box, 3, Palette.Lighten(col, 0.5f));
                 c.FillRoundRect(24, 46, 64, 8, 2, Palette.Mix(col, Palette.Abyss, 0.5f));
@@ -69,11 +68,11 @@ public static partial class GameArt
     public static Picture WarningSign(Hazard h) => Cached($"game.warning.sign.{h}", 96, 96, c =>
     {
         Color col = Color.Hex(HazardColour(h));
-        Path tri = c.NewPath().RoundedPolygon(new[] { new Vector2(48, 10), new Vector2(88, 82), new Vector2(8, 82) }, 10);
+        Shape tri = c.NewPath().RoundedPolygon(new[] { new Vector2(48, 10), new Vector2(88, 82), new Vector2(8, 82) }, 10);
         c.Glow(tri, col.WithAlpha(0.7f), 8);
         c.Fill(tri, new LinearGradient(0, 10, 0, 82, Palette.Mix(col, Palette.Navy, 0.3f), Palette.Mix(col, Palette.Abyss, 0.7f)));
         c.Stroke(tri, 4, col);
-        Func<float, Path> glyph = h switch
+        Func<float, Shape> glyph = h switch
         {
             Hazard.Damage => Glyphs.Exclamation,
             Hazard.Heal => s => Glyphs.Plus(0.26f, s),

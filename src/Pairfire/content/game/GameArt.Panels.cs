@@ -1,5 +1,4 @@
 using Pairfire.Content.Look;
-using Path = Pairfire.Content.Look.Path;
 
 namespace Pairfire.Content;
 
@@ -8,7 +7,7 @@ public static partial class GameArt
     /// <summary>A dark glass panel with a glowing rim; stretches by its border.</summary>
     public static Picture Panel => Cached("game.panel", 128, 128, c =>
     {
-        Path body = c.NewPath().RoundRect(6, 6, 116, 116, 24);
+        Shape body = c.NewPath().RoundRect(6, 6, 116, 116, 24);
         c.Glow(body, Palette.PanelRim.WithAlpha(0.45f), 6);
         c.Fill(body, new LinearGradient(0, 6, 0, 122, Palette.Mix(Palette.PanelFill, Palette.Indigo, 0.4f).WithAlpha(0.96f), Palette.Abyss.WithAlpha(0.96f)));
         c.Stroke(body, 3, Palette.PanelRim.WithAlpha(0.9f));
@@ -18,7 +17,7 @@ public static partial class GameArt
     /// <summary>A pill button; tinted by the button states.</summary>
     public static Picture ButtonFrame(Color rim) => Cached($"game.button.{rim}", 192, 80, c =>
     {
-        Path body = c.NewPath().RoundRect(6, 6, 180, 68, 30);
+        Shape body = c.NewPath().RoundRect(6, 6, 180, 68, 30);
         c.Glow(body, rim.WithAlpha(0.5f), 6);
         c.Fill(body, new LinearGradient(0, 6, 0, 74, Palette.Mix(Palette.ButtonFill, rim, 0.25f), Palette.Mix(Palette.Abyss, rim, 0.1f)));
         c.Fill(c.NewPath().RoundRect(12, 10, 168, 26, 13), new LinearGradient(0, 10, 0, 36, Color.White.WithAlpha(0.16f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
@@ -26,7 +25,7 @@ public static partial class GameArt
     }, sliceBorder: 36);
 
     /// <summary>A round icon of the look's glyph set, for the panel's buttons.</summary>
-    public static Picture GlyphIcon(string name, Func<float, Path> glyph, Color colour) => Cached($"game.glyph.{name}", 64, 64, c =>
+    public static Picture GlyphIcon(string name, Func<float, Shape> glyph, Color colour) => Cached($"game.glyph.{name}", 64, 64, c =>
         GlyphAt(c, glyph, 32, 32, 44, 0.15f, colour));
 
     /// <summary>The badge behind the run's score on the end-of-run panel.</summary>
@@ -42,7 +41,7 @@ public static partial class GameArt
         for (int i = 0; i < 3; i++)
         {
             float x = 98 + i * 30, y = i == 1 ? 14 : 20, r = i == 1 ? 12 : 9;
-            Path star = c.NewPath().Star(x, y, 5, r, r * 0.45f);
+            Shape star = c.NewPath().Star(x, y, 5, r, r * 0.45f);
             c.Glow(star, Palette.Gold, 5);
             c.Fill(star, Palette.Lighten(Palette.Gold, 0.4f));
         }
@@ -50,7 +49,7 @@ public static partial class GameArt
 
     private static void Badge(VectorCanvas c, Color rim)
     {
-        Path body = c.NewPath().RoundRect(8, 24, 240, 80, 26);
+        Shape body = c.NewPath().RoundRect(8, 24, 240, 80, 26);
         c.Glow(body, rim.WithAlpha(0.55f), 8);
         c.Fill(body, new LinearGradient(0, 24, 0, 104, Palette.Mix(Palette.Navy, rim, 0.28f), Palette.Mix(Palette.Abyss, rim, 0.06f)));
         c.Stroke(body, 3.5f, rim);
@@ -75,7 +74,7 @@ public static partial class GameArt
     /// <summary>An arrow that points the tutorial at a part of the screen (pointing down).</summary>
     public static Picture Pointer => Cached("game.pointer", 96, 96, c =>
     {
-        Path arrow = c.NewPath().RoundedPolygon(new[] { new Vector2(48, 88), new Vector2(84, 48), new Vector2(60, 48), new Vector2(60, 8), new Vector2(36, 8), new Vector2(36, 48), new Vector2(12, 48) }, 5);
+        Shape arrow = c.NewPath().RoundedPolygon(new[] { new Vector2(48, 88), new Vector2(84, 48), new Vector2(60, 48), new Vector2(60, 8), new Vector2(36, 8), new Vector2(36, 48), new Vector2(12, 48) }, 5);
         c.Glow(arrow, Palette.Gold.WithAlpha(0.7f), 7);
         c.Fill(arrow, new LinearGradient(0, 8, 0, 88, Palette.Lighten(Palette.Gold, 0.4f), Palette.Amber));
         c.Stroke(arrow, 3, Color.White.WithAlpha(0.8f));
@@ -84,7 +83,7 @@ public static partial class GameArt
     /// <summary>A small heart for the health bar's caption.</summary>
     public static Picture Heart => Cached("game.heart", 48, 48, c =>
     {
-        Path heart = c.NewPath().MoveTo(24, 40).CubicTo(new Vector2(2, 26), new Vector2(6, 6), new Vector2(24, 15)).CubicTo(new Vector2(42, 6), new Vector2(46, 26), new Vector2(24, 40)).Close();
+        Shape heart = c.NewPath().MoveTo(24, 40).CubicTo(new Vector2(2, 26), new Vector2(6, 6), new Vector2(24, 15)).CubicTo(new Vector2(42, 6), new Vector2(46, 26), new Vector2(24, 40)).Close();
         c.Glow(heart, Palette.HealthLow.WithAlpha(0.6f), 4);
         c.Fill(heart, new LinearGradient(0, 8, 0, 40, Palette.Lighten(Palette.HealthLow, 0.3f), Palette.Danger));
     });
@@ -92,7 +91,7 @@ public static partial class GameArt
     /// <summary>A lightning bolt for the energy bar's caption.</summary>
     public static Picture Bolt => Cached("game.bolt", 48, 48, c =>
     {
-        Path bolt = c.NewPath().Polygon(new Vector2(28, 4), new Vector2(12, 27), new Vector2(23, 27), new Vector2(19, 44), new Vector2(36, 19), new Vector2(25, 19));
+        Shape bolt = c.NewPath().Polygon(new Vector2(28, 4), new Vector2(12, 27), new Vector2(23, 27), new Vector2(19, 44), new Vector2(36, 19), new Vector2(25, 19));
         c.Glow(bolt, Palette.Energy.WithAlpha(0.6f), 4);
         c.Fill(bolt, new LinearGradient(0, 4, 0, 44, Palette.Ice, Palette.Energy));
     });

@@ -1,5 +1,4 @@
 using Pairfire.Content.Look;
-using Path = Pairfire.Content.Look.Path;
 
 namespace Pairfire.Content;
 
@@ -44,12 +43,12 @@ public static partial class GameArt
         new RadialGradient(new Vector2(cx - r * 0.3f, cy - r * 0.35f), new Vector2(r * 1.4f, r * 1.4f), Gradient.Of(Palette.Lighten(colour, 0.55f), colour, Palette.Darken(colour, 0.6f)));
 
     /// <summary>A glyph of the look's set drawn as a glowing stroke, centred at (cx, cy), size in pixels.</summary>
-    private static void GlyphAt(VectorCanvas c, Func<float, Path> glyph, float cx, float cy, float size, float width, Color colour)
+    private static void GlyphAt(VectorCanvas c, Func<float, Shape> glyph, float cx, float cy, float size, float width, Color colour)
     {
         c.Save();
         c.Translate(cx, cy);
         c.Scale(size);
-        Path p = glyph(c.scale);
+        Shape p = glyph(c.scale);
         c.GlowStroke(p, width, colour.WithAlpha(0.8f), 5);
         c.Stroke(p, width, Palette.Lighten(colour, 0.45f));
         c.Restore();
@@ -103,7 +102,7 @@ public static partial class GameArt
             c.Save();
             c.Translate(48, 48);
             c.Rotate(90 * i);
-            Path bracket = c.NewPath().Polyline(new Vector2(-40, -20), new Vector2(-40, -40), new Vector2(-20, -40));
+            Shape bracket = c.NewPath().Polyline(new Vector2(-40, -20), new Vector2(-40, -40), new Vector2(-20, -40));
             c.GlowStroke(bracket, 5, col.WithAlpha(0.7f), 5);
             c.Stroke(bracket, 5, Palette.Lighten(col, 0.35f));
             c.Restore();
@@ -124,7 +123,7 @@ public static partial class GameArt
         };
         foreach (Vector2[] s in shards)
         {
-            Path p = c.NewPath().Polygon(s);
+            Shape p = c.NewPath().Polygon(s);
             c.Fill(p, new LinearGradient(0, 20, 0, 110, Color.Hex(0x39405A), Color.Hex(0x141826)));
             c.Stroke(p, 2, Palette.Warning.WithAlpha(0.7f));
         }

@@ -75,7 +75,7 @@ public static partial class GameScreen
         menu.SetActive(false);
     }
 
-    private static Button PanelButton(SceneObject parent, string name, Vector2 at, Color rim, string english, string spanish, Func<float, Look.Path> glyph)
+    private static Button PanelButton(SceneObject parent, string name, Vector2 at, Color rim, string english, string spanish, Func<float, Look.Shape> glyph)
     {
         SceneObject b = parent.AddChild(name);
         Rect(b, new Vector2(0.5f, 0.5f), at, new Vector2(280, 68));

@@ -7,8 +7,8 @@ public static partial class GameScreen
     /// <summary>The parts of the ship the run controller is given.</summary>
     private sealed record Ship(SceneObject root, SceneObject gun, SceneObject muzzle);
 
-    /// <summary>Turret picture: 0.42 units wide; its base centre sits on the turret's pivot.</summary>
-    private static readonly Vector2 TurretSize = new(0.42f, 0.56f);
+    /// <summary>Turret picture, square; its hub sits on the turret's pivot, the barrel points up.</summary>
+    private const float TurretSize = 0.46f;
 
     /// <summary>
     /// The ship as the first run shows it (the starting skin and gun); a saved loadout replaces
@@ -17,16 +17,14 @@ public static partial class GameScreen
     /// </summary>
     private static Ship BuildShip(Scene scene)
     {
-        Skins.Entry skin = Skins.ByNumber(ItemCatalogue.StartingSkin);
-        Guns.Entry gunItem = Guns.ByNumber(ItemCatalogue.StartingGun);
-        Item skinItem = ItemCatalogue.Shared.ItemByNumber(skin.number)!;
-        Item gunRecord = ItemCatalogue.Shared.ItemByNumber(gunItem.number)!;
+        Item skinItem = ItemCatalogue.Shared.ItemByNumber(ItemCatalogue.StartingSkin)!;
+        Item gunRecord = ItemCatalogue.Shared.ItemByNumber(ItemCatalogue.StartingGun)!;
 
         var ship = new SceneObject("Ship") { tag = "Ship" };
         ship.transform.localPosition = ShipStart;
         var hull = ship.AddComponent<SpriteRenderer>();
         hull.sprite = skinItem.icon;
-        hull.size = new Vector2(ShipParts.HullSize, ShipParts.HullSize) * 1.08f;
+        hull.size = new Vector2(ShipParts.HullSize, ShipParts.HullSize);
         hull.sortingOrder = 1;
         ship.AddComponent<Rigidbody2D>().isKinematic = true;
 
@@ -40,13 +38,12 @@ public static partial class GameScreen
         SceneObject gun = ship.AddChild("Gun");
         gun.transform.localPosition = new Vector3(0, 0.04f, -0.05f);
         SceneObject picture = gun.AddChild("Gun picture");
-        picture.transform.localPosition = new Vector3(0, TurretSize.Y * (92f - 64f) / 128f, 0);
         var gs = picture.AddComponent<SpriteRenderer>();
         gs.sprite = gunRecord.icon;
-        gs.size = TurretSize;
+        gs.size = new Vector2(TurretSize, TurretSize);
         gs.sortingOrder = 2;
         SceneObject muzzle = gun.AddChild("Muzzle");
-        muzzle.transform.localPosition = new Vector3(0, TurretSize.Y * (92f - 24f) / 128f, 0);
+        muzzle.transform.localPosition = new Vector3(0, TurretSize * 0.42f, 0);
 
         // 2: the boost trails, shown while a boost lasts
         SceneObject trails = ship.AddChild("Boost trails");
@@ -60,7 +57,7 @@ public static partial class GameScreen
         // 3: the screen's own collider, until a skin brings its own
         SceneObject collider = ship.AddChild("Ship collider");
         collider.tag = "Ship";
-        collider.AddComponent<PolygonCollider2D>().points = ShipParts.ConvexHull(ShipParts.Outline(skin.shape, skin.scale * ShipParts.HullSize));
+        collider.AddComponent<PolygonCollider2D>().points = ShipParts.Outline(ItemCatalogue.StartingSkin);
 
         // 4: the wreck, shown when the ship is destroyed
         SceneObject wreck = ship.AddChild("Wreck");

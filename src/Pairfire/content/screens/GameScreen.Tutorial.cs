@@ -81,7 +81,7 @@ public static partial class GameScreen
         SceneObject practice = scene.Create("Practice enemy");
         practice.transform.localPosition = new Vector3(0, 7f, 0);
         var ps = practice.AddComponent<SpriteRenderer>();
-        ps.sprite = GameArt.Enemy(0);
+        ps.sprite = Art.EnemyPlain;
         ps.size = new Vector2(EnemyTemplates.BodySize, EnemyTemplates.BodySize);
         ps.sortingOrder = 2;
         practice.AddComponent<BoxCollider2D>().size = new Vector2(0.78f, 0.78f);
@@ -96,7 +96,7 @@ public static partial class GameScreen
         e.letterSpawn = EnemyTemplates.LetterRow;
         for (int i = 0; i < 4; i++) e.letters[i] = EnemyTemplates.Letters[i];
         e.hPBorder = EnemyTemplates.HealthBar;
-        e.par = Burst.Template("Practice burst", GameArt.EnemyColours[0], 0xFFFFFF, 16, 1.3f, 0.6f, 0.9f);
+        e.par = Burst.Template("Practice burst", EnemyTemplates.BurstColours[0], 0xFFFFFF, 16, 1.3f, 0.6f, 0.9f);
         e.anim = practice.GetComponent<Animator>();
 
         SceneObject tutorialObject = scene.Create("Tutorial");
