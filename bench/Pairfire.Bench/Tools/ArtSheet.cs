@@ -20,16 +20,17 @@ internal static class ArtSheet
         foreach (Picture p in list) images.Add(p.Render());
         clock.Stop();
         double cold = clock.Elapsed.TotalMilliseconds;
-        var perPicture = new List<(string name, double ms)>();
-        clock.Restart();
-        foreach (Picture p in list)
-        {
-            double t0 = clock.Elapsed.TotalMilliseconds;
-            p.Render();
-            perPicture.Add((p.name, clock.Elapsed.TotalMilliseconds - t0));
-        }
-        clock.Stop();
-        Console.WriteLine($"{list.Count} pictures, {list.Sum(p => (long)p.pixelWidth * p.pixelHeight) / 1e6:0.00} Mpx: first pass {cold:0} ms, again {clock.Elapsed.TotalMilliseconds:0} ms");
+        // Warm passes: the best of three, per picture, so a busy machine says less about the total.
+        var best = list.ToDictionary(p => p.name, _ => double.MaxValue);
+        for (int pass = 0; pass < 3; pass++)
+            foreach (Picture p in list)
+            {
+                clock.Restart();
+                p.Render();
+                best[p.name] = Math.Min(best[p.name], clock.Elapsed.TotalMilliseconds);
+            }
+        var perPicture = best.Select(kv => (name: kv.Key, ms: kv.Value)).ToList();
+        Console.WriteLine($"{list.Count} pictures, {list.Sum(p => (long)p.pixelWidth * p.pixelHeight) / 1e6:0.00} Mpx: first pass {cold:0} ms, warm {perPicture.Sum(x => x.ms):0} ms");
         foreach (var (name, ms) in perPicture.OrderByDescending(x => x.ms).Take(8)) Console.WriteLine($"   slowest: {name} {ms:0.0} ms");
 
         int cols = Math.Max(1, Math.Min(list.Count, 1600 / cell));

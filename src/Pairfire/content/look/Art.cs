@@ -16,6 +16,10 @@ public static partial class Art
         RegisterEnemies();
         RegisterShots();
         RegisterShip();
+        RegisterField();
+        RegisterItems();
+        RegisterUi();
+        RegisterBackgrounds();
     }
 
     /// <summary>Every picture in the catalogue, in the order it was added.</summary>

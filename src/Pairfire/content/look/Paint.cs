@@ -11,6 +11,9 @@ public abstract class Paint
     /// <summary>True when the colour is the same everywhere (lets the canvas skip per-pixel work).</summary>
     internal virtual bool IsSolid => false;
 
+    /// <summary>True when the colour does not change when a point moves by the given step (a gradient across it).</summary>
+    internal virtual bool IsConstantAlong(Vector2 step) => IsSolid;
+
     public static implicit operator Paint(Color c) => new SolidPaint(c);
 
     internal static Vector4 Premultiply(Color c)
@@ -86,6 +89,8 @@ public sealed class LinearGradient : Paint
         : this(new Vector2(x0, y0), new Vector2(x1, y1), gradient) { }
 
     internal override Vector4 At(Vector2 p) => gradient.Sample(Vector2.Dot(p - start, axis) * invLengthSq);
+
+    internal override bool IsConstantAlong(Vector2 step) => MathF.Abs(Vector2.Dot(step, axis)) < 1e-6f * axis.Length();
 }
 
 /// <summary>A gradient by distance from a centre; radii per axis give elliptical rings; the focus shifts the bright point.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Pairfire.Content.Look;
 
@@ -130,16 +131,20 @@ public sealed class VectorCanvas
     {
         var img = new RgbaImage(width, height);
         Span<byte> o = img.pixels;
-        ReadOnlySpan<float> p = px;
-        for (int i = 0; i + 3 < p.Length; i += 4)
+        ReadOnlySpan<Vector4> p = MemoryMarshal.Cast<float, Vector4>(px.AsSpan());
+        var half = new Vector4(0.5f);
+        var top = new Vector4(255f);
+        for (int i = 0; i < p.Length; i++)
         {
-            float a = p[i + 3];
-            if (a <= 1f / 512f) continue;
-            float k = 255f / a;
-            o[i] = ToByte(p[i] * k);
-            o[i + 1] = ToByte(p[i + 1] * k);
-            o[i + 2] = ToByte(p[i + 2] * k);
-            o[i + 3] = ToByte(a * 255f);
+            Vector4 v = p[i];
+            if (v.W <= 1f / 512f) continue;
+            float k = 255f / v.W;
+            Vector4 q = Vector4.Min(new Vector4(v.X * k, v.Y * k, v.Z * k, v.W * 255f) + half, top);
+            int j = i * 4;
+            o[j] = (byte)q.X;
+            o[j + 1] = (byte)q.Y;
+            o[j + 2] = (byte)q.Z;
+            o[j + 3] = (byte)q.W;
         }
         return img;
     }
@@ -184,8 +189,44 @@ public sealed class VectorCanvas
 
     // ---- shorthands ----
 
-    public void FillCircle(float cx, float cy, float r, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
+    public void FillCircle(float cx, float cy, float r, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f)
+    {
+        // Small dots under a plain scale-and-move transform: coverage straight from the distance.
+        Matrix3x2 t = transform;
+        float pr = r * t.M11;
+        if (t.M12 == 0 && t.M21 == 0 && t.M11 == t.M22 && pr > 0 && pr <= 6f)
+        {
+            Vector2 c = Vector2.Transform(new Vector2(cx, cy), t);
+            var box = new Box(Math.Max(0, (int)(c.X - pr - 1)), Math.Max(0, (int)(c.Y - pr - 1)), Math.Min(width, (int)(c.X + pr + 2)), Math.Min(height, (int)(c.Y + pr + 2)));
+            if (box.IsEmpty) return;
+            for (int y = box.y0; y < box.y1; y++)
+                for (int x = box.x0; x < box.x1; x++)
+                {
+                    float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), c);
+                    mask[y * width + x] = d <= pr - 0.72f ? 1f : d >= pr + 0.72f ? 0f : DotCoverage(x, y, c, pr);
+                }
+            Composite(box, paint, mode, opacity);
+            return;
+        }
         Fill(NewShape().Circle(cx, cy, r), paint, FillRule.NonZero, mode, opacity);
+    }
+
+    /// <summary>A pixel's share of a small disc, by 8 x 8 samples.</summary>
+    private static float DotCoverage(int x, int y, Vector2 c, float r)
+    {
+        int inside = 0;
+        float r2 = r * r;
+        for (int sy = 0; sy < 8; sy++)
+        {
+            float dy = y + (sy + 0.5f) / 8f - c.Y;
+            for (int sx = 0; sx < 8; sx++)
+            {
+                float dx = x + (sx + 0.5f) / 8f - c.X;
+                if (dx * dx + dy * dy <= r2) inside++;
+            }
+        }
+        return inside / 64f;
+    }
 
     public void StrokeCircle(float cx, float cy, float r, float lineWidth, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
         Stroke(NewShape().Circle(cx, cy, r), lineWidth, paint, LineCap.Round, mode, opacity);
@@ -202,13 +243,16 @@ public sealed class VectorCanvas
     public void StrokeRoundRect(float x, float y, float w, float h, float r, float lineWidth, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
         Stroke(NewShape().RoundRect(x, y, w, h, r), lineWidth, paint, LineCap.Round, mode, opacity);
 
+    public void FillRect(float x, float y, float w, float h, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
+        Fill(NewShape().Rect(x, y, w, h), paint, FillRule.NonZero, mode, opacity);
+
     public void FillPolygon(Paint paint, params Vector2[] points) => Fill(NewShape().Polygon(points), paint);
 
     public void Line(Vector2 a, Vector2 b, float lineWidth, Paint paint, LineCap cap = LineCap.Round, BlendMode mode = BlendMode.Normal) =>
         Stroke(NewShape().Polyline(a, b), lineWidth, paint, cap, mode);
 
-    public void Line(float x0, float y0, float x1, float y1, float lineWidth, Paint paint, LineCap cap = LineCap.Round) =>
-        Line(new Vector2(x0, y0), new Vector2(x1, y1), lineWidth, paint, cap);
+    public void Line(float x0, float y0, float x1, float y1, float lineWidth, Paint paint, LineCap cap = LineCap.Round, BlendMode mode = BlendMode.Normal) =>
+        Line(new Vector2(x0, y0), new Vector2(x1, y1), lineWidth, paint, cap, mode);
 
     public void Polyline(IReadOnlyList<Vector2> points, float lineWidth, Paint paint, bool closed = false, LineCap cap = LineCap.Round, BlendMode mode = BlendMode.Normal)
     {
@@ -595,14 +639,20 @@ public sealed class VectorCanvas
         Matrix3x2.Invert(transform, out Matrix3x2 inv);
         Span<float> p = px;
         ReadOnlySpan<float> m = mask;
+        // Paint positions step by a constant vector along a row; some paints do not change along it.
+        var step = new Vector2(inv.M11, inv.M12);
+        bool rowConstant = !solid && paint.IsConstantAlong(step);
         for (int y = box.y0; y < box.y1; y++)
         {
             int row = y * width;
+            Vector2 at = Vector2.Transform(new Vector2(box.x0 + 0.5f, y + 0.5f), inv) - step;
+            if (rowConstant) colour = paint.At(at + step);
             for (int x = box.x0; x < box.x1; x++)
             {
+                at += step;
                 float cov = m[row + x] * opacity;
                 if (cov <= 1e-5f) continue;
-                Vector4 s = (solid ? colour : paint.At(Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), inv))) * cov;
+                Vector4 s = (solid || rowConstant ? colour : paint.At(at)) * cov;
                 Span<float> d = p.Slice((row + x) * 4, 4);
                 float k = 1 - s.W;
                 if (mode == BlendMode.Normal)
