@@ -10,12 +10,13 @@ namespace Pairfire.Platform;
 /// <list type="number">
 /// <item><see cref="Awake"/> once, as soon as the component is on an active object of a screen
 /// (for a screen's own objects: after the whole screen is built);</item>
-/// <item><see cref="Start"/> once, before the component's first frame;</item>
-/// <item>per frame, in this order: <see cref="FixedUpdate"/> for each fixed step due (0.02 s of
-/// scaled time each) followed by the physics step and its trigger calls; <see cref="Update"/>;
-/// timed sequences resume; <see cref="LateUpdate"/>; end-of-frame waits resume; removals take
-/// effect;</item>
-/// <item><see cref="OnDestroy"/> when the object or the component is removed.</item>
+/// <item><see cref="Start"/> once, before the component's first frame (or its first fixed step);</item>
+/// <item>per frame, in this order: pending starts; <see cref="FixedUpdate"/> for each fixed step
+/// due (0.02 s of scaled time each, none at time scale 0) followed by the physics step and its
+/// trigger calls; <see cref="Update"/>; timed sequences resume; <see cref="LateUpdate"/>;
+/// end-of-frame waits resume; removals take effect and child indices close up;</item>
+/// <item><see cref="OnDisable"/> and <see cref="OnDestroy"/> when the object or the component is
+/// removed (at the end of the frame) or its screen is left.</item>
 /// </list>
 /// Inactive objects get no calls; a component on an object that is hidden when it arrives gets
 /// its Awake on the object's first activation. Start waits until the component is enabled on an

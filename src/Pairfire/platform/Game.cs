@@ -85,6 +85,8 @@ public sealed class Game
             while (Time.fixedAccumulator >= GameTime.FixedStep - 1e-7)
             {
                 Time.fixedAccumulator -= GameTime.FixedStep;
+                // What the previous step made starts before the next one.
+                if (steps > 0) scene.RunStarts();
                 // Inside a fixed step the frame time is the step's own length.
                 Time.deltaTime = GameTime.FixedStep;
                 Time.inFixedTimeStep = true;
