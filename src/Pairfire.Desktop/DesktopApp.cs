@@ -47,6 +47,7 @@ internal sealed class DesktopApp
         // spinning; where it is, the two agree.
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
+        WindowIcon.Apply();
 
         Services services = DesktopStartup.CreateServices();
         var game = new Game(services) { ErrorSink = ReportError };

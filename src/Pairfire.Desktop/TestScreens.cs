@@ -9,6 +9,7 @@ namespace Pairfire.Desktop;
 /// Small screens for checking the window from outside (PAIRFIRE_TEST_SCREEN). "button": one big
 /// button in the middle of the view that prints "clicked" on standard output when clicked.
 /// "toolkit": every kind of interface control and picture mode on one screen, to look at.
+/// "sound": a looping tone and beeps that overlap, to hear the audio output.
 /// </summary>
 internal static class TestScreens
 {
@@ -18,6 +19,7 @@ internal static class TestScreens
     {
         "button" => Button,
         "toolkit" => Toolkit,
+        "sound" => Sound,
         _ => null,
     };
 
@@ -197,5 +199,51 @@ internal static class TestScreens
         }
         cr.anchoredPosition = new Vector2(0, 35);
         area.Clamp();
+    }
+
+    private static AudioClip Tone(string name, float hz, float seconds) => new(name, () =>
+    {
+        var samples = new float[(int)(AudioClip.SampleRate * seconds)];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = i / (float)AudioClip.SampleRate;
+            float envelope = Math.Min(1f, Math.Min(t * 200f, (seconds - t) * 200f));
+            samples[i] = 0.3f * envelope * MathF.Sin(2 * MathF.PI * hz * t);
+        }
+        return samples;
+    });
+
+    private sealed class Beeper : Component
+    {
+        public AudioSource? source;
+        public AudioClip? beep;
+        private float next;
+
+        public override void Update()
+        {
+            next -= time.deltaTime;
+            if (next > 0 || source is null || beep is null) return;
+            next = 0.15f;
+            source.pitch = 0.8f + (time.frameCount % 5) * 0.1f;
+            source.PlayOneShot(beep);
+            if (time.frameCount % 7 == 0) Console.Out.WriteLine(source.isPlaying ? "beeping" : "silent");
+        }
+    }
+
+    private static void Sound(Scene scene)
+    {
+        scene.Create("Main Camera").AddComponent<Camera>();
+        SceneObject music = scene.Create("Music");
+        AudioSource loop = music.AddComponent<AudioSource>();
+        loop.clip = Tone("tone.loop", 220, 0.5f);
+        loop.loop = true;
+        loop.group = AudioGroup.Music;
+        loop.playOnAwake = true;
+        SceneObject fx = scene.Create("Effects");
+        AudioSource src = fx.AddComponent<AudioSource>();
+        Beeper b = fx.AddComponent<Beeper>();
+        b.source = src;
+        b.beep = Tone("tone.beep", 880, 0.3f);
+        scene.Game.Mixer.SetFloat(AudioMixer.MusicVolume, -6f);
     }
 }
