@@ -2,22 +2,9 @@ using Pairfire.Content.Look;
 
 namespace Pairfire.Content;
 
-/// <summary>The splash's own pictures: its backdrop, the strand drifting behind the logo, soft lights.</summary>
+/// <summary>The splash's own pictures: the strand drifting behind the logo and its soft lights.</summary>
 public static class SplashArt
 {
-    /// <summary>The whole field: deep navy falling to black, lit from behind the logo.</summary>
-    public static readonly Picture Backdrop = new("splash.backdrop", 180, 320, () =>
-    {
-        var c = new VectorCanvas(180, 320);
-        c.FillAll(new LinearGradient(0, 0, 0, 320, new Gradient(
-            (0f, Palette.Abyss), (0.42f, Palette.Mix(Palette.Navy, Palette.Indigo, 0.35f)), (1f, Palette.Void))));
-        c.Fill(c.NewShape().Rect(0, 0, 180, 320), new RadialGradient(new Vector2(90, 128), new Vector2(150, 130),
-            Gradient.Of(Palette.DeepTeal.WithAlpha(0.55f), Palette.DeepTeal.WithAlpha(0f))));
-        c.Fill(c.NewShape().Rect(0, 0, 180, 320), new RadialGradient(new Vector2(150, 300), new Vector2(140, 90),
-            Gradient.Of(Palette.Plum.WithAlpha(0.5f), Palette.Plum.WithAlpha(0f))));
-        return c.ToImage();
-    });
-
     /// <summary>One turn and a half of a double strand with its base pairs in the four letter colours; tiles upwards seamlessly.</summary>
     public static readonly Picture Strand = new("splash.strand", 128, 512, () =>
     {

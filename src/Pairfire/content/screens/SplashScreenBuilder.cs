@@ -3,7 +3,7 @@ using Pairfire.Content.Look;
 namespace Pairfire.Content;
 
 /// <summary>
-/// Scene 0, the title card: a deep backdrop with a strand of RNA drifting up behind rising
+/// Scene 0, the title card: the splash backdrop with a strand of RNA drifting up behind rising
 /// specks of light, the four glowing letter tiles over a pulsing light, the game's name and a
 /// tagline, and a small loading pulse while the language is settled and the next screen comes.
 /// </summary>
@@ -29,7 +29,7 @@ public static class SplashScreenBuilder
         SceneObject backdrop = scene.Create("Backdrop");
         backdrop.transform.localPosition = new Vector3(0, 0, 50);
         SpriteRenderer bg = backdrop.AddComponent<SpriteRenderer>();
-        bg.sprite = SplashArt.Backdrop;
+        bg.sprite = Art.BackgroundSplash;
         bg.size = new Vector2(5.625f, 10f);
 
         // The strand: two stacked copies behind the logo, scrolling up slowly and faintly.
