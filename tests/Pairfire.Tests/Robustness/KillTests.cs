@@ -1,0 +1,99 @@
+using Pairfire.Platform;
+using Pairfire.Records;
+using Pairfire.Tests.Records;
+using Pairfire.Tools.SaveHammer;
+using Xunit.Abstractions;
+
+namespace Pairfire.Tests.Robustness;
+
+public sealed class KillTests : IDisposable
+{
+    private const int Kills = 50;
+
+    private readonly TempFolder folder = new();
+    private readonly ITestOutputHelper output;
+
+    public KillTests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => folder.Dispose();
+
+    /// <summary>
+    /// The game killed at any moment (SIGKILL, mid-save or not) never loses a save that had
+    /// returned, and never leaves a file that reads as damaged. A hammer process saves in a tight
+    /// loop into one file, is killed a few milliseconds after its first save, and the file is
+    /// checked, fifty times over on the same file.
+    /// </summary>
+    [Fact]
+    public void A_killed_game_keeps_every_save_that_returned()
+    {
+        string file = folder.File(SaveLocation.FileName);
+        var rng = new Random(20260314);
+        var held = new Dictionary<string, string>(); // key -> its line, as the file must now hold it
+        int reported = 0, overwrites = 0, inFlightKept = 0;
+
+        for (int run = 0; run < Kills; run++)
+        {
+            string[] lines;
+            using (var hammer = new HammerProcess(file, run))
+            {
+                hammer.WaitForFirstSave();
+                Thread.Sleep(rng.Next(5, 61));
+                lines = hammer.KillAndCollect();
+            }
+
+            string? inFlight = null;
+            foreach (string line in lines)
+            {
+                string[] parts = line.Split('\t', 2);
+                if (parts[0] == "saving") inFlight = parts[1];
+                else
+                {
+                    Assert.Equal(("saved", inFlight), (parts[0], (string?)parts[1]));
+                    string key = KeyOf(parts[1]);
+                    if (held.ContainsKey(key)) overwrites++;
+                    held[key] = parts[1];
+                    reported++;
+                    inFlight = null;
+                }
+            }
+
+            var notices = new List<string>();
+            ISaveStore store = SaveStoreFactory.Open(file, HammerCatalogue.Instance, notices, new ManualClock(default));
+            try
+            {
+                Assert.Empty(notices);
+                Assert.IsType<SqliteSaveStore>(store);
+                foreach ((string key, string line) in held)
+                {
+                    string? stored = HammerSave.LineOf(store, key);
+                    // The save under way at the kill may have made it to the file too.
+                    if (inFlight is not null && KeyOf(inFlight) == key && stored == inFlight) continue;
+                    Assert.True(line == stored, $"kill {run}: \"{key}\" holds {stored ?? "nothing"}, but the game was told {line} was saved");
+                }
+                if (inFlight is not null)
+                {
+                    string key = KeyOf(inFlight);
+                    string? stored = HammerSave.LineOf(store, key);
+                    Assert.True(stored == inFlight || stored == held.GetValueOrDefault(key),
+                        $"kill {run}: \"{key}\" holds {stored ?? "nothing"}, neither its last save nor the one under way");
+                    if (stored == inFlight)
+                    {
+                        held[key] = inFlight;
+                        inFlightKept++;
+                    }
+                }
+            }
+            finally
+            {
+                ((IDisposable)store).Dispose();
+            }
+            Assert.Equal(new[] { file }, Directory.GetFiles(folder.Path)); // nothing moved aside, no journal left behind
+        }
+
+        output.WriteLine($"{Kills} kills, {reported} reported saves ({overwrites} overwrites, {held.Count} keys) all found; " +
+            $"the save under way at the kill was in the file {inFlightKept} times.");
+        Assert.True(reported >= Kills);
+    }
+
+    private static string KeyOf(string line) => line.Split('\t', 3)[1];
+}
