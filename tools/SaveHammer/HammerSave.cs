@@ -44,7 +44,7 @@ public sealed record HammerSave(string Type, string Key, object Value)
         }
     }
 
-    // Each catalogue item lands in one of the three lists (or none), with some bits and sometimes selected.
+    // Each catalogue item is in the list of its category or left out, with some bits and sometimes selected.
     private static List<Item>[] Lists(int v)
     {
         var lists = new List<Item>[] { new(), new(), new() };
@@ -52,8 +52,8 @@ public sealed record HammerSave(string Type, string Key, object Value)
         foreach (Item item in HammerCatalogue.Instance.Items)
         {
             bits = (int)((uint)bits * 1103515245u + 12345u);
-            int where = (bits >> 16) & 3;
-            if (where == 3) continue;
+            if (((bits >> 16) & 3) == 3) continue;
+            int where = item.type;
             Item copy = item.Clone();
             copy.selected = ((bits >> 20) & 1) == 1;
             copy.currentUnlockNumber = (bits >> 22) & 7;

@@ -4,8 +4,9 @@ namespace Pairfire.Records;
 
 /// <summary>
 /// Opens the game's save store. A save file that cannot be read is moved aside (never deleted)
-/// and a new one is started; a data folder that cannot be written leaves the game on a store in
-/// memory. Either way the player gets one notice saying so, and the game goes on.
+/// and a new one is started; a value under one of the game's keys that cannot be read is kept
+/// aside under another key; a data folder that cannot be written leaves the game on a store in
+/// memory. Each time the player gets one notice saying so, and the game goes on.
 /// </summary>
 public static class SaveStoreFactory
 {
@@ -31,7 +32,17 @@ public static class SaveStoreFactory
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            return SqliteSaveStore.Open(path, catalogue);
+            SqliteSaveStore store = SqliteSaveStore.Open(path, catalogue);
+            try
+            {
+                SetAsideUnreadable(store, catalogue, notices, clock.Now);
+            }
+            catch
+            {
+                store.Dispose();
+                throw;
+            }
+            return store;
         }
         catch (SaveFileDamagedException)
         {
@@ -64,6 +75,56 @@ public static class SaveStoreFactory
             notices.Add($"Your progress cannot be saved: {path} could not be written ({e.Message}). " +
                 "This session's progress will be lost when you quit.");
             return new MemorySaveStore(catalogue);
+        }
+    }
+
+    /// <summary>
+    /// A value under one of the game's keys that does not load as that key's type (written by
+    /// another tool, or edited by hand) would stop every screen that reads it, at every start. It
+    /// is kept in the file under <c>key.unreadable-YYYYMMDD-HHMMSS</c>, which the game never reads,
+    /// and the key starts again from its default. The player is told once, naming the keys.
+    /// </summary>
+    private static void SetAsideUnreadable(SqliteSaveStore store, ISaveCatalogue? catalogue, List<string> notices, DateTime now)
+    {
+        List<string>? setAside = null;
+        foreach ((string key, string type) in SaveKeys.Types)
+        {
+            // Without a catalogue no assignment can be read back; that says nothing about the value.
+            if (type == SaveTypes.Assignment && catalogue is null) continue;
+            if (!store.HasKey(key) || Reads(store, key, type)) continue;
+            string stamp = key + ".unreadable-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            string aside = stamp;
+            for (int n = 2; store.HasKey(aside); n++) aside = $"{stamp}-{n}";
+            store.RenameKey(key, aside);
+            (setAside ??= new List<string>()).Add(key);
+        }
+        if (setAside is not null)
+            notices.Add($"Part of your saved game could not be read ({string.Join(", ", setAside)}); it was kept aside in {store.Path} " +
+                "and starts afresh.");
+    }
+
+    private static bool Reads(ISaveStore store, string key, string type)
+    {
+        try
+        {
+            switch (type)
+            {
+                case SaveTypes.Int: store.LoadInt(key); break;
+                case SaveTypes.Float: store.LoadFloat(key); break;
+                case SaveTypes.Bool: store.LoadBool(key); break;
+                case SaveTypes.String: store.LoadString(key); break;
+                case SaveTypes.Strings: store.LoadStrings(key); break;
+                case SaveTypes.Bools: store.LoadBools(key); break;
+                case SaveTypes.DateTime: store.LoadDateTime(key); break;
+                case SaveTypes.ItemLists: store.LoadItemLists(key); break;
+                case SaveTypes.Assignment: store.LoadAssignment(key); break;
+                default: return true;
+            }
+            return true;
+        }
+        catch (SaveStoreException)
+        {
+            return false;
         }
     }
 

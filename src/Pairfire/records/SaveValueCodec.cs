@@ -111,7 +111,10 @@ internal static class SaveValueCodec
     public static SavedItem[][] DecodeItemLists(string text)
     {
         using JsonDocument doc = Parse(text);
-        var lists = new SavedItem[ArrayOf(doc.RootElement).GetArrayLength()][];
+        int count = ArrayOf(doc.RootElement).GetArrayLength();
+        if (count != ItemLists.CategoryCount)
+            throw new FormatException($"it holds {count} lists, not one for each of the {ItemLists.CategoryCount} categories");
+        var lists = new SavedItem[count][];
         int c = 0;
         foreach (JsonElement list in doc.RootElement.EnumerateArray())
         {

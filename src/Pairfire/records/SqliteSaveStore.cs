@@ -182,6 +182,16 @@ public sealed class SqliteSaveStore : TextSaveStore, IDisposable
         delete.ExecuteNonQuery();
     }
 
+    /// <summary>Moves a value to another key in one committed write, type and text untouched.</summary>
+    internal void RenameKey(string key, string newKey)
+    {
+        using SqliteCommand c = connection.CreateCommand();
+        c.CommandText = "UPDATE saved SET key = $new WHERE key = $old";
+        c.Parameters.AddWithValue("$old", key);
+        c.Parameters.AddWithValue("$new", newKey);
+        c.ExecuteNonQuery();
+    }
+
     public void Dispose()
     {
         select.Dispose();

@@ -92,7 +92,9 @@ public abstract class TextSaveStore : ISaveStore
             foreach (SaveValueCodec.SavedItem entry in saved[c])
             {
                 Item? item = catalogue?.ItemByNumber(entry.Number);
-                if (item is null) continue; // an item the catalogue no longer has is dropped, the rest kept
+                // An item the catalogue does not have, or one in the list of another category, is
+                // dropped and the rest kept: a run reads its gun from the gun list only.
+                if (item is null || item.type != c) continue;
                 Item copy = item.Clone();
                 copy.selected = entry.Selected;
                 copy.currentUnlockNumber = entry.Bits;
@@ -105,6 +107,9 @@ public abstract class TextSaveStore : ISaveStore
     public void SaveItemLists(string key, IReadOnlyList<IReadOnlyList<Item>> lists)
     {
         ArgumentNullException.ThrowIfNull(lists);
+        if (lists.Count != ItemLists.CategoryCount)
+            throw new SaveStoreException(key, null, SaveTypes.ItemLists,
+                $"Cannot save \"{key}\": {lists.Count} lists, not one for each of the {ItemLists.CategoryCount} categories.");
         Write(key, SaveTypes.ItemLists, SaveValueCodec.EncodeItemLists(lists));
     }
 

@@ -128,6 +128,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("timeTargetA", "datetime", "31/12/2026 00:00", "datetime")]
     [InlineData("lockedLists", "itemlists", "[[{\"n\":15}]]", "itemlists")]
     [InlineData("lockedLists", "itemlists", "{\"n\":15,\"s\":false,\"u\":0}", "itemlists")]
+    [InlineData("unlockedLists", "itemlists", "[[]]", "itemlists")]
     [InlineData("dailyAssignment", "assignment", "7", "assignment")]
     public void A_load_that_cannot_be_answered_names_the_key_and_both_types(string key, string? storedType, string? text, string asked)
     {
@@ -161,6 +162,18 @@ public sealed class SaveStoreTests : IDisposable
         w.SaveFloat(SaveKeys.MusicVol, 0.5f);
         var e = Assert.Throws<SaveStoreException>(() => reader().LoadInt(SaveKeys.MusicVol));
         Assert.Equal((SaveKeys.MusicVol, SaveTypes.Float, SaveTypes.Int), (e.Key, e.StoredType, e.RequestedType));
+    }
+
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void Item_lists_other_than_one_per_category_are_not_saved(string kind)
+    {
+        var (w, reader) = Stores(kind);
+        var e = Assert.Throws<SaveStoreException>(() =>
+            w.SaveItemLists(SaveKeys.UnlockedLists, new List<Item>[] { new(), new() { catalogue.unlockedGuns[0] } }));
+        Assert.Equal((SaveKeys.UnlockedLists, SaveTypes.ItemLists), (e.Key, e.RequestedType));
+        Assert.False(reader().HasKey(SaveKeys.UnlockedLists));
     }
 
     [Fact]

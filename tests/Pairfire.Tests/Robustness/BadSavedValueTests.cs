@@ -1,0 +1,146 @@
+using Microsoft.Data.Sqlite;
+using Pairfire.Content;
+using Pairfire.Menus;
+using Pairfire.Platform;
+using Pairfire.Records;
+using Pairfire.Tests.Records;
+using Pairfire.Tools.SaveHammer;
+
+namespace Pairfire.Tests.Robustness;
+
+public sealed class BadSavedValueTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    public static TheoryData<string, string, string, string?> BadValues() => new()
+    {
+        // key, stored type, stored text, what loading the key as its own type gives (null: it is refused)
+        { SaveKeys.LootboxNum, SaveTypes.Int, "-3", "-3" },
+        {
+            SaveKeys.UnlockedLists, SaveTypes.ItemLists, // items 99 and 0 are in no catalogue
+            """[[{"n":6,"s":false,"u":0},{"n":99,"s":true,"u":2}],[{"n":14,"s":false,"u":0},{"n":0,"s":true,"u":0},{"n":15,"s":true,"u":0}],[{"n":28,"s":true,"u":0}]]""",
+            "6/0|14/0,15*/0|28*/0"
+        },
+        {
+            SaveKeys.UnlockedLists, SaveTypes.ItemLists, // amino acid 6 among the guns, equipped as one
+            """[[],[{"n":6,"s":true,"u":0},{"n":14,"s":false,"u":0}],[{"n":28,"s":true,"u":0}]]""",
+            "|14/0|28*/0"
+        },
+        { SaveKeys.HighScore, SaveTypes.String, "1200", null },
+        { SaveKeys.LanguageIndex, SaveTypes.Float, "1", null },
+        { SaveKeys.Tutorial, SaveTypes.Int, "0", null },
+        { SaveKeys.Carbons, SaveTypes.Int, "lots", null },
+        { SaveKeys.Tutorial, SaveTypes.Bool, "no", null },
+        { SaveKeys.LockedLists, SaveTypes.ItemLists, """[[{"n":1,"s":false""", null },
+        { SaveKeys.UnlockedLists, SaveTypes.ItemLists, "[[]]", null },
+        { SaveKeys.DailyAssignment, SaveTypes.Assignment, "9999", null },
+    };
+
+    /// <summary>
+    /// A value another tool wrote into the save file. Loaded from the file it is answered as
+    /// every load is (items a list cannot hold are dropped and the rest kept; a wrong type or a
+    /// text that does not read is refused, naming the key and both types). When the game starts on
+    /// that file, a refused value is kept aside in the file under another key and the player told
+    /// once, an answered one is left as it is; either way no screen of the game fails, whether the
+    /// player stays on the splash or goes on to any other screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void A_bad_saved_value_is_answered_as_the_store_defines_and_no_screen_fails_on_it(
+        string key, string storedType, string text, string? loads)
+    {
+        string file = GameStart.SaveFile(folder.Path);
+        using (SqliteSaveStore good = SqliteSaveStore.Open(file, ItemCatalogue.Shared)) GameStart.SaveReturningPlayer(good);
+        WriteRaw(file, key, storedType, text);
+        byte[] bad = File.ReadAllBytes(file);
+
+        string asked = SaveKeys.Types[key];
+        using (SqliteSaveStore direct = SqliteSaveStore.Open(file, ItemCatalogue.Shared))
+        {
+            if (loads is null)
+            {
+                var e = Assert.Throws<SaveStoreException>(() => LoadAs(direct, asked, key));
+                Assert.Equal((key, storedType, asked), (e.Key, e.StoredType, e.RequestedType));
+                Assert.Contains($"\"{key}\"", e.Message, StringComparison.Ordinal);
+            }
+            else Assert.Equal(loads, HammerSave.Text(LoadAs(direct, asked, key)));
+        }
+
+        foreach (int screen in GameStart.ScreensToTry())
+        {
+            File.WriteAllBytes(file, bad); // every screen starts from the same file
+            var notices = new List<string>();
+            ISaveStore store = GameStart.OpenSave(folder.Path, notices);
+            try
+            {
+                Assert.IsType<SqliteSaveStore>(store);
+                if (loads is null)
+                {
+                    Assert.Contains(key, Assert.Single(notices), StringComparison.Ordinal);
+                    Assert.False(store.HasKey(key));
+                    Assert.Equal((storedType, text), ReadRaw(file, key + ".unreadable-20260314-120000"));
+                }
+                else
+                {
+                    Assert.Empty(notices);
+                    Assert.Equal(loads, HammerSave.Text(LoadAs(store, asked, key)));
+                }
+
+                var errors = new List<Exception>();
+                HeadlessHost host = GameStart.Host(store, notices, errors);
+                host.Load(ScreenIndex.Splash); // the game always starts here; then the player goes on
+                host.Run(0.5f);
+                host.Game.LoadScreen(screen);
+                host.Run(4f);
+                Assert.True(errors.Count == 0, $"screen {screen} with \"{key}\" = {storedType} {text}: {string.Join(" / ", errors)}");
+            }
+            finally
+            {
+                ((IDisposable)store).Dispose();
+            }
+        }
+    }
+
+    private static SqliteConnection Raw(string file)
+    {
+        var raw = new SqliteConnection($"Data Source={file};Pooling=False");
+        raw.Open();
+        return raw;
+    }
+
+    private static void WriteRaw(string file, string key, string type, string text)
+    {
+        using SqliteConnection raw = Raw(file);
+        using SqliteCommand c = raw.CreateCommand();
+        c.CommandText = "INSERT OR REPLACE INTO saved(key, type, value) VALUES($k, $t, $v)";
+        c.Parameters.AddWithValue("$k", key);
+        c.Parameters.AddWithValue("$t", type);
+        c.Parameters.AddWithValue("$v", text);
+        c.ExecuteNonQuery();
+    }
+
+    private static (string, string)? ReadRaw(string file, string key)
+    {
+        using SqliteConnection raw = Raw(file);
+        using SqliteCommand c = raw.CreateCommand();
+        c.CommandText = "SELECT type, value FROM saved WHERE key = $k";
+        c.Parameters.AddWithValue("$k", key);
+        using SqliteDataReader r = c.ExecuteReader();
+        return r.Read() ? (r.GetString(0), r.GetString(1)) : null;
+    }
+
+    private static object LoadAs(ISaveStore store, string type, string key) => type switch
+    {
+        SaveTypes.Int => store.LoadInt(key),
+        SaveTypes.Float => store.LoadFloat(key),
+        SaveTypes.Bool => store.LoadBool(key),
+        SaveTypes.Strings => store.LoadStrings(key),
+        SaveTypes.Bools => store.LoadBools(key),
+        SaveTypes.DateTime => store.LoadDateTime(key),
+        SaveTypes.ItemLists => store.LoadItemLists(key),
+        SaveTypes.Assignment => store.LoadAssignment(key),
+        _ => throw new ArgumentException(type),
+    };
+}
