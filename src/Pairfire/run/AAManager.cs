@@ -96,6 +96,8 @@ public sealed class AAManager : Component
     public IEnumerator LuckyCountCo()
     {
         yield return quarter;
+        // A virus that stripped the amino meanwhile takes the pending shot with it.
+        if (selectedAmino != 8) yield break;
         manager.gunSound.Play();
         // Whatever the run controller aims at now: the first target may be gone already.
         insProj = manager.Fire(manager.target.Exists() ? manager.target : null);

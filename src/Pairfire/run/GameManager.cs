@@ -244,9 +244,10 @@ public sealed class GameManager : Component
     /// The ship's children by place, as the loadout leaves them: the scene's collider object sits at
     /// place 3 until a skin replaces it, and the places behind it are counted as if it had gone
     /// already. A run without a skin (the very first one) thus shows the wreck and the immortality
-    /// glow as a skinned run does, instead of the collider object.
+    /// glow as a skinned run does, instead of the collider object. The last-chance bar hides the
+    /// wreck through it as well.
     /// </summary>
-    private Transform ShipPlace(int place)
+    public Transform ShipPlace(int place)
     {
         bool colliderStillThere = sceneCollider is not null && !sceneCollider.destroyed && sceneCollider.transform.parent == ship;
         return ship.GetChild(colliderStillThere && place >= 3 ? place + 1 : place);

@@ -1,0 +1,166 @@
+using Pairfire.Content.Look;
+
+namespace Pairfire.Content;
+
+/// <summary>
+/// The last-chance bar of amino 7 and its revival sound. The bar is made under the wrecked ship
+/// and only has its short window to find a kill, so it is a band as wide as the field that
+/// sweeps up the whole field inside that window: every enemy standing anywhere on the field is
+/// crossed, whatever its kind or place. It is drawn as a golden helix of light with a fading
+/// wake below it.
+/// </summary>
+public static class ImmortalContent
+{
+    /// <summary>Wider than the field (5.625 at 9:16) so enemies at the very edges are crossed too.</summary>
+    public const float Width = 6.4f;
+
+    /// <summary>Height of the band's trigger; more than one step's travel, so nothing slips between steps.</summary>
+    public const float Thickness = 0.5f;
+
+    /// <summary>
+    /// Upward speed in world units per second: from its start at y -5.19 the band passes the top
+    /// of the enemies' entry area (y 6.3) about 0.65 s later, before the window closes.
+    /// </summary>
+    public const float Speed = 18f;
+
+    /// <summary>The bar template for the amino manager's <see cref="AAManager.immortalBar"/>.</summary>
+    public static readonly Template Bar = new("ImmortalBar", BuildBar);
+
+    public static readonly Picture BandPicture = new("immortal.band", 640, 64, () => Draw(640, 64, DrawBand));
+
+    public static readonly Picture WakePicture = new("immortal.wake", 512, 160, () => Draw(512, 160, DrawWake));
+
+    /// <summary>A bright rising chord, played from the message box's object when the ship comes back.</summary>
+    public static readonly AudioClip RevivalSound = new("revival", RenderRevival);
+
+    private static SceneObject BuildBar()
+    {
+        var root = new SceneObject("ImmortalBar");
+        root.AddComponent<Immortal>();
+
+        var body = root.AddComponent<Rigidbody2D>();
+        body.isKinematic = true;
+        body.velocity = new Vector2(0f, Speed);
+
+        root.AddComponent<BoxCollider2D>().size = new Vector2(Width, Thickness);
+
+        var band = root.AddComponent<SpriteRenderer>();
+        band.sprite = BandPicture;
+        band.size = new Vector2(Width, 0.64f);
+        band.additive = true;
+        band.sortingOrder = 7;
+
+        // The wake trails below the band as it climbs.
+        SceneObject wake = root.AddChild("Wake");
+        wake.transform.localPosition = new Vector3(0f, -0.95f, 0.01f);
+        var wr = wake.AddComponent<SpriteRenderer>();
+        wr.sprite = WakePicture;
+        wr.size = new Vector2(Width, 1.6f);
+        wr.additive = true;
+        wr.sortingOrder = 6;
+        return root;
+    }
+
+    private static RgbaImage Draw(int w, int h, Action<VectorCanvas> draw)
+    {
+        var c = new VectorCanvas(w, h);
+        draw(c);
+        return c.ToImage();
+    }
+
+    private static void DrawBand(VectorCanvas c)
+    {
+        float w = c.width, h = c.height, mid = h / 2f;
+        Color gold = Palette.Immortal, amber = Palette.Amber, hot = Palette.Lighten(Palette.Immortal, 0.7f);
+
+        // The band of light: soft edges, a white-hot centre line.
+        Shape band = c.NewShape().RoundRect(6, mid - 11, w - 12, 22, 11);
+        c.Glow(band, gold.WithAlpha(0.8f), 12f);
+        c.Fill(band, new LinearGradient(0, mid - 11, 0, mid + 11, new Gradient(
+            (0f, amber.WithAlpha(0.15f)), (0.3f, gold.WithAlpha(0.85f)), (0.5f, Color.White), (0.7f, gold.WithAlpha(0.85f)), (1f, amber.WithAlpha(0.15f)))), mode: BlendMode.Add);
+
+        // Two strands wound round the band, with rungs between them: the amino's helix.
+        const int turns = 9;
+        int n = 240;
+        var strandA = new Vector2[n];
+        var strandB = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            float x = 10 + (w - 20) * i / (n - 1f);
+            float a = turns * 2 * MathF.PI * i / (n - 1f);
+            strandA[i] = new Vector2(x, mid + MathF.Sin(a) * 19f);
+            strandB[i] = new Vector2(x, mid - MathF.Sin(a) * 19f);
+        }
+        c.GlowStroke(c.NewShape().Polyline(strandA), 3f, gold.WithAlpha(0.7f), 5f);
+        c.GlowStroke(c.NewShape().Polyline(strandB), 3f, amber.WithAlpha(0.7f), 5f);
+        c.Polyline(strandA, 2.5f, hot);
+        c.Polyline(strandB, 2.5f, Palette.Mix(amber, Color.White, 0.35f));
+        for (int k = 0; k < turns * 4; k++)
+        {
+            float t = (k + 0.5f) / (turns * 4f);
+            float x = 10 + (w - 20) * t;
+            float dy = MathF.Sin(turns * 2 * MathF.PI * t) * 19f;
+            c.Line(x, mid - dy, x, mid + dy, 1.6f, Color.White.WithAlpha(0.45f));
+        }
+
+        // Bright knots where the strands cross, and flares at both ends.
+        for (int k = 0; k <= turns * 2; k++)
+        {
+            float x = 10 + (w - 20) * k / (turns * 2f);
+            c.GlowCircle(x, mid, 3.5f, hot, 6f);
+        }
+        foreach (float x in new[] { 14f, w - 14f })
+        {
+            c.GlowCircle(x, mid, 8f, gold, 12f);
+            c.FillCircle(x, mid, 5f, Color.White);
+        }
+
+        // Fade the last stretch at each end so the band does not stop on a hard edge.
+        c.FillRoundRect(0, 0, 28, h, 0, new LinearGradient(0, 0, 28, 0, Color.Black, Color.Black.WithAlpha(0f)), BlendMode.Erase);
+        c.FillRoundRect(w - 28, 0, 28, h, 0, new LinearGradient(w - 28, 0, w, 0, Color.Black.WithAlpha(0f), Color.Black), BlendMode.Erase);
+    }
+
+    private static void DrawWake(VectorCanvas c)
+    {
+        float w = c.width, h = c.height;
+        Color gold = Palette.Immortal;
+        // Brightest right under the band (top), gone at the bottom; soft at the sides.
+        c.FillAll(new LinearGradient(0, 0, 0, h, new Gradient(
+            (0f, gold.WithAlpha(0.8f)), (0.2f, gold.WithAlpha(0.4f)), (0.6f, Palette.Amber.WithAlpha(0.1f)), (1f, Palette.Amber.WithAlpha(0f)))), BlendMode.Add);
+        // Streaks of the climb.
+        for (int i = 0; i < 40; i++)
+        {
+            float x = 12 + (w - 24) * (i + Art.Hash(i, 3)) / 40f;
+            float len = h * (0.3f + 0.6f * Art.Hash(i, 7));
+            c.Line(x, 2, x, len, 2f, new LinearGradient(0, 2, 0, len, Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0f)));
+        }
+        c.FillRoundRect(0, 0, 40, h, 0, new LinearGradient(0, 0, 40, 0, Color.Black, Color.Black.WithAlpha(0f)), BlendMode.Erase);
+        c.FillRoundRect(w - 40, 0, 40, h, 0, new LinearGradient(w - 40, 0, w, 0, Color.Black.WithAlpha(0f), Color.Black), BlendMode.Erase);
+    }
+
+    /// <summary>Three notes of a major chord, each starting a little later, with a shimmer on top.</summary>
+    private static float[] RenderRevival()
+    {
+        const float length = 0.9f;
+        int count = (int)(AudioClip.SampleRate * length);
+        var samples = new float[count];
+        float[] notes = { 523.25f, 659.25f, 783.99f, 1046.5f };
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)AudioClip.SampleRate;
+            float s = 0f;
+            for (int k = 0; k < notes.Length; k++)
+            {
+                float start = k * 0.08f;
+                if (t < start) continue;
+                float u = t - start;
+                float envelope = MathF.Min(1f, u / 0.015f) * MathF.Exp(-u * 3.2f);
+                float f = notes[k];
+                s += envelope * (MathF.Sin(2 * MathF.PI * f * u) + 0.3f * MathF.Sin(2 * MathF.PI * f * 2.01f * u));
+            }
+            float shimmer = MathF.Exp(-t * 5f) * 0.15f * MathF.Sin(2 * MathF.PI * 2093f * t) * (0.5f + 0.5f * MathF.Sin(2 * MathF.PI * 14f * t));
+            samples[i] = Math.Clamp((s * 0.22f + shimmer) * MathF.Min(1f, (length - t) / 0.05f), -1f, 1f);
+        }
+        return samples;
+    }
+}
