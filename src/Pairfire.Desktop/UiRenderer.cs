@@ -104,12 +104,30 @@ internal sealed class UiRenderer
     private void DrawImage(Image img, Rectangle dst, bool flipX, bool flipY, float alpha, float rotation, Vector2 pivot, Painter painter)
     {
         GColor c = img.color;
-        if (tintFor.TryGetValue(img, out GColor tint)) c *= tint;
+        GColor glow = default;
+        if (tintFor.TryGetValue(img, out GColor tint))
+        {
+            c *= tint;
+            // A tint above 1 (the hover look) brightens: what a multiply cannot reach is added on top.
+            glow = new GColor(Math.Max(0, tint.r - 1) * img.color.r, Math.Max(0, tint.g - 1) * img.color.g, Math.Max(0, tint.b - 1) * img.color.b, c.a);
+        }
         if (c.a * alpha <= 0.002f || dst.Width < 0.01f || dst.Height < 0.01f) return;
         if (img.fillMethod != FillMethod.None && img.fillAmount <= 0f) return;
-        RColor col = Painter.Premul(c, alpha);
-        painter.Additive(img.additive);
         DrawnLastFrame++;
+        painter.Additive(img.additive);
+        DrawImagePass(img, dst, flipX, flipY, rotation, pivot, Painter.Premul(c, alpha));
+        if (glow.r + glow.g + glow.b > 0.004f)
+        {
+            painter.Additive(true);
+            RColor add = Painter.Premul(glow with { a = 1f }, 1f);
+            float a = Math.Clamp(glow.a * alpha, 0f, 1f);
+            DrawImagePass(img, dst, flipX, flipY, rotation, pivot, new RColor((byte)(add.R * a), (byte)(add.G * a), (byte)(add.B * a), (byte)0));
+            painter.Additive(img.additive);
+        }
+    }
+
+    private void DrawImagePass(Image img, Rectangle dst, bool flipX, bool flipY, float rotation, Vector2 pivot, RColor col)
+    {
         if (img.sprite is null || !textures.TryGet(img.sprite, out Texture2D tex))
         {
             // An image without a picture is a plain tinted rectangle.
