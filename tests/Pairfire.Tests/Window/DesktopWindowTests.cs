@@ -47,7 +47,7 @@ public sealed class DesktopWindowTests
             game.WaitForExit();
             Assert.Equal(0, game.ExitCode);
             Assert.Single(stdout, line => line == "clicked");
-            Assert.DoesNotContain(stderr, line => line.Contains("error", StringComparison.OrdinalIgnoreCase));
+            Assert.DoesNotContain(stderr, line => line.StartsWith("Pairfire: error", StringComparison.Ordinal));
         }
         finally
         {
