@@ -100,7 +100,8 @@ public static partial class GameScreen
         }
 
         AAManager aminos = scene.Create("AAManager").AddComponent<AAManager>();
-        aminos.immortalBar = ImmortalBar;
+        aminos.immortalBar = ImmortalContent.Bar;
+        hud.messageBox.GetComponent<AudioSource>()!.clip = ImmortalContent.RevivalSound;
 
         scene.Create("AssignmentManager").AddComponent<AssignmentManager>();
 
