@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Pairfire.Bench.Tools;
 
 namespace Pairfire.Bench;
 
@@ -6,6 +7,22 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
+        // Looking at the art and sound: a contact sheet, rasteriser costs, WAV files.
+        if (args.Length > 0 && args[0] == "artsheet")
+        {
+            ArtSheet.Run(args.Length > 1 ? args[1] : "artsheet.png", args.Length > 2 ? args[2] : null, args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 136);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "rastertiming")
+        {
+            RasterTiming.Run();
+            return;
+        }
+        if (args.Length > 0 && args[0] == "sounds")
+        {
+            SoundCheck.Run(args.Length > 1 ? args[1] : "sounds");
+            return;
+        }
         if (args.Contains("--figures"))
         {
             Figures.Run();

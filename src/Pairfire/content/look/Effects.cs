@@ -1,0 +1,258 @@
+namespace Pairfire.Content.Look;
+
+/// <summary>
+/// Ready-made particle effects. Each <c>Add...</c> puts the effect's emitters on children of an
+/// object (for templates that carry an effect); each plain method returns a template of a
+/// self-removing effect to copy where something happens.
+/// </summary>
+public static class Effects
+{
+    /// <summary>Removes an effect's object once none of its emitters has anything left to show.</summary>
+    public sealed class EffectRoot : Component
+    {
+        private readonly List<ParticleEmitter> emitters = new();
+
+        public override void Start() => emitters.AddRange(gameObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true));
+
+        public override void LateUpdate()
+        {
+            foreach (ParticleEmitter e in emitters)
+                if (e.Exists() && e.isAlive) return;
+            Destroy(gameObject);
+        }
+    }
+
+    private static ParticleEmitter Emitter(SceneObject parent, string name, Picture sprite, int max)
+    {
+        ParticleEmitter e = parent.AddChild(name).AddComponent<ParticleEmitter>();
+        e.sprite = sprite;
+        e.maxParticles = max;
+        return e;
+    }
+
+    private static void Fade(ParticleEmitter e, Color start, Color mid, Color end)
+    {
+        e.colorStart = start;
+        e.colorMid = mid;
+        e.colorEnd = end;
+    }
+
+    private static Template Wrap(string name, Action<SceneObject> add) => new(name, () =>
+    {
+        var root = new SceneObject(name);
+        add(root);
+        root.AddComponent<EffectRoot>();
+        return root;
+    });
+
+    // ---- bursts ----
+
+    /// <summary>A blast: a flash, a ring, sparks, embers and smoke. <paramref name="size"/> 1 suits an enemy.</summary>
+    public static void AddExplosion(SceneObject parent, Color colour, float size = 1f)
+    {
+        ParticleEmitter flash = Emitter(parent, "Flash", Art.Flash, 1);
+        flash.burstOnStart = 1;
+        flash.speedMin = flash.speedMax = 0;
+        flash.lifetimeMin = flash.lifetimeMax = 0.22f;
+        flash.sizeMin = flash.sizeMax = 1.1f * size;
+        flash.sizeStart = 0.6f; flash.sizeMid = 1.3f; flash.sizeEnd = 1.6f;
+        Fade(flash, Color.White, Palette.Lighten(colour, 0.5f).WithAlpha(0.7f), colour.WithAlpha(0));
+
+        ParticleEmitter ring = Emitter(parent, "Ring", Art.Shockwave, 1);
+        ring.burstOnStart = 1;
+        ring.speedMin = ring.speedMax = 0;
+        ring.lifetimeMin = ring.lifetimeMax = 0.35f;
+        ring.sizeMin = ring.sizeMax = 1.6f * size;
+        ring.sizeStart = 0.2f; ring.sizeMid = 0.8f; ring.sizeEnd = 1.2f;
+        Fade(ring, Palette.Lighten(colour, 0.4f).WithAlpha(0.9f), colour.WithAlpha(0.5f), colour.WithAlpha(0));
+
+        ParticleEmitter sparks = Emitter(parent, "Sparks", Art.Spark, 28);
+        sparks.burstOnStart = 24;
+        sparks.speedMin = 3f * size; sparks.speedMax = 7.5f * size;
+        sparks.lifetimeMin = 0.25f; sparks.lifetimeMax = 0.55f;
+        sparks.sizeMin = 0.14f * size; sparks.sizeMax = 0.3f * size;
+        sparks.alignToVelocity = true;
+        sparks.drag = 3.5f;
+        sparks.sizeStart = 1; sparks.sizeMid = 0.8f; sparks.sizeEnd = 0.2f;
+        Fade(sparks, Color.White, Palette.Lighten(colour, 0.3f), colour.WithAlpha(0));
+
+        ParticleEmitter embers = Emitter(parent, "Embers", Art.Ember, 14);
+        embers.burstOnStart = 12;
+        embers.speedMin = 0.8f * size; embers.speedMax = 2.6f * size;
+        embers.lifetimeMin = 0.5f; embers.lifetimeMax = 1.0f;
+        embers.sizeMin = 0.1f * size; embers.sizeMax = 0.22f * size;
+        embers.drag = 1.5f;
+        embers.gravity = new Vector2(0, -1.2f);
+        Fade(embers, Palette.Lighten(colour, 0.6f), colour, colour.WithAlpha(0));
+
+        ParticleEmitter smoke = Emitter(parent, "Smoke", Art.Smoke, 8);
+        smoke.additive = false;
+        smoke.burstOnStart = 6;
+        smoke.speedMin = 0.2f * size; smoke.speedMax = 0.9f * size;
+        smoke.lifetimeMin = 0.8f; smoke.lifetimeMax = 1.3f;
+        smoke.sizeMin = 0.5f * size; smoke.sizeMax = 0.8f * size;
+        smoke.sizeStart = 0.6f; smoke.sizeMid = 1.3f; smoke.sizeEnd = 1.8f;
+        smoke.angularVelocityMin = -60; smoke.angularVelocityMax = 60;
+        smoke.drag = 1f;
+        smoke.gravity = new Vector2(0, 0.4f);
+        Color grey = Palette.Mix(Palette.Navy, colour, 0.25f);
+        Fade(smoke, grey.WithAlpha(0.55f), grey.WithAlpha(0.35f), grey.WithAlpha(0));
+    }
+
+    /// <summary>A small hit: a spark spray and a flash, for a shot striking something.</summary>
+    public static void AddSpark(SceneObject parent, Color colour, float size = 1f)
+    {
+        ParticleEmitter flash = Emitter(parent, "Flash", Art.SoftGlow, 1);
+        flash.burstOnStart = 1;
+        flash.speedMin = flash.speedMax = 0;
+        flash.lifetimeMin = flash.lifetimeMax = 0.15f;
+        flash.sizeMin = flash.sizeMax = 0.6f * size;
+        flash.sizeStart = 0.8f; flash.sizeMid = 1.2f; flash.sizeEnd = 1.4f;
+        Fade(flash, Color.White, colour.WithAlpha(0.6f), colour.WithAlpha(0));
+
+        ParticleEmitter sparks = Emitter(parent, "Sparks", Art.Spark, 12);
+        sparks.burstOnStart = 10;
+        sparks.speedMin = 2f * size; sparks.speedMax = 5f * size;
+        sparks.lifetimeMin = 0.15f; sparks.lifetimeMax = 0.35f;
+        sparks.sizeMin = 0.08f * size; sparks.sizeMax = 0.18f * size;
+        sparks.alignToVelocity = true;
+        sparks.drag = 4f;
+        Fade(sparks, Color.White, colour, colour.WithAlpha(0));
+    }
+
+    /// <summary>Green sparkles and pluses drifting up: healing.</summary>
+    public static void AddHealSparkle(SceneObject parent, Color? colour = null, float size = 1f)
+    {
+        Color c = colour ?? Palette.Heal;
+        ParticleEmitter glints = Emitter(parent, "Glints", Art.Sparkle, 16);
+        glints.burstOnStart = 14;
+        glints.radius = 0.45f * size;
+        glints.direction = 90; glints.spread = 70;
+        glints.speedMin = 0.6f; glints.speedMax = 1.6f;
+        glints.lifetimeMin = 0.5f; glints.lifetimeMax = 0.9f;
+        glints.sizeMin = 0.12f * size; glints.sizeMax = 0.28f * size;
+        glints.sizeStart = 0.3f; glints.sizeMid = 1.1f; glints.sizeEnd = 0.2f;
+        glints.angularVelocityMin = -120; glints.angularVelocityMax = 120;
+        glints.drag = 1.2f;
+        Fade(glints, Color.White, c, c.WithAlpha(0));
+
+        ParticleEmitter glow = Emitter(parent, "Glow", Art.SoftGlow, 1);
+        glow.burstOnStart = 1;
+        glow.speedMin = glow.speedMax = 0;
+        glow.lifetimeMin = glow.lifetimeMax = 0.5f;
+        glow.sizeMin = glow.sizeMax = 1.4f * size;
+        Fade(glow, c.WithAlpha(0.2f), c.WithAlpha(0.5f), c.WithAlpha(0));
+    }
+
+    /// <summary>Gold glints and a ring: picking something up.</summary>
+    public static void AddPickup(SceneObject parent, Color? colour = null, float size = 1f)
+    {
+        Color c = colour ?? Palette.Loot;
+        AddHealSparkle(parent, c, size);
+        ParticleEmitter ring = Emitter(parent, "Ring", Art.Shockwave, 1);
+        ring.burstOnStart = 1;
+        ring.speedMin = ring.speedMax = 0;
+        ring.lifetimeMin = ring.lifetimeMax = 0.4f;
+        ring.sizeMin = ring.sizeMax = 1.5f * size;
+        ring.sizeStart = 0.3f; ring.sizeMid = 0.9f; ring.sizeEnd = 1.2f;
+        Fade(ring, Color.White, c.WithAlpha(0.6f), c.WithAlpha(0));
+    }
+
+    /// <summary>Glass-like shards flung out: a shield breaking.</summary>
+    public static void AddShatter(SceneObject parent, Color? colour = null, float size = 1f)
+    {
+        Color c = colour ?? Palette.Cyan;
+        ParticleEmitter shards = Emitter(parent, "Shards", Art.Shard, 20);
+        shards.burstOnStart = 18;
+        shards.radius = 0.5f * size;
+        shards.speedMin = 1.5f * size; shards.speedMax = 4f * size;
+        shards.lifetimeMin = 0.4f; shards.lifetimeMax = 0.8f;
+        shards.sizeMin = 0.1f * size; shards.sizeMax = 0.24f * size;
+        shards.angularVelocityMin = -540; shards.angularVelocityMax = 540;
+        shards.drag = 2f;
+        shards.gravity = new Vector2(0, -2f);
+        Fade(shards, Color.White, c, c.WithAlpha(0));
+        AddSpark(parent, c, size);
+    }
+
+    // ---- steady effects ----
+
+    /// <summary>A glowing trail left behind as its object moves (shots, a boosting ship).</summary>
+    public static ParticleEmitter AddTrail(SceneObject parent, Color colour, float width = 0.18f, float perUnit = 24f)
+    {
+        ParticleEmitter trail = Emitter(parent, "Trail", Art.Ember, 96);
+        trail.ratePerDistance = perUnit;
+        trail.speedMin = 0; trail.speedMax = 0.15f;
+        trail.lifetimeMin = 0.18f; trail.lifetimeMax = 0.3f;
+        trail.sizeMin = width * 0.8f; trail.sizeMax = width;
+        trail.sizeStart = 1; trail.sizeMid = 0.7f; trail.sizeEnd = 0.1f;
+        Fade(trail, Palette.Lighten(colour, 0.4f).WithAlpha(0.9f), colour.WithAlpha(0.6f), colour.WithAlpha(0));
+        return trail;
+    }
+
+    /// <summary>A slow column of smoke (a damaged thing, a wreck).</summary>
+    public static ParticleEmitter AddSmoke(SceneObject parent, Color? colour = null, float size = 1f)
+    {
+        Color c = colour ?? Palette.Mix(Palette.Navy, Palette.TextDim, 0.5f);
+        ParticleEmitter smoke = Emitter(parent, "Smoke", Art.Smoke, 24);
+        smoke.additive = false;
+        smoke.rate = 8;
+        smoke.radius = 0.1f * size;
+        smoke.direction = 90; smoke.spread = 40;
+        smoke.speedMin = 0.3f; smoke.speedMax = 0.7f;
+        smoke.lifetimeMin = 1f; smoke.lifetimeMax = 1.8f;
+        smoke.sizeMin = 0.3f * size; smoke.sizeMax = 0.5f * size;
+        smoke.sizeStart = 0.5f; smoke.sizeMid = 1.2f; smoke.sizeEnd = 1.8f;
+        smoke.angularVelocityMin = -40; smoke.angularVelocityMax = 40;
+        Fade(smoke, c.WithAlpha(0.45f), c.WithAlpha(0.3f), c.WithAlpha(0));
+        return smoke;
+    }
+
+    /// <summary>Light gathering inwards: a gun charging.</summary>
+    public static ParticleEmitter AddCharge(SceneObject parent, Color colour, float size = 1f)
+    {
+        ParticleEmitter gather = Emitter(parent, "Gather", Art.Ember, 32);
+        gather.rate = 28;
+        gather.radius = 0.6f * size;
+        gather.bornOnRim = true;
+        gather.speedMin = -1.6f * size; gather.speedMax = -1.1f * size;
+        gather.lifetimeMin = gather.lifetimeMax = 0.35f;
+        gather.sizeMin = 0.08f * size; gather.sizeMax = 0.14f * size;
+        gather.sizeStart = 0.4f; gather.sizeMid = 1; gather.sizeEnd = 1.3f;
+        Fade(gather, colour.WithAlpha(0), colour, Color.White);
+        return gather;
+    }
+
+    /// <summary>A status riding on an enemy: flames (0), frost (1) or venom bubbles (2), by element code.</summary>
+    public static ParticleEmitter AddStatus(SceneObject parent, int element, float size = 1f)
+    {
+        Color c = element switch { 0 => Color.Hex(0xFF6A1C), 1 => Color.Hex(0x8FE8FF), _ => Color.Hex(0x8CFF3A) };
+        ParticleEmitter e = Emitter(parent, "Status", element switch { 0 => Art.Ember, 1 => Art.Sparkle, _ => Art.Bubble }, 24);
+        e.rate = element == 1 ? 6 : 14;
+        e.radius = 0.4f * size;
+        e.direction = element == 1 ? 90 : 90;
+        e.spread = element == 1 ? 360 : 50;
+        e.speedMin = element == 1 ? 0.05f : 0.5f; e.speedMax = element == 1 ? 0.2f : 1.2f;
+        e.lifetimeMin = 0.4f; e.lifetimeMax = 0.8f;
+        e.sizeMin = 0.08f * size; e.sizeMax = 0.18f * size;
+        e.sizeStart = 0.5f; e.sizeMid = 1; e.sizeEnd = element == 2 ? 1.2f : 0.2f;
+        e.additive = element != 2;
+        Fade(e, Palette.Lighten(c, 0.5f), c, c.WithAlpha(0));
+        return e;
+    }
+
+    // ---- templates ----
+
+    public static Template Explosion(Color colour, float size = 1f) => Wrap("Explosion", root => AddExplosion(root, colour, size));
+
+    public static Template Spark(Color colour, float size = 1f) => Wrap("Spark", root => AddSpark(root, colour, size));
+
+    public static Template HealSparkle(Color? colour = null, float size = 1f) => Wrap("HealSparkle", root => AddHealSparkle(root, colour, size));
+
+    public static Template Pickup(Color? colour = null, float size = 1f) => Wrap("Pickup", root => AddPickup(root, colour, size));
+
+    public static Template Shatter(Color? colour = null, float size = 1f) => Wrap("Shatter", root => AddShatter(root, colour, size));
+
+    /// <summary>A puff of smoke that stops after <paramref name="seconds"/> and then clears away.</summary>
+    public static Template SmokePuff(float seconds = 1f, Color? colour = null, float size = 1f) => Wrap("Smoke", root => AddSmoke(root, colour, size).duration = seconds);
+}
