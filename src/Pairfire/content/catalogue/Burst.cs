@@ -11,6 +11,9 @@ public sealed class Burst : Component
     /// <summary>Mote speed in world units per second at the start.</summary>
     public float speed = 2.5f;
 
+    /// <summary>Plays out on real time: the ship's explosion finishes even though the run stops behind it.</summary>
+    public bool realTime;
+
     private readonly List<(Transform mote, SpriteRenderer sprite, Vector2 velocity, Vector2 size)> motes = new();
     private SpriteRenderer? flash;
     private Vector2 flashSize;
@@ -34,18 +37,15 @@ public sealed class Burst : Component
         }
     }
 
-    public override void Start() => StartSequence(RemoveCo());
-
-    private IEnumerator RemoveCo()
-    {
-        yield return new WaitSeconds(life);
-        Destroy(gameObject);
-    }
-
     public override void Update()
     {
-        float dt = time.deltaTime;
+        float dt = realTime ? time.unscaledDeltaTime : time.deltaTime;
         age += dt;
+        if (age >= life)
+        {
+            Destroy(gameObject);
+            return;
+        }
         float k = Math.Clamp(1f - age / life, 0f, 1f);
         float drag = MathF.Max(0f, 1f - 3f * dt);
         for (int i = 0; i < motes.Count; i++)
@@ -68,7 +68,7 @@ public sealed class Burst : Component
     /// A burst template: a flash of <paramref name="size"/> world units and <paramref name="count"/>
     /// motes in the two colours.
     /// </summary>
-    public static Template Template(string name, uint core, uint glow, int count, float size, float life, float speedScale)
+    public static Template Template(string name, uint core, uint glow, int count, float size, float life, float speedScale, bool realTime = false)
     {
         return new Template(name, () =>
         {
@@ -92,6 +92,7 @@ public sealed class Burst : Component
             var burst = root.AddComponent<Burst>();
             burst.life = life;
             burst.speed = 4f * speedScale * MathF.Max(0.6f, size);
+            burst.realTime = realTime;
             return root;
         });
     }

@@ -12,7 +12,7 @@ namespace Pairfire.Content;
 /// clones what it loads.
 /// </para>
 /// </summary>
-public sealed class ItemCatalogue : ISaveCatalogue
+public sealed class ItemCatalogue : IItemCatalogue
 {
     /// <summary>Raise whenever items are added (only ever at the end of a starting locked list).</summary>
     public const int CatalogueVersion = 1;

@@ -31,7 +31,11 @@ public sealed class DriftIn : Component
     /// </summary>
     public bool registerSelf;
 
+    /// <summary>Enemies closer than this sideways drift apart, so that their letter rows stay readable.</summary>
+    public float spacing = 1.25f;
+
     private Enemy? enemy;
+    private GameManager? manager;
     private float hover;
     private float phase;
     private float baseX;
@@ -41,10 +45,11 @@ public sealed class DriftIn : Component
     public override void Start()
     {
         enemy = GetComponentInChildren<Enemy>();
+        manager = FindObjectOfType<GameManager>();
         hover = random.Range(hoverMin, hoverMax);
         phase = random.Range(0f, MathF.PI * 2f);
         baseX = transform.position.X;
-        if (registerSelf && enemy is not null && FindObjectOfType<GameManager>() is GameManager m
+        if (registerSelf && enemy is not null && manager is GameManager m
             && !m.enemies.Contains(enemy) && !m.shieldedEnemies.Contains(enemy))
             m.enemies.Add(enemy);
     }
@@ -74,10 +79,27 @@ public sealed class DriftIn : Component
             if (p.Y < ramLine) Ram();
         }
 
+        KeepApart(p, dt);
         phase += dt * swayRate;
         p.X = Math.Clamp(baseX + MathF.Sin(phase) * sway, -halfWidth, halfWidth);
         p.Z = enemy.zOffset;
         transform.position = p;
+    }
+
+    private void KeepApart(Vector3 p, float dt)
+    {
+        if (manager is null) return;
+        List<Enemy> others = manager.enemies;
+        for (int i = 0; i < others.Count; i++)
+        {
+            Enemy other = others[i];
+            if (other == enemy || !other.Exists()) continue;
+            Vector3 o = other.transform.position;
+            float dx = p.X - o.X, dy = p.Y - o.Y;
+            if (MathF.Abs(dx) >= spacing || MathF.Abs(dy) >= spacing) continue;
+            float away = dx == 0 ? (p.X <= 0 ? 1f : -1f) : MathF.Sign(dx);
+            baseX = Math.Clamp(baseX + away * 1.2f * dt, -halfWidth + sway, halfWidth - sway);
+        }
     }
 
     private void Ram()

@@ -20,15 +20,15 @@ public static class EnemyTemplates
 
     public static readonly Slot[] Slots =
     {
-        new(0, "Drifter", EnemyKinds.Plain, 3, 0.16f, 10, false, false),
-        new(1, "Nucleovni", EnemyKinds.Nucleovni, 3, 0.14f, 12, false, false),
+        new(0, "Drifter", EnemyKinds.Plain, 3, 0.24f, 10, false, false),
+        new(1, "Nucleovni", EnemyKinds.Nucleovni, 3, 0.2f, 12, false, false),
         // Gennon and Healing will shield themselves; until then they file themselves as targets.
-        new(2, "Gennon", EnemyKinds.Gennon, 4, 0.1f, 15, false, true),
-        new(3, "Serpacid", EnemyKinds.Serpacid, 3, 0.2f, 12, false, false),
-        new(4, "Healing", EnemyKinds.Healing, 3, 0.12f, 8, false, true),
-        new(5, "Virus", EnemyKinds.Virus, 2, 0.18f, 10, true, false),
-        new(6, "Lateral", EnemyKinds.Lateral, 4, 0.1f, 15, false, false),
-        new(7, "Corona", EnemyKinds.Corona, 2, 0.18f, 10, true, false),
+        new(2, "Gennon", EnemyKinds.Gennon, 4, 0.16f, 15, false, true),
+        new(3, "Serpacid", EnemyKinds.Serpacid, 3, 0.3f, 12, false, false),
+        new(4, "Healing", EnemyKinds.Healing, 3, 0.2f, 8, false, true),
+        new(5, "Virus", EnemyKinds.Virus, 2, 0.26f, 10, true, false),
+        new(6, "Lateral", EnemyKinds.Lateral, 4, 0.16f, 15, false, false),
+        new(7, "Corona", EnemyKinds.Corona, 2, 0.26f, 10, true, false),
     };
 
     /// <summary>Each slot's enemy picture (the look of the kind the slot is for).</summary>
@@ -52,7 +52,8 @@ public static class EnemyTemplates
     public static readonly float[] MaxEnemyTimes = { 1.1f, 1.1f, 4f, 1.1f, 4f, 6f, 4f, 6f };
 
     public const float BodySize = 1.0f;
-    public const float TargetOffset = 0.8f;
+    /// <summary>The marker brackets the target, drawn in front of it.</summary>
+    public const float TargetOffset = 0f;
     public const float AboveDist = 0.72f;
     public const float BelowDist = 0.74f;
 

@@ -92,22 +92,21 @@ public static partial class GameArt
         c.FillCircle(56, 42, 9, Color.White.WithAlpha(0.35f));
     });
 
-    /// <summary>The target marker: four brackets and a thin ring.</summary>
-    public static Picture Reticle => Cached("game.reticle", 96, 96, c =>
+    /// <summary>The target marker: four corner brackets around the target and a faint ring.</summary>
+    public static Picture Reticle => Cached("game.reticle", 128, 128, c =>
     {
         Color col = Palette.Cyan;
-        c.StrokeCircle(48, 48, 26, 2, col.WithAlpha(0.6f));
+        c.StrokeCircle(64, 64, 40, 1.5f, col.WithAlpha(0.35f));
         for (int i = 0; i < 4; i++)
         {
             c.Save();
-            c.Translate(48, 48);
+            c.Translate(64, 64);
             c.Rotate(90 * i);
-            Shape bracket = c.NewPath().Polyline(new Vector2(-40, -20), new Vector2(-40, -40), new Vector2(-20, -40));
+            Shape bracket = c.NewShape().Polyline(new Vector2(-56, -30), new Vector2(-56, -56), new Vector2(-30, -56));
             c.GlowStroke(bracket, 5, col.WithAlpha(0.7f), 5);
             c.Stroke(bracket, 5, Palette.Lighten(col, 0.35f));
             c.Restore();
         }
-        c.FillPolygon(Palette.Lighten(col, 0.3f), new Vector2(48, 66), new Vector2(40, 80), new Vector2(56, 80));
     });
 
     /// <summary>What is left of the ship when it is destroyed: dark shards with embers.</summary>

@@ -24,14 +24,14 @@ public static partial class GameScreen
         Picture(card, GameArt.Panel, blocks: true);
 
         SceneObject title = card.AddChild("Title");
-        Rect(title, TopCentre, new Vector2(0, -52), new Vector2(380, 56));
+        Rect(title, TopCentre, new Vector2(0, -44), new Vector2(380, 56));
         Words(title, "RUN OVER", "FIN DE LA PARTIDA", Style.HeadingSize, Style.TitleColor, bold: true);
 
         SceneObject scoreCaption = card.AddChild("Score caption");
-        Rect(scoreCaption, new Vector2(0.5f, 0.5f), new Vector2(0, 168), new Vector2(300, 28));
+        Rect(scoreCaption, new Vector2(0.5f, 0.5f), new Vector2(0, 192), new Vector2(300, 28));
         Words(scoreCaption, "Score", "Puntuación", Style.LabelSize, Palette.TextDim);
         SceneObject scoreBadge = card.AddChild("Score badge");
-        Rect(scoreBadge, new Vector2(0.5f, 0.5f), new Vector2(0, 102), new Vector2(256, 112));
+        Rect(scoreBadge, new Vector2(0.5f, 0.5f), new Vector2(0, 112), new Vector2(256, 112));
         Image scoreUI = Picture(scoreBadge, GameArt.ScoreBadge);
         SceneObject scoreText = scoreBadge.AddChild("Score");
         scoreText.AddComponent<UiRect>().Stretch(10, 8, 10, 24);
@@ -46,6 +46,13 @@ public static partial class GameScreen
         SceneObject bestText = bestBadge.AddChild("Best");
         bestText.AddComponent<UiRect>().Stretch(10, 8, 10, 24);
         Text highscoreTxt = Label(bestText, "0", 40, Palette.Text, bold: true);
+
+        // where the best score stood, a run that beat it says so
+        SceneObject newBest = card.AddChild("New best");
+        Rect(newBest, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(380, 60));
+        Words(newBest, "NEW BEST SCORE!", "¡NUEVO RÉCORD!", Style.HeadingSize - 4, Palette.Gold, bold: true);
+        newBest.AddComponent<ShowInstead>().of = bestBadge;
+        newBest.AddComponent<Pulse>().rate = 5f;
 
         Button retry = PanelButton(card, "Retry", new Vector2(0, -140), Palette.Cyan, "RETRY", "REINTENTAR", Glyphs.Play);
         Button back = PanelButton(card, "Back", new Vector2(0, -222), Palette.Violet, "MENU", "MENÚ", Glyphs.Back);

@@ -172,10 +172,12 @@ public static partial class GameScreen
             SceneObject b = letters.AddChild(name);
             Rect(b, new Vector2(0.5f, 0.5f), at, new Vector2(side, side));
             Picture(b, Art.LetterButton(code), blocks: true);
-            b.AddComponent<Button>();
+            // nothing to shoot at yet: the buttons start dimmed, the first target lights them
+            b.AddComponent<Button>().enabled = false;
+            b.AddComponent<LetterButtonLook>();
             SceneObject label = b.AddChild("Label");
             label.AddComponent<UiRect>().Stretch();
-            Label(label, name, 30, Palette.Letter(code), bold: true);
+            Label(label, name, 30, Palette.Letter(code).WithAlpha(Style.DimmedAlpha), bold: true);
         }
     }
 

@@ -47,10 +47,9 @@ public static partial class GameScreen
         SceneObject reticle = marker.AddChild("Reticle");
         var rs = reticle.AddComponent<SpriteRenderer>();
         rs.sprite = GameArt.Reticle;
-        rs.size = new Vector2(0.9f, 0.9f);
+        rs.size = new Vector2(1.3f, 1.3f);
         rs.sortingOrder = 9;
-        reticle.AddComponent<Spin>().speed = -70f;
-        reticle.AddComponent<Pulse>().rate = 6f;
+                reticle.AddComponent<Pulse>().rate = 6f;
 
         Hud hud = BuildInterface(scene);
         damage.flash = hud.damageFlash;
@@ -78,7 +77,7 @@ public static partial class GameScreen
         m.enemyTimes = EnemyTemplates.EnemyTimes.ToList();
         m.maxEnemyTimes = EnemyTemplates.MaxEnemyTimes.ToList();
         m.menu = hud.endOfRun;
-        m.deathPar = Burst.Template("Ship explosion", 0xFFB347, 0xFF3B5C, 22, 0.7f, 0.9f, 0.5f);
+        m.deathPar = Burst.Template("Ship explosion", 0xFFB347, 0xFF3B5C, 22, 0.7f, 0.9f, 0.5f, realTime: true);
         m.errorSound = errorSound;
         m.HealObsWarn = HazardTemplates.HealWarning;
         m.LootObsWarn = HazardTemplates.LootWarning;
