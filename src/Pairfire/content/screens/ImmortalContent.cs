@@ -131,8 +131,8 @@ public static class ImmortalContent
         for (int i = 0; i < 40; i++)
         {
             float x = 12 + (w - 24) * (i + Art.Hash(i, 3)) / 40f;
-            float len = h * (0.3f + 0.6f * Art.Hash(i, 7));
-            c.Line(x, 2, x, len, 2f, new LinearGradient(0, 2, 0, len, Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0f)));
+            float len = h * (0.25f + 0.45f * Art.Hash(i, 7));
+            c.Line(x, 2, x, len, 2f, new LinearGradient(0, 2, 0, len, Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0f)));
         }
         c.FillRoundRect(0, 0, 40, h, 0, new LinearGradient(0, 0, 40, 0, Color.Black, Color.Black.WithAlpha(0f)), BlendMode.Erase);
         c.FillRoundRect(w - 40, 0, 40, h, 0, new LinearGradient(w - 40, 0, w, 0, Color.Black.WithAlpha(0f), Color.Black), BlendMode.Erase);
