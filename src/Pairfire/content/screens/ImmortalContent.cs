@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Content.Sound;
 
 namespace Pairfire.Content;
 
@@ -23,6 +24,8 @@ public static class ImmortalContent
     /// </summary>
     public const float Speed = 18f;
 
+    private const int EmberSources = 5;
+
     /// <summary>The bar template for the amino manager's <see cref="AAManager.immortalBar"/>.</summary>
     public static readonly Template Bar = new("ImmortalBar", BuildBar);
 
@@ -30,8 +33,8 @@ public static class ImmortalContent
 
     public static readonly Picture WakePicture = new("immortal.wake", 512, 160, () => Draw(512, 160, DrawWake));
 
-    /// <summary>A bright rising chord, played from the message box's object when the ship comes back.</summary>
-    public static readonly AudioClip RevivalSound = new("revival", RenderRevival);
+    /// <summary>Played from the message box's object when the ship comes back.</summary>
+    public static AudioClip RevivalSound => Sounds.Revival;
 
     private static SceneObject BuildBar()
     {
@@ -58,6 +61,31 @@ public static class ImmortalContent
         wr.size = new Vector2(Width, 1.6f);
         wr.additive = true;
         wr.sortingOrder = 6;
+
+        // Embers shed all along the band, falling back into its wake.
+        for (int i = 0; i < EmberSources; i++)
+        {
+            SceneObject source = root.AddChild("Embers " + i);
+            source.transform.localPosition = new Vector3(Width * ((i + 0.5f) / EmberSources - 0.5f), 0f, -0.01f);
+            ParticleEmitter embers = source.AddComponent<ParticleEmitter>();
+            embers.sprite = Art.Ember;
+            embers.maxParticles = 24;
+            embers.rate = 45f;
+            embers.radius = Width / EmberSources / 2f;
+            embers.direction = -90f;
+            embers.spread = 50f;
+            embers.speedMin = 0.6f;
+            embers.speedMax = 2.4f;
+            embers.lifetimeMin = 0.2f;
+            embers.lifetimeMax = 0.45f;
+            embers.sizeMin = 0.07f;
+            embers.sizeMax = 0.16f;
+            embers.sizeStart = 1f; embers.sizeMid = 0.8f; embers.sizeEnd = 0.1f;
+            embers.colorStart = Color.White;
+            embers.colorMid = Palette.Immortal.WithAlpha(0.85f);
+            embers.colorEnd = Palette.Amber.WithAlpha(0f);
+            embers.sortingOrder = 8;
+        }
         return root;
     }
 
@@ -136,31 +164,5 @@ public static class ImmortalContent
         }
         c.FillRoundRect(0, 0, 40, h, 0, new LinearGradient(0, 0, 40, 0, Color.Black, Color.Black.WithAlpha(0f)), BlendMode.Erase);
         c.FillRoundRect(w - 40, 0, 40, h, 0, new LinearGradient(w - 40, 0, w, 0, Color.Black.WithAlpha(0f), Color.Black), BlendMode.Erase);
-    }
-
-    /// <summary>Three notes of a major chord, each starting a little later, with a shimmer on top.</summary>
-    private static float[] RenderRevival()
-    {
-        const float length = 0.9f;
-        int count = (int)(AudioClip.SampleRate * length);
-        var samples = new float[count];
-        float[] notes = { 523.25f, 659.25f, 783.99f, 1046.5f };
-        for (int i = 0; i < count; i++)
-        {
-            float t = i / (float)AudioClip.SampleRate;
-            float s = 0f;
-            for (int k = 0; k < notes.Length; k++)
-            {
-                float start = k * 0.08f;
-                if (t < start) continue;
-                float u = t - start;
-                float envelope = MathF.Min(1f, u / 0.015f) * MathF.Exp(-u * 3.2f);
-                float f = notes[k];
-                s += envelope * (MathF.Sin(2 * MathF.PI * f * u) + 0.3f * MathF.Sin(2 * MathF.PI * f * 2.01f * u));
-            }
-            float shimmer = MathF.Exp(-t * 5f) * 0.15f * MathF.Sin(2 * MathF.PI * 2093f * t) * (0.5f + 0.5f * MathF.Sin(2 * MathF.PI * 14f * t));
-            samples[i] = Math.Clamp((s * 0.22f + shimmer) * MathF.Min(1f, (length - t) / 0.05f), -1f, 1f);
-        }
-        return samples;
     }
 }
