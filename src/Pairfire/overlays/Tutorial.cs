@@ -1,17 +1,16 @@
 namespace Pairfire.Overlays;
 
 /// <summary>
-/// The first run's lessons: typed sentences, pointers shown between them and a practice enemy.
+/// The first run's lessons: a text box slides in and types thirteen sentences one letter at a
+/// time, pointers are shown between them, and a practice enemy enters that the player must
+/// destroy. After the last sentence the ship is refilled, the run's score and spawning start,
+/// the tutorial is saved as done and this object removes itself.
 /// While this object exists the run behaves differently (the ship does not die, enemies report
-/// their deaths here), so it removes itself at once when the tutorial is switched off or done.
+/// their deaths here), so it also removes itself at once when the tutorial is not due.
 /// </summary>
-/// <remarks>
-/// Not built yet: the lessons themselves (<see cref="TutorialCo"/>, <see cref="WriteCo"/>,
-/// <see cref="TutorialButton"/>) do nothing so far, so a run that is due a tutorial does not
-/// start its score and spawning. Only the choice of language and the self-removal work.
-/// </remarks>
 public sealed class Tutorial : Component
 {
+    // Declaration order is the order the tutorial's data is documented in; keep it.
     public bool dead;
     public SceneObject?[] tutorialObjects = new SceneObject?[5];
     public SceneObject OkButton = null!;
@@ -29,6 +28,14 @@ public sealed class Tutorial : Component
     public GameManager? manager;
     public int a;
 
+    /// <summary>The sentence after which the practice enemy can be fought; the next one waits for its death.</summary>
+    public const int PracticeSentence = 9;
+
+    /// <summary>The last sentence; the run begins when it has been typed.</summary>
+    public const int LastSentence = 12;
+
+    private readonly WaitSeconds slideOut = new(0.74f);
+
     public override void Awake()
     {
         language = save.LoadInt("languageIndex");
@@ -43,20 +50,121 @@ public sealed class Tutorial : Component
         }
     }
 
-    /// <summary>The OK button: moves on to the next sentence. Not built yet.</summary>
+    public override void Start()
+    {
+        sound = GetComponent<AudioSource>();
+        manager = FindObjectOfType<GameManager>();
+        StartSequence(TutorialCo(), nameof(TutorialCo));
+    }
+
+    public override void Update()
+    {
+        if (!dead) return;
+        dead = false;
+        // Only the practice enemy's death moves the lessons on, and only once it is being fought.
+        if (count == PracticeSentence + 1) StartSequence(WriteCo(), nameof(WriteCo));
+    }
+
+    /// <summary>The OK button: moves on to the next sentence and changes the pointers for it.</summary>
     public void TutorialButton()
     {
+        OkButton.SetActive(false);
+        StartSequence(WriteCo(), nameof(WriteCo));
+        switch (count)
+        {
+            case 1:
+                Show(3, true);
+                break;
+            case 2:
+                Show(3, false);
+                Show(0, true);
+                break;
+            case 3:
+                Show(0, false);
+                Show(1, true);
+                break;
+            case 4:
+                Show(1, false);
+                Show(2, true);
+                break;
+            case 5:
+                Show(2, false);
+                Show(4, true);
+                break;
+            case 6:
+                Show(4, false);
+                if (practice is not null) AnimatorOf(practice.gameObject)?.SetBool("Start", true);
+                break;
+        }
     }
 
-    /// <summary>Slides the text box in after a short delay and types the first sentence. Not built yet.</summary>
+    private void Show(int place, bool on) => tutorialObjects[place]?.SetActive(on);
+
+    /// <summary>Waits a moment after the run starts, slides the text box in and types the first sentence.</summary>
     public IEnumerator TutorialCo()
     {
-        yield break;
+        yield return w2dot5;
+        AnimatorOf(textBox.gameObject)?.SetBool("Start", true);
+        StartSequence(WriteCo(), nameof(WriteCo));
     }
 
-    /// <summary>Types the current sentence one letter at a time. Not built yet.</summary>
+    /// <summary>Types sentence <see cref="count"/> one letter at a time, then decides what comes next.</summary>
     public IEnumerator WriteCo()
     {
-        yield break;
+        textBox.text = "";
+        charArray = trueSentences[count].ToCharArray();
+        foreach (char letter in charArray)
+        {
+            textBox.text += letter;
+            // The sound goes with every third letter, counted across sentences.
+            if (a == 2)
+            {
+                sound?.Play();
+                a = 0;
+            }
+            else
+            {
+                a++;
+            }
+            yield return w0dot02;
+        }
+
+        int finished = count;
+        count++;
+        if (finished == PracticeSentence)
+        {
+            if (practice is not null && manager is not null && !manager.enemies.Contains(practice)) manager.enemies.Add(practice);
+        }
+        else if (finished == LastSentence)
+        {
+            // The real run begins: full health and energy, score and spawning, and no tutorial next time.
+            if (manager is not null)
+            {
+                manager.HPManager(-float.MaxValue, null);
+                manager.EnergyManager(-int.MaxValue);
+                manager.StartSequence("ScoreCo");
+                manager.StartSequence("EnemySpawnCo");
+                manager.StartSequence("ObsSpawnCo");
+            }
+            save.SaveBool("tutorial", false);
+            textBox.transform.parent?.gameObject.GetComponent<Animator>()?.SetBool("Start", false);
+            yield return slideOut;
+            Destroy(gameObject);
+        }
+        else
+        {
+            OkButton.SetActive(true);
+        }
+    }
+
+    /// <summary>The first animation controller on an object or above it.</summary>
+    private static Animator? AnimatorOf(SceneObject o)
+    {
+        for (Transform? t = o.transform; t is not null; t = t.parent)
+        {
+            Animator? found = t.gameObject.GetComponent<Animator>();
+            if (found is not null) return found;
+        }
+        return null;
     }
 }

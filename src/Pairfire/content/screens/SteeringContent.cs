@@ -1,0 +1,235 @@
+using Pairfire.Content.Look;
+
+namespace Pairfire.Content;
+
+/// <summary>
+/// Puts the steering on the game screen: the steering component and the boost's lean on the
+/// camera, the touch marker, the boost streaks on the ship, the pause menu with its resume
+/// button, and the two hazard zones at the field's edges with their warnings.
+/// </summary>
+public static class SteeringContent
+{
+    // ---- tuning ----
+
+    /// <summary>Steering factor: the ship moves speed x frame time units a second (about 4.5 at 60 frames a second).</summary>
+    public const float Speed = 270f;
+
+    /// <summary>Sideways speed of a boost: 0.15 s of it carry the ship 2.1 units.</summary>
+    public const float BoostSpeed = 14f;
+
+    /// <summary>Half the field's width at 9:16.</summary>
+    public const float FieldHalfWidth = 2.8125f;
+
+    /// <summary>How far the hazard bands reach into the field from each edge.</summary>
+    public const float BandWidth = 0.36f;
+
+    /// <summary>The ship's centre goes no farther out than this (its hull then sits in the band).</summary>
+    public const float ShipLimit = 2.65f;
+
+    /// <summary>Health lost every 1.5 s in a zone.</summary>
+    public const int ZoneDamage = 6;
+
+    /// <summary>Radius of the touch marker's trigger: enough to reach an enemy's body near the finger.</summary>
+    public const float MarkerRadius = 0.45f;
+
+    private static readonly string[] pausedTexts = ["Paused", "En pausa"];
+    private static readonly string[] hintTexts = ["Double tap the field to pause again", "Toca dos veces el campo para volver a pausar"];
+    private static readonly string[] resumeTexts = ["Resume", "Continuar"];
+
+    /// <summary>
+    /// Builds the steering into the game screen. <paramref name="camera"/> is the main camera's
+    /// object, <paramref name="canvas"/> the run's interface; the run controller must know its ship.
+    /// </summary>
+    public static ColliderOnTouch Build(Scene scene, SceneObject camera, GameManager manager, Canvas canvas)
+    {
+        int language = Language(scene);
+        // The lean plays on the camera's animation controller, which the run's damage flash shares.
+        if (camera.GetComponent<Animator>() is null) camera.AddComponent<Animator>();
+        camera.AddComponent<CameraLean>();
+
+        ColliderOnTouch steering = camera.AddComponent<ColliderOnTouch>();
+        steering.speed = Speed;
+        steering.boostSpeed = BoostSpeed;
+        steering.touchObj = TouchMarker;
+        steering.trails = Trails(manager.ship);
+        steering.pauseMenu = PauseMenu(scene, steering, language);
+
+        BuildEdges(scene, manager, canvas);
+        return steering;
+    }
+
+    /// <summary>The language the screen is shown in (0 English, 1 Spanish).</summary>
+    internal static int Language(Scene scene)
+    {
+        ISaveStore save = scene.Game.Services.Save;
+        return save.HasKey("languageIndex") && save.LoadInt("languageIndex") == 1 ? 1 : 0;
+    }
+
+    /// <summary>The marker copied under the finger: a faint ripple with a trigger that picks the enemy it overlaps.</summary>
+    public static readonly Template TouchMarker = new("TouchMarker", () =>
+    {
+        var o = new SceneObject("TouchMarker");
+        o.AddComponent<CircleCollider2D>().radius = MarkerRadius;
+        o.AddComponent<Touch>();
+        SpriteRenderer sr = o.AddComponent<SpriteRenderer>();
+        sr.sprite = SteeringArt.TouchRing;
+        sr.size = new Vector2(0.9f, 0.9f);
+        sr.additive = true;
+        sr.sortingOrder = 20;
+        return o;
+    });
+
+    private static SceneObject Trails(Transform ship)
+    {
+        SceneObject trails = ship.gameObject.AddChild("BoostTrails");
+        SpriteRenderer sr = trails.AddComponent<SpriteRenderer>();
+        sr.sprite = SteeringArt.BoostStreaks;
+        sr.size = new Vector2(1.6f, 0.6f);
+        sr.additive = true;
+        trails.AddComponent<BoostTrail>();
+        trails.SetActive(false);
+        return trails;
+    }
+
+    // ------------------------------------------------------------------ pause menu
+
+    private static SceneObject PauseMenu(Scene scene, ColliderOnTouch steering, int language)
+    {
+        // A canvas of its own above the run's, so that it covers the letter buttons too.
+        SceneObject menu = scene.Create("PauseMenu");
+        menu.AddComponent<Canvas>().sortingOrder = 40;
+        menu.AddComponent<UiRect>().Stretch();
+
+        SceneObject veil = menu.AddChild("Veil");
+        veil.AddComponent<UiRect>().Stretch();
+        Image dim = veil.AddComponent<Image>();
+        dim.sprite = SteeringArt.Veil;
+        dim.color = Palette.Void.WithAlpha(0.72f);
+
+        SceneObject panel = menu.AddChild("PausePanel");
+        UiRect pr = panel.AddComponent<UiRect>();
+        pr.sizeDelta = new Vector2(420, 420);
+        pr.anchoredPosition = new Vector2(0, 40);
+        panel.AddComponent<Image>().sprite = SteeringArt.Panel;
+
+        SceneObject sign = panel.AddChild("PauseSign");
+        UiRect sgr = sign.AddComponent<UiRect>();
+        sgr.sizeDelta = new Vector2(108, 108);
+        sgr.anchoredPosition = new Vector2(0, 120);
+        Image si = sign.AddComponent<Image>();
+        si.sprite = SteeringArt.PauseSign;
+        si.raycastTarget = false;
+
+        Text title = Label(panel, "PausedTitle", pausedTexts[language], Style.TitleSize, Style.TitleColor, new Vector2(0, 22), new Vector2(380, 76));
+        title.bold = true;
+        Label(panel, "PauseHint", hintTexts[language], Style.SmallSize, Style.TextDimColor, new Vector2(0, -36), new Vector2(360, 52));
+
+        SceneObject resume = panel.AddChild("ResumeButton");
+        UiRect rr = resume.AddComponent<UiRect>();
+        rr.sizeDelta = Style.ButtonSize;
+        rr.anchoredPosition = new Vector2(0, -130);
+        resume.AddComponent<Image>().sprite = SteeringArt.Button;
+        resume.AddComponent<Button>().onClick = steering.Resume;
+
+        SceneObject icon = resume.AddChild("ResumeIcon");
+        UiRect ir = icon.AddComponent<UiRect>();
+        ir.sizeDelta = new Vector2(34, 34);
+        ir.anchoredPosition = new Vector2(-76, 0);
+        Image ii = icon.AddComponent<Image>();
+        ii.sprite = SteeringArt.PlayIcon;
+        ii.raycastTarget = false;
+        Text rl = Label(resume, "ResumeLabel", resumeTexts[language], Style.BodySize, Style.ButtonTextColor, new Vector2(16, 0), new Vector2(170, 60));
+        rl.bold = true;
+
+        menu.SetActive(false);
+        return menu;
+    }
+
+    internal static Text Label(SceneObject parent, string name, string text, float size, Color colour, Vector2 at, Vector2 box)
+    {
+        SceneObject o = parent.AddChild(name);
+        UiRect r = o.AddComponent<UiRect>();
+        r.anchoredPosition = at;
+        r.sizeDelta = box;
+        Text t = o.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.color = colour;
+        return t;
+    }
+
+    // ------------------------------------------------------------------ edges
+
+    private static void BuildEdges(Scene scene, GameManager manager, Canvas canvas)
+    {
+        SceneObject warningL = EdgeWarning(canvas, right: false);
+        SceneObject warningR = EdgeWarning(canvas, right: true);
+
+        SceneObject edges = scene.Create("EdgeZones");
+        EdgeLimit limit = edges.AddComponent<EdgeLimit>();
+        limit.ship = manager.ship;
+        limit.limit = ShipLimit;
+
+        foreach (bool left in new[] { true, false })
+        {
+            float side = left ? -1f : 1f;
+            SceneObject zone = scene.Create(left ? "LeftZone" : "RightZone", edges);
+            // The trigger starts at the band's inner edge and reaches well past the field, so the
+            // ship stays inside it however far out it is pushed.
+            const float depth = 3f;
+            zone.transform.localPosition = new Vector3(side * (FieldHalfWidth - BandWidth + depth / 2f), 0.5f, 0f);
+            BoxCollider2D box = zone.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(depth, 12f);
+            Outside outside = zone.AddComponent<Outside>();
+            outside.left = left;
+            outside.damage = ZoneDamage;
+            outside.warningL = warningL;
+            outside.warningR = warningR;
+
+            SceneObject band = scene.Create(left ? "LeftBand" : "RightBand", edges);
+            band.transform.localPosition = new Vector3(side * (FieldHalfWidth - BandWidth / 2f), 0f, 1f);
+            SpriteRenderer sr = band.AddComponent<SpriteRenderer>();
+            sr.sprite = SteeringArt.EdgeBand(right: !left);
+            sr.size = new Vector2(BandWidth, 10f);
+        }
+    }
+
+    /// <summary>The red light along one screen edge with a warning sign and an arrow back into the field.</summary>
+    private static SceneObject EdgeWarning(Canvas canvas, bool right)
+    {
+        float side = right ? 1f : 0f, dir = right ? -1f : 1f;
+        SceneObject w = canvas.gameObject.AddChild(right ? "EdgeWarningR" : "EdgeWarningL");
+        UiRect r = w.AddComponent<UiRect>();
+        r.anchorMin = new Vector2(side, 0f);
+        r.anchorMax = new Vector2(side, 1f);
+        r.pivot = new Vector2(side, 0.5f);
+        r.sizeDelta = new Vector2(90, 0);
+        Image glow = w.AddComponent<Image>();
+        glow.sprite = SteeringArt.EdgeGlow(right);
+        glow.raycastTarget = false;
+        Pulse pulse = w.AddComponent<Pulse>();
+        pulse.low = 0.35f;
+
+        SceneObject sign = w.AddChild("Sign");
+        UiRect sr = sign.AddComponent<UiRect>();
+        sr.anchorMin = sr.anchorMax = new Vector2(side, 0.5f);
+        sr.sizeDelta = new Vector2(70, 70);
+        sr.anchoredPosition = new Vector2(dir * 62, 60);
+        Image si = sign.AddComponent<Image>();
+        si.sprite = SteeringArt.WarningSign;
+        si.raycastTarget = false;
+
+        SceneObject arrow = w.AddChild("Arrow");
+        UiRect ar = arrow.AddComponent<UiRect>();
+        ar.anchorMin = ar.anchorMax = new Vector2(side, 0.5f);
+        ar.sizeDelta = new Vector2(72, 48);
+        ar.anchoredPosition = new Vector2(dir * 66, -10);
+        Image ai = arrow.AddComponent<Image>();
+        ai.sprite = SteeringArt.BackArrow(towardsLeft: right);
+        ai.raycastTarget = false;
+        arrow.AddComponent<Pulse>().low = 0.5f;
+
+        w.SetActive(false);
+        return w;
+    }
+}

@@ -1,0 +1,264 @@
+namespace Pairfire.Run;
+
+/// <summary>
+/// The ship's steering, on the main camera's object: the first touch moves the ship towards the
+/// side of the screen it is on, a quick sideways flick boosts it for 3 energy, two taps within a
+/// second pause the game, and a touch close to an enemy picks it as the target (through the
+/// touch marker) instead of steering.
+/// </summary>
+public sealed class ColliderOnTouch : Component
+{
+    // Declaration order is the order the steering's data is documented in; keep it.
+    public float boostSpeed;
+    public Vector2 touchPos;
+    public Vector2 oldPos;
+    public float speed;
+    public float touchWait;
+    public float doubleTapWait;
+    public bool force;
+    public SceneObject pauseMenu = null!;
+    public Template touchObj = null!;
+    public SceneObject trails = null!;
+    public Camera mainCamera = null!;
+    public SceneObject? ins;
+    public Vector2 oldDashPos;
+    public GameManager manager = null!;
+    public WaitSeconds boostDur;
+    public WaitSeconds wait;
+    public WaitSeconds afterBoost;
+    public Animator? anim;
+    public int counter;
+    public bool first;
+    public bool boosting;
+    public bool able;
+    public bool secondAble;
+    public float minimumDist;
+    public Tutorial? tutorial;
+    public float dist;
+    public Sequence? pauseCo;
+    public Sequence? boostCo;
+
+    /// <summary>Touches inside this rectangle (around the ship and its letter buttons) do not steer.</summary>
+    public const float ShipLeft = -1.53f, ShipRight = 1.53f, ShipBottom = -4.37f, ShipTop = -3.25f;
+
+    /// <summary>A touch this close to a targetable enemy picks it instead of steering.</summary>
+    public const float EnemyRadius = 0.7f;
+
+    /// <summary>The tutorial's OK button, in world units, on screens narrower than <see cref="NarrowAspect"/> and on the others.</summary>
+    public static readonly (float left, float right, float bottom, float top) NarrowTutorialButton = (0.6f, 1.9f, -2.09f, -1.62f);
+    public static readonly (float left, float right, float bottom, float top) WideTutorialButton = (0.73f, 2.13f, -2.22f, -1.7f);
+    public const float NarrowAspect = 0.51f;
+
+    /// <summary>What a boost costs, and what it needs.</summary>
+    public const int BoostCost = 3;
+
+    /// <summary>The touch moved this far since the last frame: a new marker.</summary>
+    public const float MarkerStep = 0.1f;
+
+    /// <summary>A slide this far sideways within <see cref="touchWait"/> is a flick.</summary>
+    public const float FlickDistance = 0.2f;
+
+    /// <summary>A jump this far sideways between two frames (a fast swipe) is no tap and no flick.</summary>
+    public const float SwipeJump = 2f;
+
+    // Waits whose length changes with slow motion, remade only when it does.
+    private WaitSeconds? touchWaitWait;
+    private WaitSeconds? doubleTapWaitWait;
+
+    public ColliderOnTouch()
+    {
+        touchWait = 0.1f;
+        doubleTapWait = 1f;
+        boostDur = new WaitSeconds(0.15f);
+        wait = new WaitSeconds(0.05f);
+        afterBoost = new WaitSeconds(0.25f);
+    }
+
+    public override void Awake()
+    {
+        mainCamera = GetComponent<Camera>()
+            ?? throw new InvalidOperationException("The steering sits on the main camera's object; it has no camera.");
+        anim = GetComponent<Animator>();
+        manager = FindObjectOfType<GameManager>()
+            ?? throw new InvalidOperationException("The steering needs a run controller on the screen.");
+        first = true;
+        able = true;
+        secondAble = true;
+    }
+
+    public override void Start()
+    {
+        // Looked for once every set-up is done: a tutorial that is not due hides itself in its own set-up.
+        tutorial = FindObjectOfType<Tutorial>();
+    }
+
+    private Rigidbody2D Ship => manager.rig ?? throw new InvalidOperationException("The run controller has no ship body.");
+
+    public override void Update()
+    {
+        TouchInput input = scene.Game.Input;
+        if (input.touchCount > 0 && manager.able)
+        {
+            Vector2 screen = input.GetTouchPosition(0);
+            Vector3 world = mainCamera.ScreenToWorldPoint(new Vector3(screen, 0f));
+            touchPos = new Vector2(world.X, world.Y);
+
+            if (Vector2.Distance(touchPos, oldPos) > MarkerStep)
+            {
+                if (ins.Exists()) Destroy(ins);
+                ins = Instantiate(touchObj, new Vector3(touchPos, 0f), touchObj.Prototype.transform.localRotation);
+            }
+
+            minimumDist = float.MaxValue;
+            List<Enemy> enemies = manager.enemies;
+            for (int i = 0; i < enemies.Count; i++)
+            {
+                Enemy e = enemies[i];
+                if (!e.Exists()) continue;
+                Vector3 p = e.transform.position;
+                dist = Vector2.Distance(touchPos, new Vector2(p.X, p.Y));
+                if (dist < minimumDist) minimumDist = dist;
+            }
+
+            if (!boosting)
+            {
+                if (minimumDist > EnemyRadius && !InShipRectangle(touchPos)) SteeringZone();
+                Cancel();
+            }
+            first = false;
+            oldPos = touchPos;
+        }
+        else if (!boosting)
+        {
+            if (ins.Exists()) Destroy(ins);
+            ins = null;
+            first = true;
+            if (!force) Ship.velocity = Vector2.Zero;
+        }
+    }
+
+    private void SteeringZone()
+    {
+        if (!tutorial.Exists())
+        {
+            Steer();
+            if (first)
+            {
+                counter++;
+                pauseCo = StartSequence(DoubleTapCo(), nameof(DoubleTapCo));
+                if (counter >= 2)
+                {
+                    counter = 0;
+                    pauseMenu.SetActive(true);
+                    time.timeScale = 0f;
+                }
+            }
+        }
+        else
+        {
+            // The tutorial's OK button is pressed with the same finger: it must not steer or flick.
+            if (InTutorialButton(touchPos)) return;
+            Steer();
+        }
+
+        if (able && secondAble && manager.currentEnergy - BoostCost >= 0f)
+        {
+            able = false;
+            oldDashPos = touchPos;
+            boostCo = StartSequence(TouchWaitCo(), nameof(TouchWaitCo));
+        }
+    }
+
+    private void Cancel()
+    {
+        if (MathF.Abs(touchPos.X - oldPos.X) <= SwipeJump) return;
+        if (pauseCo is not null)
+        {
+            StopSequence(pauseCo);
+            counter = 0;
+        }
+        if (boostCo is not null)
+        {
+            StopSequence(boostCo);
+            able = true;
+        }
+    }
+
+    /// <summary>Towards the side of the screen the finger is on; the centre line counts as left.</summary>
+    private void Steer()
+    {
+        float v = speed * time.deltaTime;
+        Ship.velocity = new Vector2(touchPos.X > 0f ? v : -v, 0f);
+    }
+
+    public static bool InShipRectangle(Vector2 p) =>
+        p.X >= ShipLeft && p.X <= ShipRight && p.Y >= ShipBottom && p.Y <= ShipTop;
+
+    private bool InTutorialButton(Vector2 p)
+    {
+        ScreenInfo s = scene.Game.Screen;
+        var r = s.width / (float)s.height < NarrowAspect ? NarrowTutorialButton : WideTutorialButton;
+        return p.X >= r.left && p.X <= r.right && p.Y >= r.bottom && p.Y <= r.top;
+    }
+
+    /// <summary>Bound to the pause menu's resume button.</summary>
+    public void Resume()
+    {
+        pauseMenu.SetActive(false);
+        time.timeScale = 1f;
+        // The press on the resume button began as a tap of its own; left counted, the next tap
+        // to steer would pause the game again.
+        StopSequence(pauseCo);
+        counter = 0;
+    }
+
+    /// <summary>The window for the second tap of a double tap.</summary>
+    public IEnumerator DoubleTapCo()
+    {
+        yield return Seconds(ref doubleTapWaitWait, doubleTapWait);
+        counter = 0;
+    }
+
+    /// <summary>The boost decision: a flick long enough within the window boosts, else nothing.</summary>
+    public IEnumerator TouchWaitCo()
+    {
+        yield return Seconds(ref touchWaitWait, touchWait);
+        if (scene.Game.Input.touchCount > 0 && MathF.Abs(touchPos.X - oldDashPos.X) > FlickDistance)
+        {
+            boosting = true;
+            secondAble = false;
+            trails.SetActive(true);
+            manager.dashSound.Play();
+
+            bool right = touchPos.X > oldDashPos.X;
+            Ship.velocity = new Vector2(right ? boostSpeed : -boostSpeed, 0f);
+            anim?.SetBool(right ? "Right" : "Left", true);
+            StartSequence(AnimCo(), nameof(AnimCo));
+            manager.EnergyManager(BoostCost);
+
+            yield return boostDur;
+            Ship.velocity = Vector2.Zero;
+            trails.SetActive(false);
+
+            yield return afterBoost;
+            secondAble = true;
+            boosting = false;
+        }
+        able = true;
+        yield return boostDur;
+    }
+
+    /// <summary>Ends the lean of a boost.</summary>
+    public IEnumerator AnimCo()
+    {
+        yield return Seconds(ref touchWaitWait, touchWait);
+        anim?.SetBool("Right", false);
+        anim?.SetBool("Left", false);
+    }
+
+    private static WaitSeconds Seconds(ref WaitSeconds? cache, float seconds)
+    {
+        if (cache is null || cache.seconds != seconds) cache = new WaitSeconds(seconds);
+        return cache;
+    }
+}
