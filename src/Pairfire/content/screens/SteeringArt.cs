@@ -1,5 +1,4 @@
 using Pairfire.Content.Look;
-using Path = Pairfire.Content.Look.Path;
 
 namespace Pairfire.Content;
 
@@ -49,7 +48,7 @@ public static class SteeringArt
             float x0 = 256 - lengths[i], y = ys[i];
             var paint = new LinearGradient(x0, 0, 250, 0, new Gradient(
                 (0f, Palette.Cyan.WithAlpha(0f)), (0.6f, Palette.Cyan.WithAlpha(0.45f)), (1f, Palette.Ice.WithAlpha(0.95f))));
-            Path streak = c.NewPath().RoundRect(x0, y - widths[i] / 2, lengths[i] - 6, widths[i], widths[i] / 2);
+            Shape streak = c.NewShape().RoundRect(x0, y - widths[i] / 2, lengths[i] - 6, widths[i], widths[i] / 2);
             c.Glow(streak, Palette.Cyan.WithAlpha(0.35f), 6);
             c.Fill(streak, paint, mode: BlendMode.Add);
         }
@@ -84,7 +83,7 @@ public static class SteeringArt
     public static Picture WarningSign => Cached("steer.warning", 128, 128, c =>
     {
         Vector2[] tri = { new(64, 14), new(116, 108), new(12, 108) };
-        Path body = c.NewPath().RoundedPolygon(tri, 12);
+        Shape body = c.NewShape().RoundedPolygon(tri, 12);
         c.Glow(body, Palette.Danger.WithAlpha(0.7f), 12);
         c.Fill(body, new LinearGradient(0, 14, 0, 108, Palette.Warning, Palette.Danger));
         c.Stroke(body, 4f, Palette.Lighten(Palette.Warning, 0.4f));
@@ -100,7 +99,7 @@ public static class SteeringArt
     {
         float s = towardsLeft ? 1 : -1, cx = 48;
         Vector2 P(float x, float y) => new(cx + s * (x - cx), y);
-        Path head = c.NewPath().Polygon(P(10, 32), P(44, 8), P(44, 22), P(86, 22), P(86, 42), P(44, 42), P(44, 56));
+        Shape head = c.NewShape().Polygon(P(10, 32), P(44, 8), P(44, 22), P(86, 22), P(86, 42), P(44, 42), P(44, 56));
         c.Glow(head, Palette.Warning.WithAlpha(0.6f), 8);
         c.Fill(head, Palette.Warning);
         c.Stroke(head, 2.5f, Palette.Lighten(Palette.Warning, 0.5f));
@@ -109,19 +108,19 @@ public static class SteeringArt
     /// <summary>A dark glass panel with a glowing rim; sliced so it stretches to any size.</summary>
     public static Picture Panel => Cached("steer.panel", 128, 128, c =>
     {
-        Path body = c.NewPath().RoundRect(6, 6, 116, 116, 26);
+        Shape body = c.NewShape().RoundRect(6, 6, 116, 116, 26);
         c.Fill(body, new LinearGradient(0, 6, 0, 122, Palette.PanelFill.WithAlpha(0.96f), Palette.Abyss.WithAlpha(0.96f)));
-        c.Fill(c.NewPath().RoundRect(10, 10, 108, 40, 20), new LinearGradient(0, 10, 0, 50, Color.White.WithAlpha(0.08f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
+        c.Fill(c.NewShape().RoundRect(10, 10, 108, 40, 20), new LinearGradient(0, 10, 0, 50, Color.White.WithAlpha(0.08f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
         c.Stroke(body, 3f, Palette.PanelRim.WithAlpha(0.85f));
-        c.Stroke(c.NewPath().RoundRect(12, 12, 104, 104, 21), 1.2f, Palette.PanelRim.WithAlpha(0.25f));
+        c.Stroke(c.NewShape().RoundRect(12, 12, 104, 104, 21), 1.2f, Palette.PanelRim.WithAlpha(0.25f));
     }, sliceBorder: 36);
 
     /// <summary>A rounded button face; the label sits on it.</summary>
     public static Picture Button => Cached("steer.button", 128, 64, c =>
     {
-        Path body = c.NewPath().RoundRect(4, 4, 120, 56, 22);
+        Shape body = c.NewShape().RoundRect(4, 4, 120, 56, 22);
         c.Fill(body, new LinearGradient(0, 4, 0, 60, Palette.Lighten(Palette.ButtonFill, 0.18f), Palette.Darken(Palette.ButtonFill, 0.25f)));
-        c.Fill(c.NewPath().RoundRect(8, 7, 112, 22, 12), new LinearGradient(0, 7, 0, 29, Color.White.WithAlpha(0.22f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
+        c.Fill(c.NewShape().RoundRect(8, 7, 112, 22, 12), new LinearGradient(0, 7, 0, 29, Color.White.WithAlpha(0.22f), Color.White.WithAlpha(0f)), mode: BlendMode.Atop);
         c.Stroke(body, 3f, Palette.ButtonRim);
     }, sliceBorder: 26);
 
@@ -141,7 +140,7 @@ public static class SteeringArt
         c.Save();
         c.Translate(32, 32);
         c.Scale(52);
-        Path tri = Glyphs.Play(c.scale);
+        Shape tri = Glyphs.Play(c.scale);
         c.Fill(tri, Palette.Mint);
         c.Restore();
     });

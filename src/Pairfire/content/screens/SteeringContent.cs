@@ -79,16 +79,39 @@ public static class SteeringContent
         return o;
     });
 
+    /// <summary>
+    /// The ship's boost trails: the ship's own "Boost trails" object when it has one (its burst
+    /// under the hull), with the sideways streaks added; shown and hidden by the steering.
+    /// </summary>
     private static SceneObject Trails(Transform ship)
     {
-        SceneObject trails = ship.gameObject.AddChild("BoostTrails");
-        SpriteRenderer sr = trails.AddComponent<SpriteRenderer>();
+        SceneObject? trails = ship.Find(ShipTrailsName)?.gameObject;
+        if (trails is null)
+        {
+            trails = ship.gameObject.AddChild(ShipTrailsName);
+            trails.SetActive(false);
+        }
+        SceneObject streaks = trails.AddChild("Sideways streaks");
+        // The streaks sit beside the hull, not under the burst.
+        streaks.transform.SetParent(trails.transform, false);
+        SpriteRenderer sr = streaks.AddComponent<SpriteRenderer>();
         sr.sprite = SteeringArt.BoostStreaks;
         sr.size = new Vector2(1.6f, 0.6f);
         sr.additive = true;
-        trails.AddComponent<BoostTrail>();
-        trails.SetActive(false);
+        streaks.AddComponent<BoostTrail>();
         return trails;
+    }
+
+    /// <summary>The name of the ship's child that holds the boost's trails.</summary>
+    public const string ShipTrailsName = "Boost trails";
+
+    /// <summary>Adds an interface object to a canvas under the end-of-run panel, which must stay on top.</summary>
+    internal static SceneObject Overlay(Canvas canvas, GameManager manager, string name)
+    {
+        SceneObject o = canvas.gameObject.AddChild(name);
+        Transform? panel = manager.menu?.transform;
+        if (panel is not null && panel.parent == canvas.transform) o.transform.SetSiblingIndex(panel.GetSiblingIndex());
+        return o;
     }
 
     // ------------------------------------------------------------------ pause menu
@@ -162,8 +185,8 @@ public static class SteeringContent
 
     private static void BuildEdges(Scene scene, GameManager manager, Canvas canvas)
     {
-        SceneObject warningL = EdgeWarning(canvas, right: false);
-        SceneObject warningR = EdgeWarning(canvas, right: true);
+        SceneObject warningL = EdgeWarning(canvas, manager, right: false);
+        SceneObject warningR = EdgeWarning(canvas, manager, right: true);
 
         SceneObject edges = scene.Create("EdgeZones");
         EdgeLimit limit = edges.AddComponent<EdgeLimit>();
@@ -195,10 +218,10 @@ public static class SteeringContent
     }
 
     /// <summary>The red light along one screen edge with a warning sign and an arrow back into the field.</summary>
-    private static SceneObject EdgeWarning(Canvas canvas, bool right)
+    private static SceneObject EdgeWarning(Canvas canvas, GameManager manager, bool right)
     {
         float side = right ? 1f : 0f, dir = right ? -1f : 1f;
-        SceneObject w = canvas.gameObject.AddChild(right ? "EdgeWarningR" : "EdgeWarningL");
+        SceneObject w = Overlay(canvas, manager, right ? "EdgeWarningR" : "EdgeWarningL");
         UiRect r = w.AddComponent<UiRect>();
         r.anchorMin = new Vector2(side, 0f);
         r.anchorMax = new Vector2(side, 1f);
@@ -208,7 +231,9 @@ public static class SteeringContent
         glow.sprite = SteeringArt.EdgeGlow(right);
         glow.raycastTarget = false;
         Pulse pulse = w.AddComponent<Pulse>();
-        pulse.low = 0.35f;
+        pulse.rate = 7f;
+        pulse.scaleAmount = 0f;
+        pulse.alphaAmount = 0.6f;
 
         SceneObject sign = w.AddChild("Sign");
         UiRect sr = sign.AddComponent<UiRect>();
@@ -227,7 +252,7 @@ public static class SteeringContent
         Image ai = arrow.AddComponent<Image>();
         ai.sprite = SteeringArt.BackArrow(towardsLeft: right);
         ai.raycastTarget = false;
-        arrow.AddComponent<Pulse>().low = 0.5f;
+        arrow.AddComponent<Pulse>().rate = 7f;
 
         w.SetActive(false);
         return w;

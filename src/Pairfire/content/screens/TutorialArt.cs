@@ -1,5 +1,4 @@
 using Pairfire.Content.Look;
-using Path = Pairfire.Content.Look.Path;
 
 namespace Pairfire.Content;
 
@@ -33,7 +32,7 @@ public static class TutorialArt
         c.Save();
         c.Translate(48, 48);
         c.Rotate(degrees);
-        Path shape = c.NewPath().RoundedPolygon(new Vector2[]
+        Shape shape = c.NewShape().RoundedPolygon(new Vector2[]
         {
             new(0, -38), new(30, -4), new(12, -4), new(12, 34), new(-12, 34), new(-12, -4), new(-30, -4),
         }, 4);

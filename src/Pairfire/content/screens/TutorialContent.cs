@@ -68,22 +68,22 @@ public static class TutorialContent
         tutorial.sentences = (string[])Sentences.Clone();
         tutorial.sentencesES = (string[])SentencesES.Clone();
 
-        tutorial.textBox = TextBox(canvas, language);
-        tutorial.OkButton = OkButton(canvas, tutorial);
-        tutorial.tutorialObjects[0] = Pointer(canvas, "PointHealth", manager.hPBar.GetComponent<UiRect>());
-        tutorial.tutorialObjects[1] = Pointer(canvas, "PointEnergy", manager.energyBar.GetComponent<UiRect>());
-        tutorial.tutorialObjects[2] = SteeringHints(canvas);
-        tutorial.tutorialObjects[3] = Pointer(canvas, "PointLetters", manager.letters.GetComponent<UiRect>());
-        tutorial.tutorialObjects[4] = EdgeHints(canvas);
+        tutorial.textBox = TextBox(canvas, manager, language);
+        tutorial.OkButton = OkButton(canvas, manager, tutorial);
+        tutorial.tutorialObjects[0] = Pointer(canvas, manager, "PointHealth", manager.hPBar.GetComponent<UiRect>());
+        tutorial.tutorialObjects[1] = Pointer(canvas, manager, "PointEnergy", manager.energyBar.GetComponent<UiRect>());
+        tutorial.tutorialObjects[2] = SteeringHints(canvas, manager);
+        tutorial.tutorialObjects[3] = Pointer(canvas, manager, "PointLetters", manager.letters.GetComponent<UiRect>());
+        tutorial.tutorialObjects[4] = EdgeHints(canvas, manager);
         tutorial.practice = Practice(scene, enemyLook);
         return tutorial;
     }
 
     // ------------------------------------------------------------------ box and button
 
-    private static Text TextBox(Canvas canvas, int language)
+    private static Text TextBox(Canvas canvas, GameManager manager, int language)
     {
-        SceneObject box = canvas.gameObject.AddChild("TutorialBox");
+        SceneObject box = SteeringContent.Overlay(canvas, manager, "TutorialBox");
         box.AddComponent<TutorialOnly>();
         UiRect r = box.AddComponent<UiRect>();
         r.sizeDelta = new Vector2(500, 210);
@@ -108,7 +108,7 @@ public static class TutorialContent
         return text;
     }
 
-    private static SceneObject OkButton(Canvas canvas, Tutorial tutorial)
+    private static SceneObject OkButton(Canvas canvas, GameManager manager, Tutorial tutorial)
     {
         // Inside the rectangle where the steering ignores touches during the tutorial, on every screen shape.
         var narrow = ColliderOnTouch.NarrowTutorialButton;
@@ -116,7 +116,7 @@ public static class TutorialContent
         float left = MathF.Max(narrow.left, wide.left), right = MathF.Min(narrow.right, wide.right);
         float bottom = MathF.Max(narrow.bottom, wide.bottom), top = MathF.Min(narrow.top, wide.top);
 
-        SceneObject ok = canvas.gameObject.AddChild("TutorialOk");
+        SceneObject ok = SteeringContent.Overlay(canvas, manager, "TutorialOk");
         ok.AddComponent<TutorialOnly>();
         UiRect r = ok.AddComponent<UiRect>();
         r.anchoredPosition = new Vector2((left + right) / 2f, (bottom + top) / 2f) * UnitsPerWorld;
@@ -131,9 +131,9 @@ public static class TutorialContent
 
     // ------------------------------------------------------------------ pointers
 
-    private static SceneObject Pointer(Canvas canvas, string name, UiRect? target)
+    private static SceneObject Pointer(Canvas canvas, GameManager manager, string name, UiRect? target)
     {
-        SceneObject o = canvas.gameObject.AddChild(name);
+        SceneObject o = SteeringContent.Overlay(canvas, manager, name);
         o.AddComponent<TutorialOnly>();
         o.AddComponent<UiRect>().sizeDelta = new Vector2(56, 56);
         Image image = o.AddComponent<Image>();
@@ -148,9 +148,9 @@ public static class TutorialContent
     }
 
     /// <summary>A finger hint on each side of the field with an arrow showing where the ship goes.</summary>
-    private static SceneObject SteeringHints(Canvas canvas)
+    private static SceneObject SteeringHints(Canvas canvas, GameManager manager)
     {
-        SceneObject o = Group(canvas, "PointSteering");
+        SceneObject o = Group(canvas, manager, "PointSteering");
         foreach (float side in new[] { -1f, 1f })
         {
             Vector2 spot = new Vector2(side * 1.85f, -2.75f) * UnitsPerWorld;
@@ -162,9 +162,9 @@ public static class TutorialContent
     }
 
     /// <summary>Arrows pointing out at the two red edges.</summary>
-    private static SceneObject EdgeHints(Canvas canvas)
+    private static SceneObject EdgeHints(Canvas canvas, GameManager manager)
     {
-        SceneObject o = Group(canvas, "PointEdges");
+        SceneObject o = Group(canvas, manager, "PointEdges");
         foreach (float side in new[] { -1f, 1f })
         {
             Vector2 at = new Vector2(side * 2.05f, 1.6f) * UnitsPerWorld;
@@ -174,9 +174,9 @@ public static class TutorialContent
         return o;
     }
 
-    private static SceneObject Group(Canvas canvas, string name)
+    private static SceneObject Group(Canvas canvas, GameManager manager, string name)
     {
-        SceneObject o = canvas.gameObject.AddChild(name);
+        SceneObject o = SteeringContent.Overlay(canvas, manager, name);
         o.AddComponent<TutorialOnly>();
         o.AddComponent<UiRect>().Stretch();
         o.SetActive(false);
@@ -192,7 +192,7 @@ public static class TutorialContent
         Image image = o.AddComponent<Image>();
         image.sprite = picture;
         image.raycastTarget = false;
-        if (pulse) o.AddComponent<Pulse>().rate = 5f;
+        if (pulse) o.AddComponent<Pulse>().rate = 6f;
     }
 
     // ------------------------------------------------------------------ practice enemy
@@ -202,9 +202,8 @@ public static class TutorialContent
         Enemy look = enemyLook.Prototype.GetComponentInChildren<Enemy>(true)
             ?? throw new InvalidOperationException($"{enemyLook} carries no enemy to borrow the practice cell's letters from.");
 
+        // Above the view until the tutorial calls it in; gone at once in a run without a tutorial.
         SceneObject o = scene.Create("PracticeCell");
-        o.AddComponent<TutorialOnly>();
-        // Above the view until the tutorial calls it in.
         o.transform.localPosition = new Vector3(0f, 7f, -0.5f);
         SpriteRenderer sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = TutorialArt.PracticeCell;
@@ -222,8 +221,8 @@ public static class TutorialContent
         practice.belowDist = look.belowDist > 0f ? look.belowDist : 0.8f;
         practice.targetOffset = look.targetOffset > 0f ? look.targetOffset : 0.9f;
 
-        o.AddComponent<Animator>();
-        o.AddComponent<PracticeEntry>().place = new Vector3(0f, 2.3f, -0.5f);
+        practice.anim = o.AddComponent<Animator>();
+        o.AddComponent<PracticeEntry>().hover = 2.3f;
         return practice;
     }
 }

@@ -1,0 +1,90 @@
+using Pairfire.Content;
+using Pairfire.Overlays;
+using Pairfire.Platform;
+using Pairfire.Run;
+
+namespace Pairfire.Tests.TutorialRun;
+
+public class TutorialFlowTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_thirteen_sentences_come_one_after_the_other_with_their_pointers_and_the_practice_enemy(int language)
+    {
+        var f = new TutorialField(language);
+        Assert.False(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0, 2.4f, TutorialField.Frame)); // a moment of quiet first
+        f.Walk();
+
+        Assert.Equal(language == 1 ? TutorialContent.SentencesES : TutorialContent.Sentences, f.ends.Select(e => e.text));
+        Assert.Equal(0, f.garbled);
+        // Pointers in view at the end of each sentence, by their place in the tutorial's list.
+        int[][] pointers = { [], [3], [0], [1], [2], [4], [], [], [], [], [], [], [] };
+        Assert.Equal(pointers, f.ends.Select(e => e.pointers));
+        // The OK button follows every sentence but the practice one and the last.
+        Assert.Equal(Enumerable.Range(0, 13).Select(i => i != 9 && i != 12), f.ends.Select(e => e.okShown));
+        // The gun may take the practice enemy only once sentence 9 is read.
+        Assert.Equal(Enumerable.Range(0, 13).Select(i => i == 9), f.ends.Select(e => e.practiceListed));
+        Assert.False(f.okSteered);
+    }
+
+    [Fact]
+    public void The_practice_enemy_waits_above_the_field_until_sentence_six_calls_it_in()
+    {
+        var f = new TutorialField();
+        f.Walk();
+
+        Assert.Equal(Enumerable.Range(0, 13).Select(i => i >= 6), f.ends.Select(e => e.practiceCalled));
+        Assert.All(f.ends.Take(6), e => Assert.True(e.practiceY > 5f, "the practice enemy showed before its time"));
+        // By the time it can be fought it hovers in the field, above the text box.
+        Assert.InRange(f.ends[9].practiceY, 1.5f, 3f);
+        Assert.False(f.Practice.Exists());
+    }
+
+    [Fact]
+    public void The_ok_button_never_shows_while_a_sentence_is_being_typed()
+    {
+        var f = new TutorialField();
+        f.Walk();
+        Assert.Equal(0, f.okWhileTyping);
+    }
+
+    [Fact]
+    public void The_typing_sound_goes_with_every_third_letter_counted_across_sentences()
+    {
+        var f = new TutorialField();
+        f.Walk();
+        Assert.Equal(f.ends.Select(e => e.charactersSoFar / 3), f.ends.Select(e => e.sounds));
+        // Counting anew in every sentence would give fewer.
+        Assert.True(f.ends[^1].sounds > f.ends.Sum(e => e.text.Length / 3));
+    }
+
+    [Fact]
+    public void After_the_last_sentence_the_ship_is_refilled_and_the_real_run_begins_and_is_saved()
+    {
+        var f = new TutorialField();
+        f.beforeLastOk = () =>
+        {
+            f.Manager.HPManager(f.Manager.currentHP + 40f, null); // below zero: no death in the tutorial
+            f.Manager.EnergyManager(6);
+        };
+        f.Walk();
+
+        Assert.Equal(f.Manager.totalHP, f.Manager.currentHP);
+        Assert.Equal(f.Manager.totalEnergy, f.Manager.currentEnergy);
+        Assert.False(f.Host.Save.LoadBool("tutorial"));
+        Assert.False(f.tutorial.textBox.transform.parent!.gameObject.GetComponent<Animator>()!.GetBool("Start"));
+
+        f.run.Run(0.8f);
+        Assert.False(f.tutorial.Exists());
+        Assert.True(f.Manager.score > 0);
+        Assert.True(f.Host.RunUntil(() => f.Manager.enemies.Count > 0, 3f, TutorialField.Frame), "no enemy came");
+
+        // The next run starts at once, with nothing of the tutorial left on it.
+        f.Host.Load(2);
+        Assert.True(f.Host.RunUntil(() => f.Host.Find<GameManager>().score > 0, 1f, TutorialField.Frame));
+        Assert.Null(f.Host.Scene.FindObjectOfType<Tutorial>());
+        Assert.Null(f.Host.Scene.FindByName("TutorialBox"));
+        Assert.Null(f.Host.Scene.FindByName("PracticeCell"));
+    }
+}
