@@ -104,7 +104,9 @@ public static partial class GameScreen
 
         scene.Create("AssignmentManager").AddComponent<AssignmentManager>();
 
-        BuildTutorial(scene, hud);
+        Canvas hudCanvas = hud.canvas.GetComponent<Canvas>()!;
+        SteeringContent.Build(scene, camera, m, hudCanvas);
+        TutorialContent.Build(scene, hudCanvas, m, EnemyTemplates.All[0]);
     }
 
     private static AudioSource Sound(SceneObject parent, string name)

@@ -3,8 +3,8 @@ using Pairfire.Content.Look;
 namespace Pairfire.Content;
 
 /// <summary>
-/// Pictures and the sound of the tutorial: the pointer arrows, the touch hints, the practice
-/// cell (a holographic training target) and the typing tick.
+/// Pictures of the tutorial: the pointer arrows, the touch hints and the practice cell (a
+/// holographic training target).
 /// </summary>
 public static class TutorialArt
 {
@@ -72,27 +72,5 @@ public static class TutorialArt
         c.Line(76, 64, 90, 64, 3f, Palette.Ice);
         c.GlowCircle(64, 64, 7, Palette.Mint, 6);
         c.FillCircle(64, 64, 7, Palette.Mint);
-    });
-
-    /// <summary>A short soft tick, like a key of an old terminal.</summary>
-    public static readonly AudioClip TypingTick = new("tutorial.tick", () =>
-    {
-        const int length = AudioClip.SampleRate * 28 / 1000;
-        var s = new float[length];
-        uint noise = 0x9E3779B9u;
-        float low = 0f;
-        for (int i = 0; i < length; i++)
-        {
-            float t = i / (float)AudioClip.SampleRate;
-            noise ^= noise << 13;
-            noise ^= noise >> 17;
-            noise ^= noise << 5;
-            float white = (noise / (float)uint.MaxValue) * 2f - 1f;
-            low += (white - low) * 0.35f; // soften the hiss
-            float envelope = MathF.Exp(-t * 190f);
-            float ping = MathF.Sin(2f * MathF.PI * 1850f * t) * MathF.Exp(-t * 260f);
-            s[i] = (0.45f * (white - low) + 0.35f * ping) * envelope;
-        }
-        return s;
     });
 }

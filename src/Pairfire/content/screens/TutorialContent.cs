@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Content.Sound;
 
 namespace Pairfire.Content;
 
@@ -63,8 +64,9 @@ public static class TutorialContent
         SceneObject root = scene.Create("Tutorial");
         Tutorial tutorial = root.AddComponent<Tutorial>();
         AudioSource typing = root.AddComponent<AudioSource>();
-        typing.clip = TutorialArt.TypingTick;
-        typing.volume = 0.55f;
+        typing.clip = Sounds.Typing;
+        typing.group = AudioGroup.Effects;
+        typing.volume = 0.6f;
         tutorial.sentences = (string[])Sentences.Clone();
         tutorial.sentencesES = (string[])SentencesES.Clone();
 
