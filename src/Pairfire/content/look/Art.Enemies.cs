@@ -263,26 +263,36 @@ public static partial class Art
 
     private static void DrawSerpacid(VectorCanvas c, bool bite)
     {
-        Color skin = Color.Hex(0x7DB82A), rim = Color.Hex(0xD4FF6A), belly = Color.Hex(0x2F5E18);
-        // Body: a chain of shrinking rings winding up from the head at the bottom.
-        const int segments = 9;
-        var centres = new Vector2[segments];
-        for (int i = 0; i < segments; i++)
+        Color skin = Color.Hex(0x7DB82A), rim = Color.Hex(0xD4FF6A), belly = Color.Hex(0x2F5E18), mark = Color.Hex(0x9B3FE4);
+        // The body: a tapering S from the tail at the top to the head at the bottom.
+        const int n = 28;
+        var spine = new Vector2[n];
+        var radii = new float[n];
+        for (int i = 0; i < n; i++)
         {
-            float t = i / (float)(segments - 1);
-            centres[i] = new Vector2(64 + MathF.Sin(t * 5.2f) * 22 * t, 112 - t * 98);
+            float t = i / (float)(n - 1);
+            spine[i] = new Vector2(64 + MathF.Sin(t * 6.0f + 0.6f) * 26 * (1 - t * 0.55f), 10 + t * 100);
+            radii[i] = 3 + 12 * MathF.Pow(t, 0.7f);
         }
-        for (int i = segments - 1; i >= 1; i--)
+        var body = c.NewShape();
+        for (int i = 0; i < n; i++) body.Circle(spine[i], radii[i]);
+        c.Glow(body, rim.WithAlpha(0.45f), 7);
+        for (int i = 0; i < n; i++)
         {
-            float t = i / (float)(segments - 1);
-            float r = 17 - t * 11;
-            Shape seg = c.NewShape().Circle(centres[i], r);
-            c.Fill(seg, new RadialGradient(new Vector2(centres[i].X - r * 0.3f, centres[i].Y - r * 0.3f), new Vector2(r * 1.3f, r * 1.3f), Gradient.Of(Palette.Lighten(skin, 0.25f), belly)));
-            c.Stroke(seg, 1.8f, rim.WithAlpha(0.8f));
-            c.FillCircle(centres[i].X, centres[i].Y, r * 0.35f, Color.Hex(0x9B3FE4).WithAlpha(0.85f));
+            float r = radii[i];
+            c.FillCircle(spine[i].X, spine[i].Y, r, new RadialGradient(new Vector2(spine[i].X - r * 0.35f, spine[i].Y - r * 0.3f), new Vector2(r * 1.4f, r * 1.4f), Gradient.Of(Palette.Lighten(skin, 0.3f), skin, belly)));
+        }
+        c.Stroke(body, 1.6f, rim.WithAlpha(0.35f));
+        // Diamond markings down the back.
+        for (int i = 3; i < n - 3; i += 3)
+        {
+            Vector2 p = spine[i], d = Vector2.Normalize(spine[i + 1] - spine[i - 1]);
+            Vector2 side = new(-d.Y, d.X);
+            float r = radii[i] * 0.5f;
+            c.FillPolygon(mark.WithAlpha(0.9f), p - d * r * 1.3f, p + side * r, p + d * r * 1.3f, p - side * r);
         }
         // Head: a wedge pointing down.
-        Vector2 h = centres[0];
+        Vector2 h = spine[n - 1] + new Vector2(0, 8);
         float open = bite ? 14 : 0;
         if (bite)
         {
@@ -299,10 +309,10 @@ public static partial class Art
         }
         Shape head = c.NewShape().RoundedPolygon(new[]
         {
-            new Vector2(h.X - 22, h.Y - 12), new Vector2(h.X + 22, h.Y - 12),
-            new Vector2(h.X + 16, h.Y + 14 - open * 0.4f), new Vector2(h.X, h.Y + 26 - open), new Vector2(h.X - 16, h.Y + 14 - open * 0.4f),
+            new Vector2(h.X - 20, h.Y - 14), new Vector2(h.X + 20, h.Y - 14),
+            new Vector2(h.X + 17, h.Y + 12 - open * 0.4f), new Vector2(h.X, h.Y + 26 - open), new Vector2(h.X - 17, h.Y + 12 - open * 0.4f),
         }, 8);
-        CellBody(c, head, h.X, h.Y, 22, skin, rim, glow: 7);
+        CellBody(c, head, h.X, h.Y, 22, skin, rim, glow: 6);
         if (!bite)
             foreach (float side in new[] { -1f, 1f })
                 c.Line(h.X + side * 5, h.Y + 20, h.X + side * 4, h.Y + 30, 2.4f, Color.White);

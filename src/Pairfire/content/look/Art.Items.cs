@@ -204,11 +204,11 @@ public static partial class Art
         Molecule m = BuildAmino(number);
         float minX = m.atoms.Min(a => a.at.X), maxX = m.atoms.Max(a => a.at.X);
         float minY = m.atoms.Min(a => a.at.Y), maxY = m.atoms.Max(a => a.at.Y);
-        float scale = MathF.Min(70f / MathF.Max(0.1f, maxX - minX), 70f / MathF.Max(0.1f, maxY - minY));
-        scale = MathF.Min(scale, 26f);
+        float scale = MathF.Min(66f / MathF.Max(0.1f, maxX - minX), 66f / MathF.Max(0.1f, maxY - minY));
+        scale = MathF.Min(scale, 30f);
         Vector2 mid = new((minX + maxX) / 2, (minY + maxY) / 2);
-        Vector2 P(Vector2 v) => new Vector2(64, 66) + (v - mid) * scale;
-        float bondWidth = MathF.Max(2.2f, scale * 0.13f), atomR = MathF.Max(4.5f, scale * 0.28f);
+        Vector2 P(Vector2 v) => new Vector2(64, 64) + (v - mid) * scale;
+        float bondWidth = Math.Clamp(scale * 0.16f, 2.6f, 4.5f), atomR = Math.Clamp(scale * 0.3f, 5.5f, 9f);
 
         var bonds = c.NewShape();
         foreach (var (a, b, twice) in m.bonds)

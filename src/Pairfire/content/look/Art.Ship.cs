@@ -165,14 +165,14 @@ public static partial class Art
         Color glow = GunColor(FirstGun + i);
         Color metal = Palette.Hsv(215 + Hash(i, 31) * 30, 0.25f, 0.55f);
         int barrels = 1 + i % 3;
-        float length = 20 + 9 * Hash(i, 32);
+        float length = 24 + 8 * Hash(i, 32);
         float bw = barrels == 1 ? 8 : barrels == 2 ? 5.5f : 4.5f;
         int baseSides = new[] { 0, 6, 8, 4, 5 }[i % 5];
         // Barrels first, reaching up from the hub.
         for (int b = 0; b < barrels; b++)
         {
             float x = 32 + (b - (barrels - 1) / 2f) * (bw + 3);
-            float y0 = 32 - length - (barrels == 3 && b == 1 ? 4 : 0);
+            float y0 = MathF.Max(2, 32 - length - (barrels == 3 && b == 1 ? 3 : 0));
             Shape barrel = c.NewShape().RoundRect(x - bw / 2, y0, bw, 32 - y0, bw * 0.35f);
             c.Fill(barrel, new LinearGradient(x - bw / 2, 0, x + bw / 2, 0, new Gradient((0f, Palette.Darken(metal, 0.4f)), (0.4f, Palette.Lighten(metal, 0.35f)), (1f, Palette.Darken(metal, 0.5f)))));
             c.Stroke(barrel, 1.1f, Palette.Darken(metal, 0.6f));
@@ -181,7 +181,7 @@ public static partial class Art
             if (i % 4 == 1) c.FillRoundRect(x - bw / 2 - 1.5f, y0 + (32 - y0) * 0.45f, bw + 3, 3, 1, Palette.Darken(metal, 0.3f));
         }
         // Hub.
-        float r = 13 + 3 * Hash(i, 33);
+        float r = 11 + 3 * Hash(i, 33);
         Shape hub = baseSides == 0 ? c.NewShape().Circle(32, 34, r) : c.NewShape().RoundPolygon(32, 34, baseSides, r, 3, baseSides == 4 ? -45 : -90);
         c.Glow(hub, glow.WithAlpha(0.35f), 5);
         c.Fill(hub, new RadialGradient(new Vector2(32, 34), new Vector2(r, r), Gradient.Of(Palette.Lighten(metal, 0.3f), Palette.Darken(metal, 0.55f)), new Vector2(-r * 0.3f, -r * 0.4f)));
