@@ -2,8 +2,8 @@ namespace Pairfire.Weapons;
 
 /// <summary>A homing shot that stuns its target when it was fired during a boost.</summary>
 /// <remarks>
-/// The boost is read from the ship's steering (ColliderOnTouch) at firing time; the steering is
-/// not in the game yet, so <see cref="wasBoosting"/> keeps whatever it was given until then.
+/// The boost is read from the ship's steering (ColliderOnTouch) once, when the shot is made: a
+/// shot fired during a boost stuns even if the boost is over when it lands.
 /// </remarks>
 public class Dasher : Projectile
 {
@@ -12,6 +12,7 @@ public class Dasher : Projectile
     public float speed;
     public int damage;
     public Template? par;
+    public ColliderOnTouch? colManager;
     public SceneObject? ins;
     public Vector2 direction;
     public float angle;
@@ -21,6 +22,8 @@ public class Dasher : Projectile
     {
         col = GetComponent<Collider2D>();
         base.Awake();
+        colManager = FindObjectOfType<ColliderOnTouch>();
+        wasBoosting = colManager is not null && colManager.boosting;
     }
 
     public override void FixedUpdate() => Home(speed, ref direction, ref angle);

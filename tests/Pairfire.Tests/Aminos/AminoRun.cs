@@ -32,7 +32,7 @@ internal static class AminoRun
     public static StillEnemy Touchable(RunFixture f, float x, float y, float health, float size = 0.6f)
     {
         StillEnemy e = f.AddEnemy(x, y, new[] { 1, 1 });
-        e.totalHP = 20f;
+        e.totalHP = health;
         e.currentHP = health;
         e.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(size, size);
         return e;
