@@ -144,42 +144,45 @@ internal static class TestScreens
         bf.fillAmount = 0.65f;
 
         SceneObject sliderObj = Node(canvas, "Slider", new Vector2(0, -100), new Vector2(400, 30));
-        sliderObj.AddComponent<Image>().sprite = Art.EnergyBarFrame;
+        sliderObj.AddComponent<Image>().sprite = Art.SliderTrack;
         SceneObject sf = sliderObj.AddChild("Fill");
         UiRect sfr = sf.AddComponent<UiRect>();
         sfr.anchorMin = Vector2.Zero;
         sfr.anchorMax = new Vector2(0.5f, 1);
         sfr.sizeDelta = Vector2.Zero;
         Image sfi = sf.AddComponent<Image>();
-        sfi.sprite = Art.EnergyBarFill;
+        sfi.sprite = Art.SliderFill;
         sfi.raycastTarget = false;
         SceneObject knob = sliderObj.AddChild("Knob");
         UiRect kr = knob.AddComponent<UiRect>();
         kr.sizeDelta = new Vector2(44, 44);
-        knob.AddComponent<Image>().sprite = Art.LetterButton(2);
+        knob.AddComponent<Image>().sprite = Art.SliderHandle;
         Slider slider = sliderObj.AddComponent<Slider>();
         slider.fillRect = sfr;
         slider.handleRect = kr;
         slider.SetValueWithoutNotify(0.7f);
 
         SceneObject toggleObj = Node(canvas, "Toggle", new Vector2(-170, -170), new Vector2(60, 60));
-        toggleObj.AddComponent<Image>().color = GColor.Hex(0x123A5C);
+        toggleObj.AddComponent<Image>().sprite = Art.ToggleBox;
         SceneObject tick = toggleObj.AddChild("Tick");
-        tick.AddComponent<UiRect>().Stretch(10, 10, 10, 10);
-        tick.AddComponent<Image>().color = GColor.Hex(0x7CFFCB);
+        tick.AddComponent<UiRect>().Stretch();
+        tick.AddComponent<Image>().sprite = Art.ToggleCheck;
         Toggle toggle = toggleObj.AddComponent<Toggle>();
         toggle.checkmark = tick;
         toggle.SetIsOnWithoutNotify(true);
 
         SceneObject dd = Node(canvas, "Dropdown", new Vector2(60, -170), new Vector2(300, 60));
-        dd.AddComponent<Image>().color = GColor.Hex(0x123A5C);
+        dd.AddComponent<Image>().sprite = Art.Button;
         Text caption = Label(dd, "", 26);
         Dropdown dropdown = dd.AddComponent<Dropdown>();
         dropdown.captionText = caption;
+        dropdown.itemSprite = Art.Button;
+        dropdown.itemColor = GColor.Hex(0xB8C8E8);
+        dropdown.itemHighlightColor = GColor.White;
         dropdown.options.AddRange(new[] { "English", "Español" });
 
         SceneObject view = Node(canvas, "Scroll", new Vector2(0, -330), new Vector2(440, 200));
-        view.AddComponent<Image>().color = GColor.Hex(0x0E1738);
+        view.AddComponent<Image>().sprite = Art.PanelDark;
         ScrollArea area = view.AddComponent<ScrollArea>();
         SceneObject content = view.AddChild("Content");
         UiRect cr = content.AddComponent<UiRect>();

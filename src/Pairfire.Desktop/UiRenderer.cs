@@ -300,6 +300,15 @@ internal sealed class UiRenderer
         float pad = 16f * k;
         Texture2D tex = default;
         bool hasTex = d.itemSprite is not null && textures.TryGet(d.itemSprite, out tex);
+        if (d.options.Count > 0 && d.listColor.a > 0)
+        {
+            // One opaque backing under the whole list, tucked inside rounded option corners.
+            UiBox first = d.OptionBox(0), last = d.OptionBox(d.options.Count - 1);
+            Vector2 min = Vector2.Min(first.min, last.min), max = Vector2.Max(first.max, last.max);
+            float inset = hasTex ? Math.Min(d.itemSprite!.sliceBorder * 0.35f, Math.Min(max.X - min.X, max.Y - min.Y) * 0.25f) : 0f;
+            Rectangle back = ToWindow(new UiBox((min + new Vector2(inset)) * k, (max - min - new Vector2(2 * inset)) * k), out _, out _);
+            Raylib.DrawRectangleRounded(back, 0.2f, 6, Painter.Premul(d.listColor));
+        }
         for (int i = 0; i < d.options.Count; i++)
         {
             UiBox b = d.OptionBox(i);
