@@ -51,6 +51,7 @@ internal sealed class DesktopApp
 
         Services services = DesktopStartup.CreateServices();
         var game = new Game(services) { ErrorSink = ReportError };
+        DesktopStartup.ApplySavedVolumes(services.Save, game.Mixer);
         RaylibAudio? audio = OpenAudio(game.Mixer);
         if (audio is not null) services.Audio = audio;
         Screens.RegisterAll(game);

@@ -17,4 +17,22 @@ internal static class DesktopStartup
         services.Notices.AddRange(notices);
         return services;
     }
+
+    /// <summary>
+    /// The player's saved volumes hold from the very first sound: otherwise the screens before
+    /// the settings panel has started (the splash, a first run) would play at full volume.
+    /// </summary>
+    public static void ApplySavedVolumes(ISaveStore store, AudioMixer mixer)
+    {
+        Apply(SaveKeys.MusicVol, AudioMixer.MusicVolume);
+        Apply(SaveKeys.EffectsVol, AudioMixer.EffectsVolume);
+
+        void Apply(string key, string parameter)
+        {
+            if (store.TypeOf(key) != SaveTypes.Float) return;
+            float v = store.LoadFloat(key);
+            if (!float.IsFinite(v)) return;
+            mixer.SetFloat(parameter, v > 0 ? 20f * MathF.Log10(Math.Min(v, 1f)) : -80f);
+        }
+    }
 }

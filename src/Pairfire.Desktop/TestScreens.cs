@@ -86,6 +86,25 @@ internal static class TestScreens
         }
     }
 
+    /// <summary>Sets off a blast at its place every second, so particles can be looked at.</summary>
+    private sealed class Blaster : Component
+    {
+        private float next = 0.2f;
+        private int count;
+
+        public override void Update()
+        {
+            next -= time.deltaTime;
+            if (next > 0) return;
+            next = 1f;
+            SceneObject blast = new("Blast " + count);
+            blast.transform.localPosition = transform.position;
+            Effects.AddExplosion(blast, Palette.Letter(count++));
+            blast.AddComponent<Effects.EffectRoot>();
+            scene.Add(blast);
+        }
+    }
+
     private static void Toolkit(Scene scene)
     {
         scene.Create("Main Camera").AddComponent<Camera>().backgroundColor = GColor.Hex(0x080C1C);
@@ -105,6 +124,13 @@ internal static class TestScreens
         gs.sprite = Art.Shot(ShotKind.Basic);
         gs.size = new Vector2(2.5f, 2.5f);
         gs.additive = true;
+
+        SceneObject blaster = scene.Create("Blaster");
+        blaster.transform.localPosition = new Vector3(0.9f, 0.62f, -2);
+        blaster.AddComponent<Blaster>();
+        SceneObject smoke = scene.Create("Smoke");
+        smoke.transform.localPosition = new Vector3(-0.9f, 0.62f, -2);
+        Effects.AddSmoke(smoke, Palette.Cyan);
 
         SceneObject canvas = scene.Create("Canvas");
         canvas.AddComponent<Canvas>();

@@ -6,8 +6,9 @@ using Transform = Pairfire.Platform.Transform;
 namespace Pairfire.Desktop;
 
 /// <summary>
-/// Draws the screen's sprites through its camera, far to near: larger depth first, then by
-/// sorting order, then in tree order; additive sprites add their light.
+/// Draws the screen's sprites and particles through its camera, far to near: larger depth
+/// first, then by sorting order, then in tree order; additive ones add their light. An
+/// emitter's particles are drawn together at the emitter's place in that order.
 /// </summary>
 internal sealed class WorldRenderer
 {
@@ -20,7 +21,8 @@ internal sealed class WorldRenderer
     /// <summary>Sprites drawn in the last frame (for the benchmark and checks).</summary>
     public int DrawnLastFrame { get; private set; }
 
-    private readonly record struct Item(SpriteRenderer renderer, float depth, int order, int seq);
+    /// <summary>A sprite, or (when <see cref="emitter"/> is set) all of an emitter's particles.</summary>
+    private readonly record struct Item(SpriteRenderer? renderer, ParticleEmitter? emitter, float depth, int order, int seq);
 
     private static readonly Comparison<Item> FarToNear = (a, b) =>
     {
@@ -51,11 +53,15 @@ internal sealed class WorldRenderer
         float ppu = view.height / (2f * cam.orthographicSize);
         Vector3 c = cam.transform.position;
         float cx = view.x + view.width * 0.5f, cy = view.y + view.height * 0.5f;
-        float margin = Math.Max(view.width, view.height);
         painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
         foreach (Item item in items)
         {
-            SpriteRenderer sr = item.renderer;
+            if (item.emitter is { } em)
+            {
+                DrawParticles(em, painter, ppu, c, cx, cy, view);
+                continue;
+            }
+            SpriteRenderer sr = item.renderer!;
             if (!textures.TryGet(sr.sprite!, out Texture2D tex)) continue;
             Transform t = sr.transform;
             Vector3 p = t.position;
@@ -63,8 +69,7 @@ internal sealed class WorldRenderer
             float w = sr.size.X * s.X * ppu, h = sr.size.Y * s.Y * ppu;
             float x = cx + (p.X - c.X) * ppu, y = cy - (p.Y - c.Y) * ppu;
             float aw = MathF.Abs(w), ah = MathF.Abs(h);
-            float reach = (aw + ah) * 0.5f;
-            if (x + reach < view.x - margin * 0.01f || x - reach > view.x + view.width || y + reach < view.y || y - reach > view.y + view.height) continue;
+            if (!OnView(x, y, (aw + ah) * 0.5f, view)) continue;
             if (aw < 0.01f || ah < 0.01f || sr.color.a <= 0f) continue;
             bool fx = sr.flipX ^ (w < 0), fy = sr.flipY ^ (h < 0);
             var src = new Rectangle(0, 0, fx ? -tex.Width : tex.Width, fy ? -tex.Height : tex.Height);
@@ -74,6 +79,25 @@ internal sealed class WorldRenderer
         }
         painter.Additive(false);
         painter.PopClip();
+    }
+
+    private static bool OnView(float x, float y, float reach, GameView view) =>
+        x + reach >= view.x && x - reach <= view.x + view.width && y + reach >= view.y && y - reach <= view.y + view.height;
+
+    private void DrawParticles(ParticleEmitter em, Painter painter, float ppu, Vector3 cam, float cx, float cy, GameView view)
+    {
+        if (em.particleCount == 0 || em.sprite is null || !textures.TryGet(em.sprite, out Texture2D tex)) return;
+        painter.Additive(em.additive);
+        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        foreach (Particle p in em.Particles)
+        {
+            float size = p.size * ppu;
+            if (size < 0.05f || p.color.a <= 0.002f) continue;
+            float x = cx + (p.position.X - cam.X) * ppu, y = cy - (p.position.Y - cam.Y) * ppu;
+            if (!OnView(x, y, size, view)) continue;
+            Painter.Quad(tex, src, new Rectangle(x, y, size, size), new Vector2(size * 0.5f, size * 0.5f), -p.rotation, Painter.Premul(p.color));
+            DrawnLastFrame++;
+        }
     }
 
     private void Collect(SceneObject o)
@@ -86,7 +110,9 @@ internal sealed class WorldRenderer
             // An interface branch is the interface renderer's business.
             if (comp is Canvas) return;
             if (comp is SpriteRenderer { enabled: true, alive: true, sprite: not null } sr)
-                items.Add(new Item(sr, o.transform.position.Z, sr.sortingOrder, sequence++));
+                items.Add(new Item(sr, null, o.transform.position.Z, sr.sortingOrder, sequence++));
+            else if (comp is ParticleEmitter { enabled: true, alive: true, sprite: not null } em && em.particleCount > 0)
+                items.Add(new Item(null, em, o.transform.position.Z, em.sortingOrder, sequence++));
         }
         ListView<Transform> children = o.transform.Children;
         for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject);

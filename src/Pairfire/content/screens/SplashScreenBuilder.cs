@@ -20,6 +20,12 @@ public static class SplashScreenBuilder
 
         scene.Create("Splash").AddComponent<SplashScreen>();
 
+        AudioSource music = scene.Create("Music").AddComponent<AudioSource>();
+        music.clip = Pairfire.Content.Sound.Music.Splash;
+        music.group = AudioGroup.Music;
+        music.loop = true;
+        music.playOnAwake = true;
+
         BuildBackground(scene);
         BuildInterface(scene);
     }
