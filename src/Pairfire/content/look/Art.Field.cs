@@ -182,14 +182,14 @@ public static partial class Art
 
     private static void DrawEdgeZone(VectorCanvas c)
     {
-        c.FillAll(new LinearGradient(0, 0, 64, 0, new Gradient((0f, Palette.Danger.WithAlpha(0.75f)), (0.3f, Palette.Danger.WithAlpha(0.3f)), (1f, Palette.Danger.WithAlpha(0f)))));
+        c.FillAll(new LinearGradient(0, 0, 64, 0, new Gradient((0f, Palette.Danger.WithAlpha(0.6f)), (0.3f, Palette.Danger.WithAlpha(0.2f)), (1f, Palette.Danger.WithAlpha(0f)))));
         // Chevrons pointing back into the field, repeating so the strip tiles.
         for (int i = 0; i < 4; i++)
         {
             float y = 32 + i * 64;
-            c.Polyline(new[] { new Vector2(10, y - 14), new Vector2(26, y), new Vector2(10, y + 14) }, 5, Color.Hex(0xFFB0C0).WithAlpha(0.55f), mode: BlendMode.Add);
+            c.Polyline(new[] { new Vector2(10, y - 12), new Vector2(22, y), new Vector2(10, y + 12) }, 4, Color.Hex(0xFFB0C0).WithAlpha(0.28f), mode: BlendMode.Add);
         }
-        c.FillRect(0, 0, 4, 256, Color.Hex(0xFFD0D8).WithAlpha(0.8f));
+        c.FillRect(0, 0, 3, 256, Color.Hex(0xFFD0D8).WithAlpha(0.7f));
     }
 
     private static void DrawTargetMarker(VectorCanvas c)
