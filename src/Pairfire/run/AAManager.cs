@@ -22,6 +22,12 @@ public sealed class AAManager : Component
     /// <summary>Where the last-chance bar is put.</summary>
     public static readonly Vector3 BarPosition = new(0f, -5.19f, 0f);
 
+    // The bar now out, if any: while it looks for its kill the wreck is not destroyed again.
+    private SceneObject? insBar;
+
+    /// <summary>The ship is down and the last-chance bar is still looking for its kill.</summary>
+    public bool lastChancePending => insBar.Exists() && !insBar!.removalPending && manager.currentHP <= 0f;
+
     public AAManager()
     {
         w3 = new WaitSeconds(3f);
@@ -81,7 +87,7 @@ public sealed class AAManager : Component
     /// <summary>The last chance: the immortality bar instead of the end of the run, once a run.</summary>
     public void Immortal()
     {
-        Instantiate(immortalBar, BarPosition, immortalBar.Prototype.transform.localRotation);
+        insBar = Instantiate(immortalBar, BarPosition, immortalBar.Prototype.transform.localRotation);
         usedImm = true;
     }
 

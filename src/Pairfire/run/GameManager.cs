@@ -438,6 +438,10 @@ public sealed class GameManager : Component
     public void HPManager(float damage, Enemy? iD)
     {
         if (immortal) return;
+        // A hit on the wreck while the last-chance bar is out would destroy the ship a second
+        // time and start the end of the run under a revival still to come (a corona tick always
+        // lands inside the bar's window).
+        if (damage > 0f && aminos.Exists() && aminos!.lastChancePending) return;
         if (damage > 0f)
         {
             cam?.SetBool("Damage", true);

@@ -51,6 +51,9 @@ public class GameScreenLastChanceTests
             Assert.False(field[0].Exists());
             Assert.Equal(50f, m.currentHP);
             Assert.True(m.immortal);
+            Assert.True(m.able);
+            Assert.True(m.ship.gameObject.GetComponentInChildren<Collider2D>()!.enabled);
+            Assert.False(m.insDeath.Exists());
         }
         Assert.Equal(!oneIsNearlyDead, host.RunUntil(() => m.menu.activeInHierarchy, 2f, Frame));
     }

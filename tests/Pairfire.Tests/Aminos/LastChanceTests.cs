@@ -76,6 +76,32 @@ public class LastChanceTests
         Assert.Equal(1f, f.Host.Game.Time.timeScale);
     }
 
+    public enum WreckHit { CoronaTicks, EnemyShot }
+
+    [Theory]
+    [InlineData(WreckHit.CoronaTicks)]
+    [InlineData(WreckHit.EnemyShot)]
+    public void Hits_on_the_wreck_while_the_bar_is_out_do_not_end_the_run_before_its_kill(WreckHit hit)
+    {
+        (RunFixture f, _) = LastChanceRun();
+        // High on the field: the bar reaches it after more than half a second, past a corona tick.
+        StillEnemy high = AminoRun.Touchable(f, 0f, 6.2f, 10f);
+        StillEnemy shooter = AminoRun.Touchable(f, 2f, 4f, 100f);
+        f.Step();
+        if (hit == WreckHit.CoronaTicks) f.Manager.StartSequence("CoronaCo");
+
+        f.Manager.HPManager(150f, null);
+        f.Run(0.3f);
+        if (hit == WreckHit.EnemyShot) f.Manager.HPManager(8f, shooter);
+        f.Run(0.5f);
+
+        Assert.True(high.gameObject.destroyed);
+        Assert.True(f.Manager.immortal);
+        Assert.Equal(50f, f.Manager.currentHP);
+        Assert.Equal(0, f.Count("DeathEffect")); // the one death effect went with the revival
+        Assert.Null(AminoRun.UntilEndScreen(f, 2f));
+    }
+
     [Fact]
     public void The_second_destruction_of_a_run_always_ends_it()
     {
