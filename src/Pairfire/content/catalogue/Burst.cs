@@ -1,8 +1,12 @@
+using Pairfire.Content.Look;
+
 namespace Pairfire.Content;
 
 /// <summary>
-/// A burst of light: a flash at the centre and motes thrown outwards that slow, shrink and fade,
-/// then the whole effect removes itself. Impacts, deaths and pickups use it.
+/// A burst of light on its own clock: a flash at the centre and motes thrown outwards that slow,
+/// shrink and fade, then the whole effect removes itself. The ship's explosion uses it, because
+/// it has to play out on real time while the run stands still behind the end-of-run panel; the
+/// other effects are the look's particles.
 /// </summary>
 public sealed class Burst : Component
 {
@@ -68,14 +72,15 @@ public sealed class Burst : Component
     /// A burst template: a flash of <paramref name="size"/> world units and <paramref name="count"/>
     /// motes in the two colours.
     /// </summary>
-    public static Template Template(string name, uint core, uint glow, int count, float size, float life, float speedScale, bool realTime = false)
+    public static Template Template(string name, Color core, Color glow, int count, float size, float life, float speedScale, bool realTime = false)
     {
         return new Template(name, () =>
         {
             var root = new SceneObject(name);
             SceneObject flash = root.AddChild("Flash");
             var fs = flash.AddComponent<SpriteRenderer>();
-            fs.sprite = CatalogueArt.Spark(core);
+            fs.sprite = Art.Flash;
+            fs.color = Palette.Lighten(core, 0.5f);
             fs.size = new Vector2(size, size);
             fs.additive = true;
             fs.sortingOrder = 20;
@@ -83,7 +88,8 @@ public sealed class Burst : Component
             {
                 SceneObject mote = root.AddChild($"Mote {i}");
                 var ms = mote.AddComponent<SpriteRenderer>();
-                ms.sprite = CatalogueArt.Mote(i % 2 == 0 ? core : glow);
+                ms.sprite = Art.Ember;
+                ms.color = i % 2 == 0 ? core : glow;
                 float s = size * (i % 3 == 0 ? 0.32f : 0.22f);
                 ms.size = new Vector2(s, s);
                 ms.additive = true;

@@ -53,7 +53,7 @@ public sealed class ItemCatalogue : IItemCatalogue
         {
             var item = new Item
             {
-                icon = CatalogueArt.AminoIcon(a),
+                icon = Art.Amino(a.number),
                 unlockNumber = a.unlockNumber,
                 type = 0,
                 aminoNumber = a.number,

@@ -49,15 +49,9 @@ public static class ShotTemplates
         var col = root.AddComponent<CircleCollider2D>();
         col.radius = ShotRadius * scale;
 
-        SceneObject trail = root.AddChild("Trail");
-        trail.transform.localPosition = new Vector3(0, -0.3f * scale, 0.01f);
-        var tr = trail.AddComponent<SpriteRenderer>();
-        tr.sprite = CatalogueArt.Trail(CatalogueArt.Hex(glow));
-        tr.size = new Vector2(0.2f, 0.5f) * scale;
-        tr.additive = true;
-        tr.sortingOrder = 4;
+        Effects.AddTrail(root, glow, 0.16f * scale);
 
-        Template impact = CatalogueArt.Impact(g);
+        Template impact = Impact(look);
         if (follow)
         {
             var second = root.AddComponent<Repeater2nd>();
@@ -113,6 +107,19 @@ public static class ShotTemplates
         return root;
     }
 
+    private static readonly Dictionary<ShotKind, Template> impacts = new();
+
+    /// <summary>The sparks a shot of this kind leaves where it hits, in its colour.</summary>
+    public static Template Impact(ShotKind kind)
+    {
+        if (!impacts.TryGetValue(kind, out Template? t))
+        {
+            t = Effects.Spark(Art.ShotColor(kind), kind == ShotKind.Sniper ? 0.8f : 1f);
+            impacts[kind] = t;
+        }
+        return t;
+    }
+
     private static readonly Dictionary<int, Template> followUps = new();
 
     /// <summary>The repeating gun's second shot: a smaller copy of the first that does not repeat.</summary>
@@ -143,7 +150,8 @@ public static class ShotTemplates
 
         SceneObject flash = root.AddChild("Muzzle flash");
         var fs = flash.AddComponent<SpriteRenderer>();
-        fs.sprite = CatalogueArt.Spark(CatalogueArt.Hex(Art.ShotColor(ShotKind.Sniper)));
+        fs.sprite = Art.Flash;
+        fs.color = Art.ShotColor(ShotKind.Sniper);
         fs.size = new Vector2(0.7f, 0.7f);
         fs.additive = true;
         fs.sortingOrder = 6;
@@ -151,7 +159,7 @@ public static class ShotTemplates
 
         var sniper = root.AddComponent<Sniper>();
         sniper.damage = g.damage;
-        sniper.par = CatalogueArt.Impact(g);
+        sniper.par = Impact(ShotKind.Sniper);
         sniper.col = box;
         sniper.devilish = g.devilish;
         sniper.offset = BeamOffset;

@@ -1,6 +1,6 @@
 namespace Pairfire.Content;
 
-/// <summary>A faint cell of the backdrop that drifts down slowly and comes back in at the top.</summary>
+/// <summary>Part of the backdrop that drifts down slowly and comes back in at the top (cells, the tiling backdrop).</summary>
 public sealed class BackgroundDrift : Component
 {
     public float speed = 0.2f;
@@ -23,7 +23,7 @@ public sealed class BackgroundDrift : Component
         phase += dt * 0.6f;
         Vector3 p = transform.localPosition;
         p.Y -= speed * dt;
-        if (p.Y < bottom) p.Y = top;
+        if (p.Y < bottom) p.Y += top - bottom;
         p.X = baseX + MathF.Sin(phase) * sway;
         transform.localPosition = p;
     }

@@ -22,8 +22,8 @@ public sealed class DriftIn : Component
     /// <summary>Below this height the enemy rams the ship.</summary>
     public float ramLine = -2.55f;
 
-    /// <summary>The field's half width the enemy keeps inside.</summary>
-    public float halfWidth = 2.45f;
+    /// <summary>How far from the centre line the enemy's centre may go: its body and letters stay on screen.</summary>
+    public float halfWidth = 2.2f;
 
     /// <summary>
     /// For the kinds that will come in behind a shield and file themselves: until they do, the
@@ -48,7 +48,7 @@ public sealed class DriftIn : Component
         manager = FindObjectOfType<GameManager>();
         hover = random.Range(hoverMin, hoverMax);
         phase = random.Range(0f, MathF.PI * 2f);
-        baseX = transform.position.X;
+        baseX = Math.Clamp(transform.position.X, -halfWidth + sway, halfWidth - sway);
         if (registerSelf && enemy is not null && manager is GameManager m
             && !m.enemies.Contains(enemy) && !m.shieldedEnemies.Contains(enemy))
             m.enemies.Add(enemy);

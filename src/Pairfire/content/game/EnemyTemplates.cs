@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Content.Sound;
 
 namespace Pairfire.Content;
 
@@ -45,7 +46,22 @@ public static class EnemyTemplates
     };
 
     /// <summary>The colour each slot's enemy bursts in when it dies.</summary>
-    public static readonly uint[] BurstColours = { 0x7CFFCB, 0xC79BFF, 0xFF3B5C, 0x9BFF6B, 0x4CFF8A, 0xFF4FD8, 0xFFB347, 0xFFD34D };
+    public static readonly Color[] BurstColours =
+    {
+        Color.Hex(0x7CFFCB), Color.Hex(0xC79BFF), Color.Hex(0xFF3B5C), Color.Hex(0x9BFF6B),
+        Color.Hex(0x4CFF8A), Color.Hex(0xFF4FD8), Color.Hex(0xFFB347), Color.Hex(0xFFD34D),
+    };
+
+    /// <summary>The attack sound of the kind each slot is for.</summary>
+    private static AudioClip? AttackSound(int slot) => slot switch
+    {
+        1 => Sounds.Charge,
+        2 => Sounds.Beam,
+        3 => Sounds.Bite,
+        5 or 7 => Sounds.VirusShot,
+        6 => Sounds.Charge,
+        _ => null,
+    };
 
     /// <summary>Pause after spawning each slot's enemy, and its floor.</summary>
     public static readonly float[] EnemyTimes = { 2.6f, 2.6f, 6f, 2.6f, 6f, 8f, 6f, 8f };
@@ -112,15 +128,14 @@ public static class EnemyTemplates
         return root;
     });
 
-    public static Template ShieldBreak => shieldBreak ??= Burst.Template("Shield break", 0xBFF6FF, 0x38E8FF, 16, 1.3f, 0.5f, 0.8f);
+    public static Template ShieldBreak => shieldBreak ??= Effects.Shatter(Palette.Ice);
 
     /// <summary>The eight slots' templates, in spawner order.</summary>
     public static List<Template> All => slots ??= Slots.Select(Build).ToList();
 
     private static Template Build(Slot s)
     {
-        uint colour = BurstColours[s.index];
-        Template death = Burst.Template($"{s.kind} burst", colour, 0xFFFFFF, 16, 1.3f, 0.6f, 0.9f);
+        Template death = Effects.Explosion(BurstColours[s.index]);
         return new Template($"Enemy {s.kind}", () =>
         {
             var root = new SceneObject($"Enemy {s.kind}");
@@ -164,6 +179,7 @@ public static class EnemyTemplates
             e.shieldBrk = ShieldBreak;
             e.anim = root.GetComponent<Animator>();
             e.sound = holder.AddComponent<AudioSource>();
+            e.sound.clip = AttackSound(s.index);
             return root;
         });
     }

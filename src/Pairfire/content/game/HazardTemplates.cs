@@ -1,3 +1,5 @@
+using Pairfire.Content.Look;
+
 namespace Pairfire.Content;
 
 /// <summary>
@@ -28,8 +30,12 @@ public static class HazardTemplates
     private static Template Obstacle(GameArt.Hazard h)
     {
         if (obstacles.TryGetValue(h, out Template? t)) return t;
-        uint colour = GameArt.HazardColour(h);
-        Template contact = Burst.Template($"{h} contact", colour, 0xFFFFFF, 14, 1.1f, 0.6f, 0.9f);
+        Template contact = h switch
+        {
+            GameArt.Hazard.Damage => Effects.Explosion(Palette.Danger, 0.8f),
+            GameArt.Hazard.Heal => Effects.HealSparkle(),
+            _ => Effects.Pickup(),
+        };
         t = new Template($"{h} obstacle", () =>
         {
             var root = new SceneObject($"{h} obstacle") { tag = "Obstacle" };
@@ -38,8 +44,8 @@ public static class HazardTemplates
             root.AddComponent<CircleCollider2D>().radius = ObstacleSize * 0.42f;
             // one picture, glow included: contact takes the whole of it away
             var sprite = root.AddComponent<SpriteRenderer>();
-            sprite.sprite = GameArt.Obstacle(h);
-            sprite.size = new Vector2(ObstacleSize, ObstacleSize) * 1.3f;
+            sprite.sprite = h switch { GameArt.Hazard.Damage => Art.DamageObstacle, GameArt.Hazard.Heal => Art.HealObstacle, _ => Art.LootObstacle };
+            sprite.size = new Vector2(ObstacleSize, ObstacleSize) * 1.25f;
             sprite.sortingOrder = 3;
             if (h == GameArt.Hazard.Loot)
             {
@@ -76,7 +82,7 @@ public static class HazardTemplates
             SceneObject sign = root.AddChild("Sign");
             sign.transform.localPosition = new Vector3(0, 3.7f, -0.1f);
             var ss = sign.AddComponent<SpriteRenderer>();
-            ss.sprite = GameArt.WarningSign(h);
+            ss.sprite = h switch { GameArt.Hazard.Damage => Art.DamageWarning, GameArt.Hazard.Heal => Art.HealWarning, _ => Art.LootWarning };
             ss.size = new Vector2(0.7f, 0.7f);
             ss.sortingOrder = 8;
             var pulse = sign.AddComponent<Pulse>();

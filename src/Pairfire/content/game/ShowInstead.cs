@@ -1,18 +1,18 @@
 namespace Pairfire.Content;
 
-/// <summary>Shows its label only while another object is hidden (the new-best line in place of the best score).</summary>
+/// <summary>Shows one object exactly while another is hidden (the new-best line in place of the best score).</summary>
 public sealed class ShowInstead : Component
 {
+    /// <summary>The object whose place is taken.</summary>
     public SceneObject? of;
 
-    private Text? label;
-
-    public override void Awake() => label = GetComponent<Text>();
+    /// <summary>The object shown while <see cref="of"/> is hidden.</summary>
+    public SceneObject? shown;
 
     public override void LateUpdate()
     {
-        if (label is null) return;
-        bool show = of is not null && !of.activeSelf;
-        label.color = label.color.WithAlpha(show ? 1f : 0f);
+        if (of is null || shown is null) return;
+        bool show = !of.activeSelf;
+        if (shown.activeSelf != show) shown.SetActive(show);
     }
 }

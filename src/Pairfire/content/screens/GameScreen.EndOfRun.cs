@@ -17,51 +17,53 @@ public static partial class GameScreen
 
         SceneObject shade = menu.AddChild("Shade");
         shade.AddComponent<UiRect>().Stretch();
-        Picture(shade, null, blocks: true).color = Palette.Void.WithAlpha(0.72f);
+        Picture(shade, Art.Dimmer, blocks: true);
 
         SceneObject card = menu.AddChild("Card");
         Rect(card, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(430, 560));
-        Picture(card, GameArt.Panel, blocks: true);
+        Picture(card, Art.Panel, blocks: true);
 
         SceneObject title = card.AddChild("Title");
-        Rect(title, TopCentre, new Vector2(0, -44), new Vector2(380, 56));
+        Rect(title, TopCentre, new Vector2(0, -50), new Vector2(380, 56));
         Words(title, "RUN OVER", "FIN DE LA PARTIDA", Style.HeadingSize, Style.TitleColor, bold: true);
 
-        SceneObject scoreCaption = card.AddChild("Score caption");
-        Rect(scoreCaption, new Vector2(0.5f, 0.5f), new Vector2(0, 192), new Vector2(300, 28));
-        Words(scoreCaption, "Score", "Puntuación", Style.LabelSize, Palette.TextDim);
-        SceneObject scoreBadge = card.AddChild("Score badge");
-        Rect(scoreBadge, new Vector2(0.5f, 0.5f), new Vector2(0, 112), new Vector2(256, 112));
-        Image scoreUI = Picture(scoreBadge, GameArt.ScoreBadge);
-        SceneObject scoreText = scoreBadge.AddChild("Score");
-        scoreText.AddComponent<UiRect>().Stretch(10, 8, 10, 24);
-        Text scoreTxt = Label(scoreText, "0", 50, Palette.Text, bold: true);
+        // the run's score: its medal turns into the best-score medal when the run sets a new best
+        SceneObject scoreRow = StatRow(card, "Score row", 100, "Score", "Puntuación", out Text scoreTxt);
+        SceneObject scoreMedal = scoreRow.AddChild("Score medal");
+        Rect(scoreMedal, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
+        Image scoreUI = Picture(scoreMedal, Art.BadgeScore);
+        scoreUI.preserveAspect = true;
 
-        SceneObject bestBadge = card.AddChild("Best badge");
-        Rect(bestBadge, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(256, 112));
-        Image hScoreUI = Picture(bestBadge, GameArt.BestBadge);
-        SceneObject bestCaption = bestBadge.AddChild("Best caption");
-        Rect(bestCaption, TopCentre, new Vector2(0, 0), new Vector2(240, 26));
-        Words(bestCaption, "Best", "Récord", Style.LabelSize, Palette.TextDim);
-        SceneObject bestText = bestBadge.AddChild("Best");
-        bestText.AddComponent<UiRect>().Stretch(10, 8, 10, 24);
-        Text highscoreTxt = Label(bestText, "0", 40, Palette.Text, bold: true);
+        // the best score: the whole row hides when the run beats it
+        SceneObject bestRow = StatRow(card, "Best row", -22, "Best", "Récord", out Text highscoreTxt);
+        Image hScoreUI = bestRow.GetComponent<Image>()!;
+        SceneObject bestMedal = bestRow.AddChild("Best medal");
+        Rect(bestMedal, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
+        Picture(bestMedal, Art.BadgeBest).preserveAspect = true;
 
         // where the best score stood, a run that beat it says so
         SceneObject newBest = card.AddChild("New best");
-        Rect(newBest, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(380, 60));
-        Words(newBest, "NEW BEST SCORE!", "¡NUEVO RÉCORD!", Style.HeadingSize - 4, Palette.Gold, bold: true);
-        newBest.AddComponent<ShowInstead>().of = bestBadge;
+        Rect(newBest, new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(380, 110));
+        ShowInstead instead = card.AddComponent<ShowInstead>();
+        instead.of = bestRow;
+        instead.shown = newBest;
+        SceneObject ribbon = newBest.AddChild("Ribbon");
+        Rect(ribbon, new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(112, 56));
+        Picture(ribbon, Art.BadgeNew);
+        SceneObject newBestText = newBest.AddChild("Words");
+        Rect(newBestText, new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(380, 44));
+        Words(newBestText, "NEW BEST SCORE!", "¡NUEVO RÉCORD!", Style.HeadingSize - 6, Palette.Gold, bold: true);
         newBest.AddComponent<Pulse>().rate = 5f;
+        newBest.SetActive(false);
 
-        Button retry = PanelButton(card, "Retry", new Vector2(0, -140), Palette.Cyan, "RETRY", "REINTENTAR", Glyphs.Play);
-        Button back = PanelButton(card, "Back", new Vector2(0, -222), Palette.Violet, "MENU", "MENÚ", Glyphs.Back);
+        Button retry = PanelButton(card, "Retry", new Vector2(0, -140), Art.ButtonPrimary, Art.IconRetry, "RETRY", "REINTENTAR");
+        Button back = PanelButton(card, "Back", new Vector2(0, -222), Art.Button, Art.IconHome, "MENU", "MENÚ");
 
         SceneObject loading = menu.AddChild("Loading");
         Rect(loading, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 160));
         SceneObject spinner = loading.AddChild("Spinner");
         Rect(spinner, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(80, 80));
-        Picture(spinner, GameArt.Spinner);
+        Picture(spinner, Art.Spinner);
         spinner.AddComponent<Spin>();
         SceneObject loadingText = loading.AddChild("Loading text");
         Rect(loadingText, new Vector2(0.5f, 0.5f), new Vector2(0, -44), new Vector2(220, 30));
@@ -71,7 +73,7 @@ public static partial class GameScreen
         DeathManager dm = menu.AddComponent<DeathManager>();
         dm.hScoreUI = hScoreUI;
         dm.scoreUI = scoreUI;
-        dm.hSIcon = GameArt.NewBestBadge;
+        dm.hSIcon = Art.BadgeBest;
         dm.toDestroyLoad = new SceneObject?[] { card, hud.top, hud.letters, hud.messageBox };
         dm.loading = loading;
         dm.scoreTxt = scoreTxt;
@@ -82,15 +84,30 @@ public static partial class GameScreen
         menu.SetActive(false);
     }
 
-    private static Button PanelButton(SceneObject parent, string name, Vector2 at, Color rim, string english, string spanish, Func<float, Look.Shape> glyph)
+    /// <summary>A slot with a caption and a big number, the medal to go at its left.</summary>
+    private static SceneObject StatRow(SceneObject card, string name, float y, string english, string spanish, out Text number)
+    {
+        SceneObject row = card.AddChild(name);
+        Rect(row, new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(360, 108));
+        Picture(row, Art.PanelSlot);
+        SceneObject caption = row.AddChild("Caption");
+        Rect(caption, new Vector2(0, 0.5f), new Vector2(236, 24), new Vector2(220, 28));
+        Words(caption, english, spanish, Style.LabelSize, Palette.TextDim);
+        SceneObject value = row.AddChild("Value");
+        Rect(value, new Vector2(0, 0.5f), new Vector2(236, -14), new Vector2(220, 52));
+        number = Label(value, "0", 46, Palette.Text, bold: true);
+        return row;
+    }
+
+    private static Button PanelButton(SceneObject parent, string name, Vector2 at, Picture frame, Picture icon, string english, string spanish)
     {
         SceneObject b = parent.AddChild(name);
         Rect(b, new Vector2(0.5f, 0.5f), at, new Vector2(280, 68));
-        Picture(b, GameArt.ButtonFrame(rim), blocks: true);
+        Picture(b, frame, blocks: true);
         Button button = b.AddComponent<Button>();
-        SceneObject icon = b.AddChild("Icon");
-        Rect(icon, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(40, 40));
-        Picture(icon, GameArt.GlyphIcon(name, glyph, rim));
+        SceneObject mark = b.AddChild("Icon");
+        Rect(mark, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(44, 44));
+        Picture(mark, icon);
         SceneObject text = b.AddChild("Label");
         text.AddComponent<UiRect>().Stretch(64, 0, 20, 0);
         Words(text, english, spanish, Style.LabelSize + 2, Style.ButtonTextColor, bold: true);

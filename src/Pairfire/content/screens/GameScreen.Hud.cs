@@ -104,7 +104,7 @@ public static partial class GameScreen
 
         SceneObject heart = top.AddChild("Health icon");
         Rect(heart, TopLeft, new Vector2(34, -38), new Vector2(34, 34));
-        Picture(heart, GameArt.Heart);
+        Picture(heart, Art.IconHeart);
         SceneObject hpFrame = top.AddChild("Health bar");
         Rect(hpFrame, TopLeft, new Vector2(58, -38), Style.HealthBarSize, new Vector2(0, 0.5f));
         Picture(hpFrame, Art.HealthBarFrame);
@@ -116,7 +116,7 @@ public static partial class GameScreen
 
         SceneObject bolt = top.AddChild("Energy icon");
         Rect(bolt, TopLeft, new Vector2(34, -76), new Vector2(32, 32));
-        Picture(bolt, GameArt.Bolt);
+        Picture(bolt, Art.IconEnergy);
         SceneObject enFrame = top.AddChild("Energy bar");
         Rect(enFrame, TopLeft, new Vector2(58, -76), Style.EnergyBarSize, new Vector2(0, 0.5f));
         Picture(enFrame, Art.EnergyBarFrame);
@@ -187,7 +187,7 @@ public static partial class GameScreen
     {
         SceneObject box = hud.canvas.AddChild("Message box");
         Rect(box, TopCentre, new Vector2(0, 90), new Vector2(440, 64), new Vector2(0.5f, 1));
-        Picture(box, GameArt.Panel);
+        Picture(box, Art.Panel);
         box.AddComponent<Animator>();
         MessageSlide slide = box.AddComponent<MessageSlide>();
         slide.hidden = new Vector2(0, 90);

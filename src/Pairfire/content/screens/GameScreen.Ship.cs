@@ -67,13 +67,14 @@ public static partial class GameScreen
         ws.size = new Vector2(1.25f, 1.25f);
         ws.sortingOrder = 4;
         wreck.AddComponent<Pulse>().rate = 11f;
+        Effects.AddSmoke(wreck, size: 1.2f);
         wreck.SetActive(false);
 
         // 5: the immortality glow of a revival
         SceneObject glow = ship.AddChild("Immortality glow");
         glow.transform.localPosition = new Vector3(0, 0, -0.3f);
         var ig = glow.AddComponent<SpriteRenderer>();
-        ig.sprite = GameArt.ImmortalBubble;
+        ig.sprite = Art.ImmortalAura;
         ig.size = new Vector2(1.6f, 1.6f);
         ig.additive = true;
         ig.sortingOrder = 5;

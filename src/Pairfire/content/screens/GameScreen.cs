@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Content.Sound;
 
 namespace Pairfire.Content;
 
@@ -34,6 +35,11 @@ public static partial class GameScreen
         cam.backgroundColor = Palette.Void;
         camera.AddComponent<Animator>();
         CameraDamage damage = camera.AddComponent<CameraDamage>();
+        AudioSource music = camera.AddComponent<AudioSource>();
+        music.clip = Music.Game;
+        music.group = AudioGroup.Music;
+        music.loop = true;
+        music.playOnAwake = true;
 
         SceneObject fieldCanvas = scene.Create("Field canvas");
         fieldCanvas.AddComponent<Canvas>().sortingOrder = 0;
@@ -46,18 +52,18 @@ public static partial class GameScreen
         marker.transform.localPosition = new Vector3(0, 6, -2);
         SceneObject reticle = marker.AddChild("Reticle");
         var rs = reticle.AddComponent<SpriteRenderer>();
-        rs.sprite = GameArt.Reticle;
+        rs.sprite = Art.TargetMarker;
         rs.size = new Vector2(1.3f, 1.3f);
         rs.sortingOrder = 9;
-                reticle.AddComponent<Pulse>().rate = 6f;
+        reticle.AddComponent<Pulse>().rate = 6f;
 
         Hud hud = BuildInterface(scene);
         damage.flash = hud.damageFlash;
 
         SceneObject sounds = scene.Create("Sounds");
-        AudioSource gunSound = Sound(sounds, "Gun");
-        AudioSource errorSound = Sound(sounds, "Error");
-        AudioSource dashSound = Sound(sounds, "Dash");
+        AudioSource gunSound = Sound(sounds, "Gun", Sounds.Shot);
+        AudioSource errorSound = Sound(sounds, "Error", Sounds.Error);
+        AudioSource dashSound = Sound(sounds, "Dash", Sounds.Dash);
 
         GameManager m = scene.Create("GameManager").AddComponent<GameManager>();
         Guns.Entry startingGun = Guns.ByNumber(ItemCatalogue.StartingGun);
@@ -77,7 +83,7 @@ public static partial class GameScreen
         m.enemyTimes = EnemyTemplates.EnemyTimes.ToList();
         m.maxEnemyTimes = EnemyTemplates.MaxEnemyTimes.ToList();
         m.menu = hud.endOfRun;
-        m.deathPar = Burst.Template("Ship explosion", 0xFFB347, 0xFF3B5C, 22, 0.7f, 0.9f, 0.5f, realTime: true);
+        m.deathPar = Burst.Template("Ship explosion", Palette.Amber, Palette.Danger, 22, 0.7f, 0.9f, 0.5f, realTime: true);
         m.errorSound = errorSound;
         m.HealObsWarn = HazardTemplates.HealWarning;
         m.LootObsWarn = HazardTemplates.LootWarning;
@@ -109,28 +115,39 @@ public static partial class GameScreen
         TutorialContent.Build(scene, hudCanvas, m, EnemyTemplates.All[0]);
     }
 
-    private static AudioSource Sound(SceneObject parent, string name)
+    private static AudioSource Sound(SceneObject parent, string name, AudioClip clip)
     {
         AudioSource s = parent.AddChild(name).AddComponent<AudioSource>();
+        s.clip = clip;
         s.group = AudioGroup.Effects;
         return s;
     }
 
+    /// <summary>The backdrop scrolls down slowly (it tiles), with a few cells drifting in front of it.</summary>
     private static void BuildBackground(Scene scene)
     {
         SceneObject bg = scene.Create("Background");
         bg.transform.localPosition = new Vector3(0, 0, 20);
-        var sr = bg.AddComponent<SpriteRenderer>();
-        sr.sprite = GameArt.Background;
-        sr.size = new Vector2(5.625f, 10f);
-        sr.sortingOrder = -100;
+        for (int i = 0; i < 2; i++)
+        {
+            SceneObject tile = bg.AddChild($"Backdrop {i}");
+            tile.transform.localPosition = new Vector3(0, i * 10f, 0);
+            var sr = tile.AddComponent<SpriteRenderer>();
+            sr.sprite = Art.BackgroundGame;
+            sr.size = new Vector2(5.625f, 10f);
+            sr.sortingOrder = -100;
+            BackgroundDrift scroll = tile.AddComponent<BackgroundDrift>();
+            scroll.speed = 0.12f;
+            scroll.sway = 0f;
+            scroll.top = 10f;
+            scroll.bottom = -10f;
+        }
 
         (float x, float y, float size, Color colour, float speed)[] cells =
         {
-            (-2.1f, 3.8f, 0.9f, Palette.Teal, 0.16f), (1.7f, 2.2f, 0.5f, Palette.Violet, 0.24f),
-            (-0.6f, 0.4f, 1.3f, Palette.Indigo, 0.1f), (2.3f, -1.4f, 0.7f, Palette.Magenta, 0.2f),
-            (-1.8f, -2.9f, 0.6f, Palette.Mint, 0.26f), (0.9f, -4.2f, 1.0f, Palette.Cyan, 0.14f),
-            (0.2f, 4.6f, 0.4f, Palette.Mint, 0.3f), (-2.5f, -0.8f, 0.45f, Palette.Violet, 0.22f),
+            (-2.1f, 3.8f, 0.5f, Palette.Teal, 0.3f), (1.7f, 2.2f, 0.3f, Palette.Violet, 0.42f),
+            (-0.6f, 0.4f, 0.7f, Palette.Cyan, 0.22f), (2.3f, -1.4f, 0.4f, Palette.Magenta, 0.36f),
+            (-1.8f, -2.9f, 0.35f, Palette.Mint, 0.46f), (0.9f, -4.2f, 0.55f, Palette.Cyan, 0.26f),
         };
         for (int i = 0; i < cells.Length; i++)
         {
@@ -138,26 +155,11 @@ public static partial class GameScreen
             SceneObject cell = bg.AddChild($"Cell {i}");
             cell.transform.localPosition = new Vector3(x, y, -1f - i * 0.1f);
             var cs = cell.AddComponent<SpriteRenderer>();
-            cs.sprite = GameArt.FloatingCell;
-            cs.color = colour.WithAlpha(0.22f);
+            cs.sprite = Art.Bubble;
+            cs.color = colour.WithAlpha(0.35f);
             cs.size = new Vector2(size, size);
-            cs.additive = true;
             cs.sortingOrder = -90;
             cell.AddComponent<BackgroundDrift>().speed = speed;
         }
     }
-
-    /// <summary>The last-chance bar: created under the ship, it sweeps up the field.</summary>
-    public static readonly Template ImmortalBar = new("Immortality bar", () =>
-    {
-        var root = new SceneObject("Immortality bar");
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = GameArt.ImmortalBar;
-        sr.size = new Vector2(5.8f, 0.7f);
-        sr.additive = true;
-        sr.sortingOrder = 12;
-        root.AddComponent<BoxCollider2D>().size = new Vector2(5.8f, 0.3f);
-        root.AddComponent<RiseUp>().speed = 12f;
-        return root;
-    });
 }
