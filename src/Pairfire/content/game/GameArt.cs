@@ -4,7 +4,7 @@ namespace Pairfire.Content;
 
 /// <summary>
 /// The game screen's few pictures of its own (the wreck, the boost streaks, the damage flash,
-/// the energy digit's badge, the tutorial's pointer, the obstacle warnings' columns), drawn with
+/// the energy digit's badge, the obstacle warnings' columns), drawn with
 /// the shared vector canvas in the palette of the look's pictures. Each is made once.
 /// </summary>
 public static partial class GameArt
