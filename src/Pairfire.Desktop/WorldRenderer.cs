@@ -39,16 +39,8 @@ internal sealed class WorldRenderer
         if (cam is null || !cam.isActiveAndEnabled) return;
         Raylib.DrawRectangle(view.x, view.y, view.width, view.height, Painter.Premul(cam.backgroundColor));
 
-        items.Clear();
-        sequence = 0;
-        ListView<SceneObject> objects = scene.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            SceneObject o = objects[i];
-            if (o.transform.parent is null && !o.destroyed) Collect(o);
-        }
+        Order(scene);
         if (items.Count == 0) return;
-        items.Sort(FarToNear);
 
         float ppu = view.height / (2f * cam.orthographicSize);
         Vector3 c = cam.transform.position;
@@ -79,6 +71,27 @@ internal sealed class WorldRenderer
         }
         painter.Additive(false);
         painter.PopClip();
+    }
+
+    /// <summary>Lists what is to be drawn this frame, far to near.</summary>
+    private void Order(Scene scene)
+    {
+        items.Clear();
+        sequence = 0;
+        ListView<SceneObject> objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            SceneObject o = objects[i];
+            if (o.transform.parent is null && !o.destroyed) Collect(o);
+        }
+        items.Sort(FarToNear);
+    }
+
+    /// <summary>The sprites and emitters of a screen in the order they are drawn (for checks).</summary>
+    internal List<Component> DrawOrder(Scene scene)
+    {
+        Order(scene);
+        return items.Select(i => (Component)i.renderer! ?? i.emitter!).ToList();
     }
 
     private static bool OnView(float x, float y, float reach, GameView view) =>

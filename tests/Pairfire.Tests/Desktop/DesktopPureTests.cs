@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairfire.Desktop;
+using Pairfire.Platform;
 
 namespace Pairfire.Tests.Desktop;
 
@@ -109,4 +110,55 @@ public class DesktopDeviceTests
     [InlineData("", null)]
     public void The_language_of_a_locale(string locale, string? language) =>
         Assert.Equal(language, DesktopDevice.LanguageOfLocale(locale));
+}
+
+public class DrawOrderTests
+{
+    [Fact]
+    public void Sprites_go_far_to_near_then_by_sorting_order_then_in_tree_order()
+    {
+        var host = new HeadlessHost(new Pairfire.Records.MemorySaveStore());
+        var picture = new Picture("dot", 1, 1, () => new RgbaImage(1, 1));
+        host.Load(s =>
+        {
+            s.Create("Camera").AddComponent<Camera>();
+            SpriteRenderer Sprite(string name, float z, int order = 0, SceneObject? parent = null)
+            {
+                SceneObject o = s.Create(name, parent);
+                o.transform.localPosition = new Vector3(0, 0, z);
+                SpriteRenderer r = o.AddComponent<SpriteRenderer>();
+                r.sprite = picture;
+                r.sortingOrder = order;
+                return r;
+            }
+            Sprite("near", 1);
+            SpriteRenderer group = Sprite("group", 5);
+            Sprite("group child, nearer by its own depth", -2, parent: group.gameObject);
+            Sprite("group child at the group's depth, added later", 0, parent: group.gameObject);
+            Sprite("far", 10);
+            Sprite("same depth, higher order", 5, order: 2);
+            Sprite("same depth, lower order", 5, order: -1);
+            SceneObject hidden = s.Create("hidden");
+            hidden.SetActive(false);
+            Sprite("under a hidden object", 3, parent: hidden);
+            Sprite("no picture", 2).sprite = null;
+            SceneObject canvas = s.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            Sprite("inside the interface", 0, parent: canvas);
+            Sprite("disabled", 4).enabled = false;
+        });
+
+        List<string> order = new WorldRenderer(new TextureCache()).DrawOrder(host.Scene).Select(c => c.gameObject.name).ToList();
+
+        Assert.Equal(new[]
+        {
+            "far",
+            "same depth, lower order",
+            "group",
+            "group child at the group's depth, added later",
+            "same depth, higher order",
+            "group child, nearer by its own depth",
+            "near",
+        }, order);
+    }
 }
