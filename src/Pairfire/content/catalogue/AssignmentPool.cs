@@ -16,10 +16,11 @@ public static class AssignmentPool
         Loadout,
     }
 
-    private static Assignment[]? all;
+    // Tests build games on several threads at once: the pool is made exactly once.
+    private static readonly Lazy<Assignment[]> all = new(Build);
 
     /// <summary>Every assignment, in pool order; a record's place is also its <c>assignmentNumber</c>.</summary>
-    public static IReadOnlyList<Assignment> All => all ??= Build();
+    public static IReadOnlyList<Assignment> All => all.Value;
 
     public static Assignment? AssignmentAt(int index) => index >= 0 && index < All.Count ? All[index] : null;
 

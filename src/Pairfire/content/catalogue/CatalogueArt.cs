@@ -9,7 +9,7 @@ namespace Pairfire.Content;
 /// </summary>
 public static class CatalogueArt
 {
-    private static readonly Dictionary<string, Picture> cache = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Picture> cache = new();
 
     private static Picture Cached(string name, int w, int h, Action<VectorCanvas> draw)
     {
@@ -20,8 +20,7 @@ public static class CatalogueArt
             draw(c);
             return c.ToImage();
         });
-        cache[name] = p;
-        return p;
+        return cache.GetOrAdd(name, p);
     }
 
     private static Color C(uint rgb, float alpha = 1f) => Color.Hex(rgb, alpha);

@@ -19,12 +19,12 @@ public sealed class ItemCatalogue : IItemCatalogue
 
     public const int ItemCount = Skins.Last;
 
-    private static ItemCatalogue? shared;
+    private static readonly Lazy<ItemCatalogue> shared = new(() => new ItemCatalogue());
 
     private readonly Item[] byNumber;
 
     /// <summary>The one catalogue of the game.</summary>
-    public static ItemCatalogue Shared => shared ??= new ItemCatalogue();
+    public static ItemCatalogue Shared => shared.Value;
 
     public int version => CatalogueVersion;
 

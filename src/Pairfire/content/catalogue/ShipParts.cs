@@ -11,8 +11,8 @@ public static class ShipParts
     /// <summary>World size of a hull picture's square.</summary>
     public const float HullSize = 0.95f;
 
-    private static readonly Dictionary<int, Template> colliders = new();
-    private static readonly Dictionary<int, Template> propellers = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Template> colliders = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Template> propellers = new();
 
     public static Template Collider(int skinNumber)
     {
@@ -24,8 +24,7 @@ public static class ShipParts
             root.AddComponent<PolygonCollider2D>().points = (Vector2[])outline.Clone();
             return root;
         });
-        colliders[skinNumber] = t;
-        return t;
+        return colliders.GetOrAdd(skinNumber, t);
     }
 
     /// <summary>
@@ -97,7 +96,6 @@ public static class ShipParts
             flames.AddComponent<ExhaustFlicker>().phase = skinNumber * 0.7f;
             return root;
         });
-        propellers[skinNumber] = t;
-        return t;
+        return propellers.GetOrAdd(skinNumber, t);
     }
 }

@@ -20,7 +20,7 @@ public static class ShotTemplates
 
     public const float ShotRadius = 0.14f;
 
-    private static readonly Dictionary<int, Template> shots = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Template> shots = new();
 
     public static Template For(Guns.Entry g)
     {
@@ -28,8 +28,7 @@ public static class ShotTemplates
         t = g.kind == ShotKind.Sniper
             ? new Template($"Beam {g.nameEn}", () => Beam(g))
             : new Template($"Shot {g.nameEn}", () => Homing(g, follow: false));
-        shots[g.number] = t;
-        return t;
+        return shots.GetOrAdd(g.number, t);
     }
 
     private static SceneObject Homing(Guns.Entry g, bool follow)
@@ -107,7 +106,7 @@ public static class ShotTemplates
         return root;
     }
 
-    private static readonly Dictionary<ShotKind, Template> impacts = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<ShotKind, Template> impacts = new();
 
     /// <summary>The sparks a shot of this kind leaves where it hits, in its colour.</summary>
     public static Template Impact(ShotKind kind)
@@ -120,15 +119,14 @@ public static class ShotTemplates
         return t;
     }
 
-    private static readonly Dictionary<int, Template> followUps = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Template> followUps = new();
 
     /// <summary>The repeating gun's second shot: a smaller copy of the first that does not repeat.</summary>
     public static Template FollowUp(Guns.Entry g)
     {
         if (followUps.TryGetValue(g.number, out Template? t)) return t;
         t = new Template($"Follow-up {g.nameEn}", () => Homing(g, follow: true));
-        followUps[g.number] = t;
-        return t;
+        return followUps.GetOrAdd(g.number, t);
     }
 
     private static SceneObject Beam(Guns.Entry g)

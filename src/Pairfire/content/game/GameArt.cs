@@ -9,7 +9,7 @@ namespace Pairfire.Content;
 /// </summary>
 public static partial class GameArt
 {
-    private static readonly Dictionary<string, Picture> cache = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Picture> cache = new();
 
     private static Picture Cached(string name, int w, int h, Action<VectorCanvas> draw)
     {
@@ -20,8 +20,7 @@ public static partial class GameArt
             draw(c);
             return c.ToImage();
         });
-        cache[name] = p;
-        return p;
+        return cache.GetOrAdd(name, p);
     }
 
     /// <summary>Light falling off from a centre as (1 - d)^power, added over what is there.</summary>

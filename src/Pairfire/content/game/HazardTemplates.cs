@@ -16,8 +16,8 @@ public static class HazardTemplates
 
     public const float ObstacleSize = 0.78f;
 
-    private static readonly Dictionary<GameArt.Hazard, Template> obstacles = new();
-    private static readonly Dictionary<GameArt.Hazard, Template> warnings = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<GameArt.Hazard, Template> obstacles = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<GameArt.Hazard, Template> warnings = new();
 
     public static Template DamageObstacle => Obstacle(GameArt.Hazard.Damage);
     public static Template HealObstacle => Obstacle(GameArt.Hazard.Heal);
@@ -62,8 +62,7 @@ public static class HazardTemplates
             }
             return root;
         });
-        obstacles[h] = t;
-        return t;
+        return obstacles.GetOrAdd(h, t);
     }
 
     private static Template Warning(GameArt.Hazard h)
@@ -90,7 +89,6 @@ public static class HazardTemplates
             pulse.scaleAmount = 0.15f;
             return root;
         });
-        warnings[h] = t;
-        return t;
+        return warnings.GetOrAdd(h, t);
     }
 }
