@@ -1,0 +1,75 @@
+using Pairfire.Content;
+using Pairfire.Menus;
+using Pairfire.Platform;
+using Pairfire.Records;
+using Pairfire.Run;
+
+namespace Pairfire.Bot;
+
+/// <summary>
+/// A real run on the game screen with the bot at the controls: a returning player's save (the
+/// tutorial done, the starting loadout), every screen of the game registered, and every error
+/// inside a component call collected instead of thrown.
+/// </summary>
+public sealed class BotRun
+{
+    public const float Frame = 1f / 60f;
+
+    public BotRun(BotSkill? skill = null, int seed = 1)
+    {
+        Store = new MemorySaveStore(ItemCatalogue.Shared);
+        Store.SaveInt(SaveKeys.LanguageIndex, 0);
+        Store.SaveBool(SaveKeys.Tutorial, false);
+        Store.SaveItemLists(SaveKeys.UnlockedLists, ItemCatalogue.Shared.StartingUnlockedLists());
+        Store.SaveItemLists(SaveKeys.LockedLists, ItemCatalogue.Shared.StartingLockedLists());
+        Host = new HeadlessHost(Store, seed);
+        Host.Game.ErrorSink = Errors.Add;
+        Screens.RegisterAll(Host.Game);
+        Host.Load(ScreenIndex.Game);
+        Bot = new PlayerBot(Host, skill ?? new BotSkill(seed: seed));
+        Manager = Host.Find<GameManager>();
+        // The run starts (health and energy filled) in its first frame.
+        Host.Step(Frame);
+    }
+
+    public MemorySaveStore Store { get; }
+    public HeadlessHost Host { get; }
+    public PlayerBot Bot { get; }
+    public GameManager Manager { get; }
+    public List<Exception> Errors { get; } = new();
+
+    /// <summary>Seconds of game time played so far.</summary>
+    public double Seconds => Host.Game.Time.time;
+
+    public bool ShipDestroyed => Manager.currentHP <= 0f;
+
+    /// <summary>One frame: the bot looks and answers, then the game runs.</summary>
+    public void Step(float frame = Frame)
+    {
+        Bot.Act(frame);
+        Host.Step(frame);
+    }
+
+    /// <summary>Plays until the ship is destroyed or <paramref name="maxSeconds"/> of play have passed;
+    /// the seconds survived.</summary>
+    public double PlayUntilDestroyed(float maxSeconds, float frame = Frame)
+    {
+        int frames = (int)MathF.Ceiling(maxSeconds / frame);
+        for (int i = 0; i < frames && !ShipDestroyed; i++) Step(frame);
+        return Seconds;
+    }
+
+    /// <summary>
+    /// Takes the spawner through <paramref name="steps"/> difficulty steps at once, by giving the
+    /// score the 400 points each step waits for; bounded to a few seconds of play per step.
+    /// </summary>
+    public void Harden(int steps = 12, float frame = Frame)
+    {
+        for (int s = 0; s < steps; s++)
+        {
+            int wanted = Manager.oldScore + 400;
+            if (Manager.score < wanted) Manager.score = wanted;
+            for (int i = 0; i < 600 && Manager.oldScore < wanted && !ShipDestroyed; i++) Step(frame);
+        }
+    }
+}

@@ -1,0 +1,320 @@
+using System.Numerics;
+using Pairfire.Enemies;
+using Pairfire.Platform;
+using Pairfire.Run;
+
+namespace Pairfire.Bot;
+
+/// <summary>How well the bot plays: seconds it takes to answer what it sees, the share of presses
+/// that go to a wrong letter, the seed of its mistakes, and whether it steers at all.</summary>
+public sealed record BotSkill(float reactionDelay = 0.25f, float errorRate = 0f, int seed = 1, bool steers = true);
+
+/// <summary>
+/// A player for the headless game screen. Call <see cref="Act"/> before each frame: it reads what
+/// a player sees (the target and its first letter, the obstacle warnings, the ship's place and
+/// health) and answers only through the interface and the touch screen, as a player would: the
+/// letter button that answers the target's first letter, after its reaction delay, sometimes a
+/// wrong one; a finger held on one side of the field to slide the ship away from the edge zones
+/// and from the lanes where damage obstacles fall, and into a heal's lane when hurt.
+/// </summary>
+public sealed class PlayerBot
+{
+    /// <summary>The ship's centre stays this far from the middle: its hull then stays clear of the edge zones.</summary>
+    public const float SafeHalfWidth = 1.7f;
+
+    /// <summary>Sideways gap between the ship's centre and a falling obstacle's that keeps them apart.</summary>
+    public const float ObstacleClearance = 0.95f;
+
+    /// <summary>The ship stops (the finger lifts) this close to where it is going.</summary>
+    public const float Arrival = 0.12f;
+
+    /// <summary>Beyond this the ship drifts back towards the middle when nothing else calls it.</summary>
+    public const float Recentre = 1.0f;
+
+    /// <summary>A falling obstacle has passed the ship this long after its warning went.</summary>
+    public const float LaneAfterWarning = 1.6f;
+
+    /// <summary>
+    /// Two touches that begin within a second pause the game; the finger comes down again only
+    /// after this long (in the game's scaled time, which the pause window runs on).
+    /// </summary>
+    public const double TouchSpacing = 1.1;
+
+    /// <summary>Where the finger rests: this far out on the side the ship should go, well off the
+    /// ship's rectangle, at the first of these heights that is clear of every enemy.</summary>
+    public const float FingerX = 2.0f;
+    private static readonly float[] FingerHeights = { -2.9f, -2.3f, -1.7f, -1.1f, -0.5f, 0.1f, 0.7f };
+
+    /// <summary>A finger this close to an enemy would pick it (or not steer): the bot keeps farther.</summary>
+    public const float FingerEnemyGap = 1.05f;
+
+    private readonly HeadlessHost host;
+    private readonly Random mistakes;
+
+    private Scene? scene;
+    private GameManager? manager;
+    private readonly Button?[] byCode = new Button?[4];
+
+    // What the bot last saw of the letters, and when it will have reacted to it.
+    private Enemy? seenTarget;
+    private int seenCount = -1, seenCode = -1;
+    private bool seenEnabled;
+    private double readyAt;
+    private double clock;
+
+    private readonly List<Enemy> struck = new();
+
+    private bool holding;
+    private float heldSide;
+    private Vector2 heldAt;
+    private double lastDown = double.NegativeInfinity;
+
+    // Lanes (x) where something is about to fall, and until when (the bot's own clock).
+    private readonly List<(float x, double until, bool heals)> lanes = new();
+    private SceneObject? seenWarning;
+
+    public PlayerBot(HeadlessHost host, BotSkill? skill = null)
+    {
+        this.host = host;
+        Skill = skill ?? new BotSkill();
+        mistakes = new Random(Skill.seed);
+    }
+
+    public BotSkill Skill { get; }
+
+    public int presses { get; private set; }
+    public int wrongPresses { get; private set; }
+
+    /// <summary>Enemies the bot struck at least one letter off that have died since.</summary>
+    public int kills { get; private set; }
+
+    public int touchesBegun { get; private set; }
+
+    /// <summary>The run controller of the screen now running, if it has one.</summary>
+    public GameManager? Manager => Bind() ? manager : null;
+
+    /// <summary>Looks and answers, for the frame about to be run (<paramref name="frame"/> seconds of real time).</summary>
+    public void Act(float frame = 1f / 60f)
+    {
+        clock += frame;
+        if (!Bind()) return;
+        CountKills();
+        GameManager m = manager!;
+        if (m.currentHP <= 0f || !m.able || host.Game.Time.timeScale == 0f)
+        {
+            Lift();
+            return;
+        }
+        PressLetters(m);
+        if (Skill.steers) Steer(m);
+        else Lift();
+    }
+
+    private bool Bind()
+    {
+        Scene? now = host.Game.Current;
+        if (now is null) return false;
+        if (now == scene) return manager is not null;
+        scene = now;
+        manager = now.FindObjectOfType<GameManager>();
+        holding = false;
+        struck.Clear();
+        lanes.Clear();
+        seenWarning = null;
+        seenTarget = null;
+        Array.Clear(byCode);
+        if (manager is null) return false;
+        Transform row = manager.letters.transform;
+        for (int i = 0; i < row.childCount; i++)
+        {
+            Button? b = row.GetChild(i).gameObject.GetComponent<Button>();
+            if (b?.onClick is not Action click || click.Target != manager) continue;
+            // Which letter a button answers is what it is bound to.
+            switch (click.Method.Name)
+            {
+                case nameof(GameManager.A): byCode[GameManager.CodeA] = b; break;
+                case nameof(GameManager.U): byCode[GameManager.CodeU] = b; break;
+                case nameof(GameManager.G): byCode[GameManager.CodeG] = b; break;
+                case nameof(GameManager.C): byCode[GameManager.CodeC] = b; break;
+            }
+        }
+        for (int code = 0; code < 4; code++)
+            if (byCode[code] is null) throw new InvalidOperationException($"No letter button answers letter code {code}.");
+        return true;
+    }
+
+    // ------------------------------------------------------------------ letters
+
+    private void PressLetters(GameManager m)
+    {
+        Enemy? target = m.target;
+        if (!target.Exists() || target!.letterChain.Count == 0)
+        {
+            seenTarget = null;
+            return;
+        }
+        int code = target.letterChain[0];
+        Button right = byCode[code]!;
+        bool enabled = right.isActiveAndEnabled && right.IsInteractable();
+        if (target != seenTarget || target.letterChain.Count != seenCount || code != seenCode || enabled != seenEnabled)
+        {
+            seenTarget = target;
+            seenCount = target.letterChain.Count;
+            seenCode = code;
+            seenEnabled = enabled;
+            readyAt = clock + Skill.reactionDelay;
+        }
+        if (!enabled || clock + 1e-9 < readyAt) return;
+
+        int press = code;
+        if (Skill.errorRate > 0f && mistakes.NextDouble() < Skill.errorRate) press = (code + 1 + mistakes.Next(3)) % 4;
+        if (byCode[press]!.Click())
+        {
+            presses++;
+            if (press != code) wrongPresses++;
+            else if (!struck.Contains(target)) struck.Add(target);
+        }
+        // Pressed, or the press did not take: look again after another reaction.
+        readyAt = clock + Skill.reactionDelay;
+    }
+
+    private void CountKills()
+    {
+        for (int i = struck.Count - 1; i >= 0; i--)
+        {
+            if (struck[i].Exists()) continue;
+            struck.RemoveAt(i);
+            kills++;
+        }
+    }
+
+    // ------------------------------------------------------------------ steering
+
+    private void Steer(GameManager m)
+    {
+        WatchWarnings(m);
+        float x = m.ship.position.X;
+        float goal = Goal(m, x);
+        float gap = goal - x;
+        if (MathF.Abs(gap) <= Arrival)
+        {
+            Lift();
+            return;
+        }
+        float side = MathF.Sign(gap);
+        Vector2? at = FingerPoint(m, side);
+        if (at is null) return;
+        if (holding)
+        {
+            // Changing side is a jump of more than two units: no flick, no boost.
+            if (side != heldSide || at.Value != heldAt) Put(at.Value, side, down: false);
+        }
+        else if (host.Game.Time.time - lastDown > TouchSpacing)
+        {
+            Put(at.Value, side, down: true);
+        }
+    }
+
+    /// <summary>A new obstacle warning marks its lane until the obstacle has fallen past the ship.</summary>
+    private void WatchWarnings(GameManager m)
+    {
+        for (int i = lanes.Count - 1; i >= 0; i--)
+            if (lanes[i].until < clock) lanes.RemoveAt(i);
+        SceneObject? warning = m.insObs;
+        if (!warning.Exists() || warning == seenWarning) return;
+        seenWarning = warning;
+        // The warning shows for a second, then the obstacle falls for about one more.
+        bool heals = m.randomNumber > 13;
+        lanes.Add((m.randomPos, clock + 1.0 + LaneAfterWarning, heals));
+    }
+
+    private float Goal(GameManager m, float x)
+    {
+        float wanted = MathF.Abs(x) > Recentre ? 0f : x;
+        if (m.currentHP < m.totalHP)
+            foreach (var lane in lanes)
+                if (lane.heals) wanted = Math.Clamp(lane.x, -SafeHalfWidth, SafeHalfWidth);
+        wanted = Math.Clamp(wanted, -SafeHalfWidth, SafeHalfWidth);
+        if (Clear(wanted)) return wanted;
+
+        // The nearest clear place to the ship.
+        float best = x, bestCost = float.MaxValue;
+        void Consider(float c)
+        {
+            if (c < -SafeHalfWidth || c > SafeHalfWidth || !Clear(c)) return;
+            float cost = MathF.Abs(c - x);
+            if (cost < bestCost)
+            {
+                best = c;
+                bestCost = cost;
+            }
+        }
+        Consider(0f);
+        Consider(-SafeHalfWidth);
+        Consider(SafeHalfWidth);
+        foreach (var lane in lanes)
+        {
+            if (lane.heals) continue;
+            Consider(lane.x - ObstacleClearance - 0.05f);
+            Consider(lane.x + ObstacleClearance + 0.05f);
+        }
+        return best;
+    }
+
+    private bool Clear(float x)
+    {
+        foreach (var lane in lanes)
+            if (!lane.heals && MathF.Abs(lane.x - x) < ObstacleClearance) return false;
+        return true;
+    }
+
+    /// <summary>A point on the given side where a finger steers: clear of enemies and of buttons.</summary>
+    private Vector2? FingerPoint(GameManager m, float side)
+    {
+        if (holding && side == heldSide && Free(m, heldAt)) return heldAt;
+        foreach (float y in FingerHeights)
+        {
+            var p = new Vector2(side * FingerX, y);
+            if (Free(m, p)) return p;
+        }
+        return null;
+    }
+
+    private bool Free(GameManager m, Vector2 p)
+    {
+        List<Enemy> enemies = m.enemies;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            Enemy e = enemies[i];
+            if (!e.Exists()) continue;
+            Vector3 q = e.transform.position;
+            if (Vector2.Distance(p, new Vector2(q.X, q.Y)) < FingerEnemyGap) return false;
+        }
+        return scene!.Ui.TopSelectableAt(host.ScreenOf(p), out _) is null;
+    }
+
+    private void Put(Vector2 at, float side, bool down)
+    {
+        Vector2 screen = host.ScreenOf(at);
+        if (down)
+        {
+            host.TouchDown(screen);
+            lastDown = host.Game.Time.time;
+            touchesBegun++;
+        }
+        else
+        {
+            host.TouchMove(screen);
+        }
+        holding = true;
+        heldSide = side;
+        heldAt = at;
+    }
+
+    private void Lift()
+    {
+        if (!holding) return;
+        host.TouchUp();
+        holding = false;
+    }
+}
