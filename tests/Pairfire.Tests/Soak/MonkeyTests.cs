@@ -1,0 +1,56 @@
+using Pairfire.Content;
+using Pairfire.Menus;
+using Pairfire.Platform;
+using Pairfire.Records;
+using Pairfire.Tests.Robustness;
+
+namespace Pairfire.Tests.Soak;
+
+/// <summary>
+/// Ten minutes of a monkey on each screen the game has, for a player starting from nothing and
+/// for one who has played for a while. The game starts on the splash as it always does and is
+/// then sent to the screen under test; from there the monkey goes wherever the game takes it.
+/// </summary>
+public abstract class MonkeyTests
+{
+    public const float Minutes = 10f;
+
+    protected abstract bool ReturningPlayer { get; }
+
+    public static TheoryData<int> Screens()
+    {
+        var data = new TheoryData<int>();
+        foreach (int screen in GameStart.ScreensToTry()) data.Add(screen);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens), MemberType = typeof(MonkeyTests))]
+    public void A_monkey_on_the_screen_breaks_nothing_and_never_gets_stuck(int screen)
+    {
+        int seed = 7919 * (screen + 1) + (ReturningPlayer ? 1 : 0);
+        var store = new MemorySaveStore(ItemCatalogue.Shared);
+        if (ReturningPlayer) GameStart.SaveReturningPlayer(store);
+        var errors = new List<Exception>();
+        HeadlessHost host = GameStart.Host(store, [], errors);
+        var monkey = new Monkey(host, errors, seed);
+
+        host.Load(ScreenIndex.Splash);
+        monkey.Play(0.5f);
+        host.Game.LoadScreen(screen);
+        monkey.Play(Minutes * 60f);
+
+        Assert.Equal((long)MathF.Round((0.5f + Minutes * 60f) / Monkey.Frame), monkey.Frames);
+        Assert.Contains(screen, monkey.ScreensShown);
+    }
+}
+
+public sealed class NewPlayerMonkeyTests : MonkeyTests
+{
+    protected override bool ReturningPlayer => false;
+}
+
+public sealed class ReturningPlayerMonkeyTests : MonkeyTests
+{
+    protected override bool ReturningPlayer => true;
+}
