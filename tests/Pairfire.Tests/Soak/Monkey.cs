@@ -19,6 +19,9 @@ internal sealed class Monkey
     /// <summary>A chosen way out of the end of the run that has not taken the player anywhere after this long.</summary>
     public const float LoadingSeconds = 5f;
 
+    /// <summary>How long the monkey plays elsewhere before it goes back to the screen it is on for.</summary>
+    public const float AwaySeconds = 3f;
+
     private enum Move { Tap, DoubleTap, Drag, Swipe, Hold, PressButton, TapControl, Wait }
 
     private static readonly (Move move, int weight)[] Moves =
@@ -35,6 +38,8 @@ internal sealed class Monkey
     private int frozenFrames;
     private int loadingFrames;
     private long frameBudget;
+    private long awayFrames;
+    private readonly Dictionary<int, long> framesOn = new();
 
     public Monkey(HeadlessHost host, List<Exception> errors, int seed)
     {
@@ -45,18 +50,61 @@ internal sealed class Monkey
         host.Game.ScreenLoaded += s => ScreensShown.Add(s.index);
     }
 
+    /// <summary>Frames played so far.</summary>
     public long Frames { get; private set; }
+
+    /// <summary>Buttons pressed, by name, and how often.</summary>
+    public SortedDictionary<string, int> Pressed { get; } = new();
 
     /// <summary>Every screen the monkey was on, in order, one entry per load.</summary>
     public List<int> ScreensShown { get; } = new();
 
-    /// <summary>Plays for a number of simulated seconds of frames.</summary>
+    /// <summary>Plays for a number of simulated seconds, wherever the game goes.</summary>
     public void Play(float seconds)
     {
-        frameBudget = Frames + (long)MathF.Round(seconds / Frame);
-        try
+        frameBudget = Frames + FramesIn(seconds);
+        Guarded(() =>
         {
             while (Frames < frameBudget) MakeAMove();
+        });
+    }
+
+    /// <summary>
+    /// Plays until it has spent <paramref name="seconds"/> on one screen. It follows the game
+    /// wherever it goes, and after <see cref="AwaySeconds"/> elsewhere finds its way back to the
+    /// screen, as a player going back through the menus would. Bounded at five times the wanted
+    /// frames in all.
+    /// </summary>
+    public void PlayOn(int screen, float seconds)
+    {
+        long wanted = FramesOnScreen(screen) + FramesIn(seconds);
+        frameBudget = Frames + 5 * FramesIn(seconds);
+        Guarded(() =>
+        {
+            while (FramesOnScreen(screen) < wanted && Frames < frameBudget)
+            {
+                if (host.Game.Current?.index != screen && awayFrames * Frame > AwaySeconds)
+                {
+                    Note($"back to screen {screen}");
+                    host.Game.LoadScreen(screen);
+                    awayFrames = 0;
+                }
+                MakeAMove();
+                if (host.Game.Current?.index == screen) awayFrames = 0;
+            }
+        });
+    }
+
+    /// <summary>Frames the monkey has played on a screen.</summary>
+    public long FramesOnScreen(int screen) => framesOn.GetValueOrDefault(screen);
+
+    private static long FramesIn(float seconds) => (long)MathF.Round(seconds / Frame);
+
+    private void Guarded(Action play)
+    {
+        try
+        {
+            play();
         }
         catch (Exception e) when (e is not Xunit.Sdk.XunitException)
         {
@@ -129,7 +177,7 @@ internal sealed class Monkey
                 if (buttons.Count == 0) goto case Move.Tap;
                 Button b = buttons[dice.Next(buttons.Count)];
                 Note($"press {Describe(b)}");
-                b.Click();
+                if (b.Click()) Pressed[b.gameObject.name] = Pressed.GetValueOrDefault(b.gameObject.name) + 1;
                 Step();
                 break;
             }
@@ -205,6 +253,9 @@ internal sealed class Monkey
         if (Frames >= frameBudget) return;
         host.Step(Frame);
         Frames++;
+        int on = host.Game.Current!.index;
+        framesOn[on] = framesOn.GetValueOrDefault(on) + 1;
+        awayFrames++;
         Check();
     }
 

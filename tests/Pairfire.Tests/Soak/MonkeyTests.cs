@@ -3,17 +3,23 @@ using Pairfire.Menus;
 using Pairfire.Platform;
 using Pairfire.Records;
 using Pairfire.Tests.Robustness;
+using Xunit.Abstractions;
 
 namespace Pairfire.Tests.Soak;
 
 /// <summary>
 /// Ten minutes of a monkey on each screen the game has, for a player starting from nothing and
 /// for one who has played for a while. The game starts on the splash as it always does and is
-/// then sent to the screen under test; from there the monkey goes wherever the game takes it.
+/// then sent to the screen under test; from there the monkey goes wherever the game takes it and
+/// comes back. The two players are two classes so that they run side by side.
 /// </summary>
 public abstract class MonkeyTests
 {
     public const float Minutes = 10f;
+
+    private readonly ITestOutputHelper output;
+
+    protected MonkeyTests(ITestOutputHelper output) => this.output = output;
 
     protected abstract bool ReturningPlayer { get; }
 
@@ -38,19 +44,22 @@ public abstract class MonkeyTests
         host.Load(ScreenIndex.Splash);
         monkey.Play(0.5f);
         host.Game.LoadScreen(screen);
-        monkey.Play(Minutes * 60f);
+        monkey.PlayOn(screen, Minutes * 60f);
 
-        Assert.Equal((long)MathF.Round((0.5f + Minutes * 60f) / Monkey.Frame), monkey.Frames);
-        Assert.Contains(screen, monkey.ScreensShown);
+        string played = $"seed {seed}: {monkey.FramesOnScreen(screen) * Monkey.Frame:0} s on screen {screen} in {monkey.Frames * Monkey.Frame:0} s, "
+            + $"screens loaded {string.Join(", ", monkey.ScreensShown.GroupBy(i => i).Select(g => $"{g.Key} x{g.Count()}"))}; "
+            + $"pressed {string.Join(", ", monkey.Pressed.Select(kv => $"{kv.Key} x{kv.Value}"))}";
+        output.WriteLine(played);
+        Assert.True(monkey.FramesOnScreen(screen) * Monkey.Frame >= Minutes * 60f, $"the game kept the monkey off its screen: {played}");
     }
 }
 
-public sealed class NewPlayerMonkeyTests : MonkeyTests
+public sealed class NewPlayerMonkeyTests(ITestOutputHelper output) : MonkeyTests(output)
 {
     protected override bool ReturningPlayer => false;
 }
 
-public sealed class ReturningPlayerMonkeyTests : MonkeyTests
+public sealed class ReturningPlayerMonkeyTests(ITestOutputHelper output) : MonkeyTests(output)
 {
     protected override bool ReturningPlayer => true;
 }
