@@ -191,20 +191,61 @@ public sealed class Scene
     /// <summary>Copies a template at a position and rotation (degrees about z).</summary>
     public SceneObject Instantiate(Template template, Vector3 position, float rotation)
     {
-        SceneObject root = template.Build();
-        root.transform.localPosition = position;
-        root.transform.localRotation = rotation;
-        return Add(root);
+        long before = BeginCreation();
+        try
+        {
+            SceneObject root = template.Build();
+            root.transform.localPosition = position;
+            root.transform.localRotation = rotation;
+            return Add(root);
+        }
+        finally
+        {
+            EndCreation(before);
+        }
     }
 
     /// <summary>Copies a template at a world position and rotation under a parent.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, float rotation, Transform parent)
     {
-        SceneObject root = template.Build();
-        root.transform.SetParent(parent, false);
-        root.transform.position = position;
-        root.transform.rotation = rotation;
-        return Add(root);
+        long before = BeginCreation();
+        try
+        {
+            SceneObject root = template.Build();
+            root.transform.SetParent(parent, false);
+            root.transform.position = position;
+            root.transform.rotation = rotation;
+            return Add(root);
+        }
+        finally
+        {
+            EndCreation(before);
+        }
+    }
+
+    /// <summary>Copies made from templates on this screen so far.</summary>
+    public int instantiateCount { get; private set; }
+
+    /// <summary>
+    /// Managed bytes allocated while copies were made (their set-up included) and while new
+    /// components ran their start: what the objects the game creates cost, counted apart so
+    /// that a measurement can tell it from allocation anywhere else.
+    /// </summary>
+    public long creationBytes { get; private set; }
+
+    private int creationDepth;
+
+    private long BeginCreation()
+    {
+        instantiateCount += creationDepth == 0 ? 1 : 0;
+        return creationDepth++ == 0 ? GC.GetAllocatedBytesForCurrentThread() : 0;
+    }
+
+    private long BeginStarts() => creationDepth++ == 0 ? GC.GetAllocatedBytesForCurrentThread() : 0;
+
+    private void EndCreation(long before)
+    {
+        if (--creationDepth == 0) creationBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     // ---------------------------------------------------------------- finding
@@ -385,19 +426,27 @@ public sealed class Scene
     internal void RunStarts()
     {
         if (pendingStart.Count == 0) return;
-        // Starts can create objects; their starts go to the fresh list and wait for the next pass.
-        (startBatch, pendingStart) = (pendingStart, startBatch);
-        for (int i = 0; i < startBatch.Count; i++)
+        long before = BeginStarts();
+        try
         {
-            Component c = startBatch[i];
-            c.startQueued = false;
-            if (c.started || c.removed || c.gameObject.destroyed) continue;
-            // Hidden or disabled: queued again when it is shown or enabled.
-            if (!c.enabled || !c.gameObject.activeInHierarchy) continue;
-            c.started = true;
-            Invoke(c, ComponentCall.Start);
+            // Starts can create objects; their starts go to the fresh list and wait for the next pass.
+            (startBatch, pendingStart) = (pendingStart, startBatch);
+            for (int i = 0; i < startBatch.Count; i++)
+            {
+                Component c = startBatch[i];
+                c.startQueued = false;
+                if (c.started || c.removed || c.gameObject.destroyed) continue;
+                // Hidden or disabled: queued again when it is shown or enabled.
+                if (!c.enabled || !c.gameObject.activeInHierarchy) continue;
+                c.started = true;
+                Invoke(c, ComponentCall.Start);
+            }
+            startBatch.Clear();
         }
-        startBatch.Clear();
+        finally
+        {
+            EndCreation(before);
+        }
     }
 
     internal void FixedStep()
