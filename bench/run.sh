@@ -1,17 +1,32 @@
 #!/usr/bin/env bash
-# Engine figures: "figure NAME VALUE UNIT" lines from a plain stopwatch run.
-# With --full also the BenchmarkDotNet run (time and bytes allocated per frame).
+# Every figure of the game as "figure NAME VALUE UNIT" lines, for scripts: the engine's and the
+# real game's (a busy run played by the bot, a crowded field) from plain stopwatch runs, then
+# the renderer and the start-up time of the real window on a virtual display.
+# With --full also the BenchmarkDotNet runs (time and bytes allocated per frame).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet run -c Release --project bench/Pairfire.Bench -- --figures
 # The renderer: a busy screen drawn in a real window on a virtual display with software
-# OpenGL and no vsync (skipped where no virtual display is installed).
+# OpenGL and no vsync; then the start-up, from process start to the first drawn frame of a
+# first launch (a fresh save folder, no sound device), as the median of five runs. Skipped
+# where no virtual display is installed.
 if command -v xvfb-run >/dev/null 2>&1; then
     dotnet build -c Release src/Pairfire.Desktop -v quiet -nologo >/dev/null
-    xvfb-run -a -s "-screen 0 540x960x24" src/Pairfire.Desktop/bin/Release/net10.0/Pairfire.Desktop --bench-render 5 | grep '^figure '
+    exe=src/Pairfire.Desktop/bin/Release/net10.0/Pairfire.Desktop
+    xvfb-run -a -s "-screen 0 540x960x24" "$exe" --bench-render 5 | grep '^figure '
+    times=()
+    for _ in 1 2 3 4 5; do
+        data=$(mktemp -d)
+        ms=$(PAIRFIRE_DATA_DIR="$data" PAIRFIRE_SILENT=1 PAIRFIRE_FIRST_FRAME=exit \
+            xvfb-run -a -s "-screen 0 540x960x24" "$exe" | awk '/^first-frame-ms /{print $2}')
+        rm -rf "$data"
+        times+=("$ms")
+    done
+    median=$(printf '%s\n' "${times[@]}" | sort -n | sed -n 3p)
+    echo "figure start-first-frame $median ms"
 else
-    echo "render benchmark skipped: xvfb-run is missing (apt-get install xvfb)" >&2
+    echo "render and start-up benchmarks skipped: xvfb-run is missing (apt-get install xvfb)" >&2
 fi
 if [[ "${1:-}" == "--full" ]]; then
-    dotnet run -c Release --project bench/Pairfire.Bench -- --filter '*FrameBench*'
+    dotnet run -c Release --project bench/Pairfire.Bench -- --filter '*FrameBench*' '*BusyRunBench*' '*CrowdBench*'
 fi

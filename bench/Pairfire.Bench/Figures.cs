@@ -60,6 +60,6 @@ internal static class Figures
         return (best, bytes / (5.0 * frames), EngineLoad.Contacts(host));
     }
 
-    private static void Print(string name, double value, string unit) =>
+    public static void Print(string name, double value, string unit) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure {name} {value:0.####} {unit}"));
 }

@@ -23,9 +23,13 @@ internal static class Program
             SoundCheck.Run(args.Length > 1 ? args[1] : "sounds");
             return;
         }
-        if (args.Contains("--figures"))
+        // "--figures" prints every figure; "--figures engine" or "--figures run" one group.
+        int figures = Array.IndexOf(args, "--figures");
+        if (figures >= 0)
         {
-            Figures.Run();
+            string group = figures + 1 < args.Length ? args[figures + 1] : "all";
+            if (group is "all" or "engine") Figures.Run();
+            if (group is "all" or "run") RunFigures.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

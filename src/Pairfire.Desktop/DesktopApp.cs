@@ -132,6 +132,14 @@ internal sealed class DesktopApp
             frame++;
             shots.AfterDraw(frame);
             Raylib.EndDrawing();
+            // PAIRFIRE_FIRST_FRAME=1 tells how long the first frame took to show, from process start; =exit then closes.
+            if (frame == 1 && Environment.GetEnvironmentVariable("PAIRFIRE_FIRST_FRAME") is { } firstFrame)
+            {
+                double ms = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {ms:0}"));
+                Console.Out.Flush();
+                if (firstFrame == "exit") break;
+            }
             if (frame == 2 && testScreen is not null)
             {
                 Console.Out.WriteLine("ready");

@@ -75,6 +75,8 @@ public abstract class Collider2D : Component
     {
         attachedRigidbody = gameObject.GetComponentInParent<Rigidbody2D>();
         scene.Physics.Register(this);
+        // The world shape's storage is made now, with the collider, not in a later step.
+        UpdateWorldShape();
     }
 
     public override void OnDisable() => gameObject.scene?.Physics.Unregister(this);
