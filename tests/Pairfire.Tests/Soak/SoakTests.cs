@@ -1,0 +1,177 @@
+using System.Runtime.CompilerServices;
+using Pairfire.Bot;
+using Pairfire.Content;
+using Pairfire.Platform;
+using Pairfire.Records;
+using Pairfire.Run;
+using Pairfire.Tests.Robustness;
+using Xunit.Abstractions;
+
+namespace Pairfire.Tests.Soak;
+
+/// <summary>
+/// Half an hour of runs back to back by the player bot, each new run started with the end-of-run
+/// screen's retry button as a player would, on a returning player's save with a daily assignment
+/// whose kills add up over runs. Nothing may fail, no run may start with more on the screen than
+/// the first did, no finished run's screen may be kept alive, and after every run the save must
+/// tell the truth: the best score is the best of all runs and never falls, lootboxes are never
+/// lost, the assignment's kills only grow until it is completed, and every key holds its type.
+/// </summary>
+public class SoakTests(ITestOutputHelper output)
+{
+    public const float Minutes = 30f;
+    public const float Frame = 1f / 30f;
+
+    /// <summary>Objects a run may start with beyond what the first run started with.</summary>
+    public const int StartMargin = 8;
+
+    /// <summary>
+    /// A busy field (four enemies with their bars and letters, shots, obstacles, effects) holds
+    /// well under this many times what a run starts with; past it, something is left behind.
+    /// </summary>
+    public const int PeakFactor = 3;
+
+    /// <summary>Runs that must end within the half hour for it to be runs back to back.</summary>
+    public const int FewestRuns = 5;
+
+    /// <summary>A run that has not ended after this long is one the bot cannot lose.</summary>
+    public const float LongestRun = 15f * 60f;
+
+    /// <summary>Retry to the new run's first frame.</summary>
+    public const float RetrySeconds = 3f;
+
+    private static readonly Assignment KillsOverRuns = AssignmentPool.All.First(a => a is { enemyCountObjective: > 0, singleGame: false, enemyTypeObjective: 0 });
+
+    [Fact]
+    public void Half_an_hour_of_runs_fails_nothing_leaks_nothing_and_saves_the_truth()
+    {
+        var store = new MemorySaveStore(ItemCatalogue.Shared);
+        GameStart.SaveReturningPlayer(store);
+        store.SaveAssignment(SaveKeys.DailyAssignment, KillsOverRuns);
+        store.SaveBool(SaveKeys.Completed, false);
+        store.SaveInt(SaveKeys.Kills, 0);
+        var errors = new List<Exception>();
+        HeadlessHost host = GameStart.Host(store, [], errors);
+        host.Load(GameScreen.Index);
+
+        var save = new SaveWatch(store);
+        var runs = new List<RunRecord>();
+        var finishedScreens = new List<WeakReference<Scene>>();
+        long framesLeft = (long)MathF.Round(Minutes * 60f / Frame);
+        while (framesLeft > 0)
+        {
+            RunRecord run = PlayOneRun(host, Player(host, runs.Count + 1), errors, ref framesLeft, runs.Count + 1);
+            runs.Add(run);
+            string where = $"run {runs.Count}";
+            if (!run.ended) break;
+
+            Assert.True(run.startObjects <= runs[0].startObjects + StartMargin,
+                $"{where} started with {run.startObjects} objects, the first with {runs[0].startObjects}");
+            Assert.True(run.peakObjects <= PeakFactor * run.startObjects,
+                $"{where} grew from {run.startObjects} objects to {run.peakObjects}");
+            save.After(run.score, where);
+
+            finishedScreens.Add(Retry(host, errors, where));
+        }
+
+        Assert.True(runs.Count(r => r.ended) >= FewestRuns, $"only {runs.Count(r => r.ended)} runs ended in {Minutes} minutes");
+        AssertLetGo(finishedScreens, host.Scene);
+
+        var starts = runs.Select(r => r.startObjects).ToList();
+        var peaks = runs.Select(r => r.peakObjects).ToList();
+        output.WriteLine($"{runs.Count} runs in {Minutes} simulated minutes ({runs.Count(r => r.ended)} ended), scores {string.Join(" ", runs.Select(r => r.score))}");
+        output.WriteLine($"objects at run start {starts.Min()}..{starts.Max()}, peak in a run {peaks.Min()}..{peaks.Max()}");
+        output.WriteLine($"saved at the end: best {store.LoadInt(SaveKeys.HighScore)}, lootboxes {store.LoadInt(SaveKeys.LootboxNum)}, kills {store.LoadInt(SaveKeys.Kills)}, completed {store.LoadBool(SaveKeys.Completed)}");
+    }
+
+    /// <summary>
+    /// A slow, careless player who leaves the ship where it is: runs end within minutes, so that
+    /// half an hour holds many of them. Each run its own mistakes.
+    /// </summary>
+    private static PlayerBot Player(HeadlessHost host, int run) =>
+        new(host, new BotSkill(reactionDelay: 1f, errorRate: 0.35f, seed: run, steers: false));
+
+    private sealed record RunRecord(int startObjects, int peakObjects, int score, bool ended);
+
+    /// <summary>One run from its first frame to its end-of-run screen (or until the time is up).</summary>
+    private static RunRecord PlayOneRun(HeadlessHost host, PlayerBot bot, List<Exception> errors, ref long framesLeft, int number)
+    {
+        GameManager m = host.Find<GameManager>();
+        Step(host, bot, errors, ref framesLeft, number);
+        int start = host.Scene.Objects.Count, peak = start;
+        long longest = (long)MathF.Round(LongestRun / Frame);
+        for (long f = 0; framesLeft > 0 && !m.menu.activeInHierarchy; f++)
+        {
+            Assert.True(f < longest, $"run {number} has not ended after {LongestRun} s: score {m.score}, health {m.currentHP}");
+            Step(host, bot, errors, ref framesLeft, number);
+            peak = Math.Max(peak, host.Scene.Objects.Count);
+        }
+        return new RunRecord(start, peak, m.score, m.menu.activeInHierarchy);
+    }
+
+    private static void Step(HeadlessHost host, PlayerBot bot, List<Exception> errors, ref long framesLeft, int number)
+    {
+        bot.Act(Frame);
+        host.Step(Frame);
+        framesLeft--;
+        Assert.True(errors.Count == 0, $"run {number}: {string.Join(Environment.NewLine, errors)}");
+    }
+
+    /// <summary>Presses retry with the pointer and waits for the new run; the finished run's screen, to be let go.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Scene> Retry(HeadlessHost host, List<Exception> errors, string where)
+    {
+        Scene finished = host.Scene;
+        GameManager m = host.Find<GameManager>();
+        Button retry = m.menu.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Retry");
+        Assert.True(host.Click(retry, Frame), $"{where}: the retry button is covered");
+        Assert.True(host.RunUntil(() => host.Scene != finished, RetrySeconds, Frame), $"{where}: retry did not start a new run");
+        Assert.True(errors.Count == 0, $"{where}, retry: {string.Join(Environment.NewLine, errors)}");
+        Assert.Equal(1f, host.Game.Time.timeScale);
+        return new WeakReference<Scene>(finished);
+    }
+
+    /// <summary>No finished run's screen is still reachable once the collector has run.</summary>
+    private static void AssertLetGo(List<WeakReference<Scene>> finished, Scene current)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        int alive = finished.Count(w => w.TryGetTarget(out Scene? s) && s != current);
+        Assert.True(alive == 0, $"{alive} of {finished.Count} finished runs' screens are still held");
+    }
+
+    /// <summary>What the save must say after each run, given what it said before.</summary>
+    private sealed class SaveWatch(ISaveStore store)
+    {
+        private readonly int startingBest = store.LoadInt(SaveKeys.HighScore);
+        private int best = store.LoadInt(SaveKeys.HighScore);
+        private int lootboxes = store.LoadInt(SaveKeys.LootboxNum);
+        private int kills = store.LoadInt(SaveKeys.Kills);
+        private bool completed = store.LoadBool(SaveKeys.Completed);
+        private int bestRun;
+
+        public void After(int score, string where)
+        {
+            Assert.Null(Invariants.Saved(store));
+            bestRun = Math.Max(bestRun, score);
+            int savedBest = store.LoadInt(SaveKeys.HighScore);
+            Assert.True(savedBest >= best, $"{where}: the best score fell from {best} to {savedBest}");
+            Assert.True(savedBest == Math.Max(startingBest, bestRun), $"{where}: best score {savedBest}, the best run {bestRun} on a saved {startingBest}");
+            best = savedBest;
+
+            int savedLootboxes = store.LoadInt(SaveKeys.LootboxNum);
+            Assert.True(savedLootboxes >= lootboxes, $"{where}: lootboxes fell from {lootboxes} to {savedLootboxes}");
+            lootboxes = savedLootboxes;
+
+            bool nowCompleted = store.LoadBool(SaveKeys.Completed);
+            Assert.True(nowCompleted || !completed, $"{where}: a completed assignment is open again");
+            int savedKills = store.LoadInt(SaveKeys.Kills);
+            Assert.True(nowCompleted || savedKills >= kills, $"{where}: kills towards the assignment fell from {kills} to {savedKills}");
+            completed = nowCompleted;
+            kills = savedKills;
+        }
+    }
+}
