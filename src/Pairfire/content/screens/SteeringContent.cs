@@ -23,8 +23,8 @@ public static class SteeringContent
     /// <summary>How far the hazard bands reach into the field from each edge.</summary>
     public const float BandWidth = 0.36f;
 
-    /// <summary>The ship's centre goes no farther out than this (its hull then sits in the band).</summary>
-    public const float ShipLimit = 2.65f;
+    /// <summary>The ship's centre goes no farther out than this: its hull then sits in the band, still in view.</summary>
+    public const float ShipLimit = 2.45f;
 
     /// <summary>Health lost every 1.5 s in a zone.</summary>
     public const int ZoneDamage = 6;
@@ -33,7 +33,7 @@ public static class SteeringContent
     public const float MarkerRadius = 0.45f;
 
     private static readonly string[] pausedTexts = ["Paused", "En pausa"];
-    private static readonly string[] hintTexts = ["Double tap the field to pause again", "Toca dos veces el campo para volver a pausar"];
+    private static readonly string[] hintTexts = ["The field is frozen until you resume", "El campo queda congelado hasta que continúes"];
     private static readonly string[] resumeTexts = ["Resume", "Continuar"];
 
     /// <summary>
@@ -239,7 +239,8 @@ public static class SteeringContent
         UiRect sr = sign.AddComponent<UiRect>();
         sr.anchorMin = sr.anchorMax = new Vector2(side, 0.5f);
         sr.sizeDelta = new Vector2(70, 70);
-        sr.anchoredPosition = new Vector2(dir * 62, 60);
+        // Low, beside the ship, where the eye is while steering.
+        sr.anchoredPosition = new Vector2(dir * 62, -230);
         Image si = sign.AddComponent<Image>();
         si.sprite = SteeringArt.WarningSign;
         si.raycastTarget = false;
@@ -248,7 +249,7 @@ public static class SteeringContent
         UiRect ar = arrow.AddComponent<UiRect>();
         ar.anchorMin = ar.anchorMax = new Vector2(side, 0.5f);
         ar.sizeDelta = new Vector2(72, 48);
-        ar.anchoredPosition = new Vector2(dir * 66, -10);
+        ar.anchoredPosition = new Vector2(dir * 66, -292);
         Image ai = arrow.AddComponent<Image>();
         ai.sprite = SteeringArt.BackArrow(towardsLeft: right);
         ai.raycastTarget = false;

@@ -19,7 +19,7 @@ public static class TutorialContent
         "To steer, touch and hold either side of the screen: the ship glides towards the side you touch. Lift your finger to stop.",
         "Stay away from the red edges of the field: while your ship is in one, it loses health every second and a half.",
         "Flick your finger quickly sideways to boost in that direction. A boost costs 3 energy, so keep it for dodging.",
-        "Double tap the field to pause the game, and press Resume to carry on.",
+        "Once the real run is on, double tap the field to pause it, and press Resume to carry on.",
         "Obstacles fall after a warning: some hurt your ship, healing ones restore health and rare ones bring you a lootbox.",
         "Here comes a practice cell. Your gun aims at it by itself: read its first letter and press the button that pairs with it!",
         "Well done! A wrong button jams your gun for a moment, so read each chain before you fire.",
@@ -36,7 +36,7 @@ public static class TutorialContent
         "Para moverte, mantén el dedo en un lado de la pantalla: la nave se desliza hacia el lado que tocas. Levanta el dedo para parar.",
         "Aléjate de los bordes rojos del campo: mientras tu nave esté en uno, perderá salud cada segundo y medio.",
         "Desliza el dedo rápido hacia un lado para dar un impulso en esa dirección. Cada impulso cuesta 3 de energía: guárdalo para esquivar.",
-        "Toca dos veces el campo para pausar el juego y pulsa Continuar para seguir.",
+        "Cuando empiece la partida de verdad, toca dos veces el campo para pausarla y pulsa Continuar para seguir.",
         "Los obstáculos caen tras un aviso: unos dañan tu nave, los curativos te devuelven salud y algunos, raros, te dan una caja de botín.",
         "Ahí viene una célula de práctica. Tu arma apunta sola: lee su primera letra y pulsa el botón que se empareja con ella.",
         "¡Bien hecho! Un botón equivocado bloquea tu arma un momento, así que lee cada cadena antes de disparar.",
@@ -72,10 +72,10 @@ public static class TutorialContent
 
         tutorial.textBox = TextBox(canvas, manager, language);
         tutorial.OkButton = OkButton(canvas, manager, tutorial);
-        tutorial.tutorialObjects[0] = Pointer(canvas, manager, "PointHealth", manager.hPBar.GetComponent<UiRect>());
-        tutorial.tutorialObjects[1] = Pointer(canvas, manager, "PointEnergy", manager.energyBar.GetComponent<UiRect>());
+        tutorial.tutorialObjects[0] = Pointer(canvas, manager, "PointHealth", PointerSide.Right, RectOf(manager.hPBar));
+        tutorial.tutorialObjects[1] = Pointer(canvas, manager, "PointEnergy", PointerSide.Right, RectOf(manager.energyBar), RectOf(manager.energyText));
         tutorial.tutorialObjects[2] = SteeringHints(canvas, manager);
-        tutorial.tutorialObjects[3] = Pointer(canvas, manager, "PointLetters", manager.letters.GetComponent<UiRect>());
+        tutorial.tutorialObjects[3] = LetterPointers(canvas, manager);
         tutorial.tutorialObjects[4] = EdgeHints(canvas, manager);
         tutorial.practice = Practice(scene, enemyLook);
         return tutorial;
@@ -88,8 +88,8 @@ public static class TutorialContent
         SceneObject box = SteeringContent.Overlay(canvas, manager, "TutorialBox");
         box.AddComponent<TutorialOnly>();
         UiRect r = box.AddComponent<UiRect>();
-        r.sizeDelta = new Vector2(500, 210);
-        r.anchoredPosition = new Vector2(0, -45);
+        r.sizeDelta = new Vector2(500, 180);
+        r.anchoredPosition = new Vector2(0, -40);
         Image panel = box.AddComponent<Image>();
         panel.sprite = SteeringArt.Panel;
         // The box is read, not pressed: touches on it steer as anywhere on the field.
@@ -99,11 +99,11 @@ public static class TutorialContent
         box.AddComponent<SlideIn>().away = new Vector2(-620, 0);
 
         Text heading = SteeringContent.Label(box, "TutorialHeading", headingTexts[language].ToUpperInvariant(), Style.CaptionSize, Palette.Mint,
-            new Vector2(-120, 80), new Vector2(220, 26));
+            new Vector2(-120, 66), new Vector2(220, 26));
         heading.alignment = TextAlign.Left;
         heading.bold = true;
 
-        Text text = SteeringContent.Label(box, "TutorialText", "", 23, Style.TextColor, new Vector2(0, -12), new Vector2(456, 150));
+        Text text = SteeringContent.Label(box, "TutorialText", "", 23, Style.TextColor, new Vector2(0, -14), new Vector2(456, 124));
         text.alignment = TextAlign.TopLeft;
         // A fixed size, so the letters do not jump while the sentence grows.
         text.shrinkToFit = false;
@@ -133,19 +133,46 @@ public static class TutorialContent
 
     // ------------------------------------------------------------------ pointers
 
-    private static SceneObject Pointer(Canvas canvas, GameManager manager, string name, UiRect? target)
+    private static UiRect? RectOf(Component c) => c.gameObject.GetComponent<UiRect>();
+
+    private static SceneObject Pointer(Canvas canvas, GameManager manager, string name, PointerSide side, params UiRect?[] targets)
     {
         SceneObject o = SteeringContent.Overlay(canvas, manager, name);
         o.AddComponent<TutorialOnly>();
+        Arrow(o, side, targets);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>The arrow of a pointer: it finds its targets on the screen and points at them.</summary>
+    private static void Arrow(SceneObject o, PointerSide side, UiRect?[] targets)
+    {
         o.AddComponent<UiRect>().sizeDelta = new Vector2(56, 56);
         Image image = o.AddComponent<Image>();
         image.sprite = TutorialArt.ArrowDown;
         image.raycastTarget = false;
         PointAt point = o.AddComponent<PointAt>();
-        point.target = target;
+        point.targets = targets;
+        point.side = side;
         point.pointingUp = TutorialArt.ArrowUp;
         point.pointingDown = TutorialArt.ArrowDown;
-        o.SetActive(false);
+        point.pointingLeft = TutorialArt.ArrowLeft;
+        point.pointingRight = TutorialArt.ArrowRight;
+    }
+
+    /// <summary>An arrow above each column of letter buttons (the buttons of the top row).</summary>
+    private static SceneObject LetterPointers(Canvas canvas, GameManager manager)
+    {
+        SceneObject o = Group(canvas, manager, "PointLetters");
+        Transform row = manager.letters.transform;
+        float top = float.MinValue;
+        for (int i = 0; i < row.childCount; i++) top = MathF.Max(top, row.GetChild(i).gameObject.GetComponent<UiRect>()?.anchoredPosition.Y ?? top);
+        for (int i = 0; i < row.childCount; i++)
+        {
+            UiRect? button = row.GetChild(i).gameObject.GetComponent<UiRect>();
+            if (button is null || button.anchoredPosition.Y < top) continue;
+            Arrow(o.AddChild("Arrow " + row.GetChild(i).gameObject.name), PointerSide.Above, [button]);
+        }
         return o;
     }
 

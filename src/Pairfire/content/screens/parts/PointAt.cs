@@ -1,17 +1,30 @@
 namespace Pairfire.Content;
 
+/// <summary>Where a tutorial pointer sits next to what it points at.</summary>
+public enum PointerSide
+{
+    /// <summary>Below a target in the upper half of the screen, above one in the lower half.</summary>
+    Auto,
+    Above,
+    Below,
+    Left,
+    Right,
+}
+
 /// <summary>
-/// A tutorial pointer that finds its target on the screen each frame: it sits just below a
-/// target in the upper half of the screen (pointing up) or just above one in the lower half
-/// (pointing down), and bobs towards it.
+/// A tutorial pointer that finds its targets on the screen each frame (they may move with the
+/// layout or the window), sits beside them on its side, points at them and bobs towards them.
 /// </summary>
 public sealed class PointAt : Component
 {
-    public UiRect? target;
-    public Picture? pointingUp;
-    public Picture? pointingDown;
+    /// <summary>What is pointed at: the pointer aims at the box around all of them.</summary>
+    public UiRect?[] targets = [];
+    public PointerSide side;
 
-    /// <summary>Canvas units between the target's edge and the arrow.</summary>
+    /// <summary>The arrow's pictures by the way it points: up, down, left, right.</summary>
+    public Picture? pointingUp, pointingDown, pointingLeft, pointingRight;
+
+    /// <summary>Canvas units between the targets' edge and the arrow.</summary>
     public float gap = 6f;
 
     private UiRect? rect;
@@ -25,38 +38,56 @@ public sealed class PointAt : Component
 
     public override void LateUpdate()
     {
-        if (target is null || rect is null) return;
-        Canvas? canvas = rect.canvas;
-        float scale = canvas?.scaleFactor ?? 1f;
-        UiBox box = Around(target);
-        int screenHeight = scene.Game.Screen.height;
-        bool below = box.center.Y > screenHeight * 0.5f;
-        if (image is not null) image.sprite = below ? pointingUp : pointingDown;
+        if (rect is null || !Around(out UiBox box)) return;
+        float scale = rect.canvas?.scaleFactor ?? 1f;
+        PointerSide at = side;
+        if (at == PointerSide.Auto) at = box.center.Y > scene.Game.Screen.height * 0.5f ? PointerSide.Below : PointerSide.Above;
+
+        if (image is not null)
+        {
+            image.sprite = at switch
+            {
+                PointerSide.Below => pointingUp,
+                PointerSide.Above => pointingDown,
+                PointerSide.Right => pointingLeft,
+                _ => pointingRight,
+            };
+        }
 
         float bob = (0.5f + 0.5f * MathF.Sin((float)time.unscaledTime * 7f)) * 8f * scale;
-        float half = rect.size.Y * 0.5f * scale;
-        float y = below
-            ? box.min.Y - gap * scale - half - bob
-            : box.max.Y + gap * scale + half + bob;
-        rect.position = new Vector2(box.center.X, y);
+        Vector2 half = rect.size * 0.5f * scale;
+        float g = gap * scale;
+        rect.position = at switch
+        {
+            PointerSide.Below => new Vector2(box.center.X, box.min.Y - g - half.Y - bob),
+            PointerSide.Above => new Vector2(box.center.X, box.max.Y + g + half.Y + bob),
+            PointerSide.Right => new Vector2(box.max.X + g + half.X + bob, box.center.Y),
+            _ => new Vector2(box.min.X - g - half.X - bob, box.center.Y),
+        };
     }
 
-    /// <summary>The target's screen rectangle grown to hold its children (a row of buttons).</summary>
-    private static UiBox Around(UiRect r)
+    /// <summary>The screen rectangle around every target and its visible children.</summary>
+    private bool Around(out UiBox box)
     {
-        UiBox box = r.ScreenRect;
-        Vector2 min = box.min, max = box.max;
-        Transform t = r.transform;
-        for (int i = 0; i < t.childCount; i++)
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (UiRect? r in targets)
         {
-            SceneObject child = t.GetChild(i).gameObject;
-            if (!child.activeSelf) continue;
-            UiRect? cr = child.GetComponent<UiRect>();
-            if (cr is null) continue;
-            UiBox b = cr.ScreenRect;
-            min = Vector2.Min(min, b.min);
-            max = Vector2.Max(max, b.max);
+            if (r is null || !r.gameObject.activeInHierarchy) continue;
+            Grow(r.ScreenRect, ref min, ref max);
+            Transform t = r.transform;
+            for (int i = 0; i < t.childCount; i++)
+            {
+                UiRect? child = t.GetChild(i).gameObject.GetComponent<UiRect>();
+                if (child is not null && child.gameObject.activeSelf) Grow(child.ScreenRect, ref min, ref max);
+            }
         }
-        return new UiBox(min, max - min);
+        box = new UiBox(min, max - min);
+        return min.X <= max.X;
+    }
+
+    private static void Grow(UiBox b, ref Vector2 min, ref Vector2 max)
+    {
+        min = Vector2.Min(min, b.min);
+        max = Vector2.Max(max, b.max);
     }
 }
