@@ -7,8 +7,9 @@ namespace Pairfire.Bench;
 /// <summary>
 /// Figures of the real game: a busy run played by the bot with the spawner at its hardest (the
 /// cost of a frame, what it allocates, how fast it simulates) and a crowded field (how the cost
-/// grows with the number of enemies and shots). Only the game's frame is timed and weighed, not
-/// the bot's looking and pressing, except for the simulation speed, which is the whole loop.
+/// grows with the number of enemies and shots). Only the game's work is timed and weighed (the
+/// frame, and the letter operation a press calls), not the bot's looking, except for the
+/// simulation speed, which is the whole loop.
 /// </summary>
 internal static class RunFigures
 {
@@ -53,10 +54,12 @@ internal static class RunFigures
         int copies = scene.instantiateCount;
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            run.Bot.Act(BotRun.Frame);
+            run.Bot.Look(BotRun.Frame);
             long made = scene.creationBytes;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
+            // The press is the game's work (the letter operation and the shot it fires).
+            run.Bot.Press();
             run.Host.Step(BotRun.Frame);
             long end = Stopwatch.GetTimestamp();
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;

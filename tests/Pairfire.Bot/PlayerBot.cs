@@ -63,6 +63,8 @@ public sealed class PlayerBot
     private double clock;
 
     private readonly List<Enemy> struck = new();
+    private Button? pending;
+    private bool pendingRight;
 
     private bool holding;
     private float heldSide;
@@ -96,7 +98,18 @@ public sealed class PlayerBot
     /// <summary>Looks and answers, for the frame about to be run (<paramref name="frame"/> seconds of real time).</summary>
     public void Act(float frame = 1f / 60f)
     {
+        Look(frame);
+        Press();
+    }
+
+    /// <summary>
+    /// Looks at the game and decides, for the frame about to be run: moves the finger (which
+    /// the game reads in its next frame) and picks the letter button to press, if any.
+    /// </summary>
+    public void Look(float frame = 1f / 60f)
+    {
         clock += frame;
+        pending = null;
         if (!Bind()) return;
         CountKills();
         GameManager m = manager!;
@@ -105,9 +118,23 @@ public sealed class PlayerBot
             Lift();
             return;
         }
-        PressLetters(m);
+        ChooseLetter(m);
         if (Skill.steers) Steer(m);
         else Lift();
+    }
+
+    /// <summary>Presses the button <see cref="Look"/> picked: the game answers the press at once, as it does a click.</summary>
+    public void Press()
+    {
+        if (pending is not Button button) return;
+        pending = null;
+        Enemy? target = manager!.target;
+        if (button.Click())
+        {
+            presses++;
+            if (!pendingRight) wrongPresses++;
+            else if (target.Exists() && !struck.Contains(target!)) struck.Add(target!);
+        }
     }
 
     private bool Bind()
@@ -145,7 +172,7 @@ public sealed class PlayerBot
 
     // ------------------------------------------------------------------ letters
 
-    private void PressLetters(GameManager m)
+    private void ChooseLetter(GameManager m)
     {
         Enemy? target = m.target;
         if (!target.Exists() || target!.letterChain.Count == 0)
@@ -168,12 +195,8 @@ public sealed class PlayerBot
 
         int press = code;
         if (Skill.errorRate > 0f && mistakes.NextDouble() < Skill.errorRate) press = (code + 1 + mistakes.Next(3)) % 4;
-        if (byCode[press]!.Click())
-        {
-            presses++;
-            if (press != code) wrongPresses++;
-            else if (!struck.Contains(target)) struck.Add(target);
-        }
+        pending = byCode[press];
+        pendingRight = press == code;
         // Pressed, or the press did not take: look again after another reaction.
         readyAt = clock + Skill.reactionDelay;
     }

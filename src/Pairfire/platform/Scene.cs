@@ -237,7 +237,7 @@ public sealed class Scene
 
     private long BeginCreation()
     {
-        instantiateCount += creationDepth == 0 ? 1 : 0;
+        instantiateCount++;
         return creationDepth++ == 0 ? GC.GetAllocatedBytesForCurrentThread() : 0;
     }
 
