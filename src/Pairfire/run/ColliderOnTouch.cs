@@ -123,7 +123,9 @@ public sealed class ColliderOnTouch : Component
             if (!boosting)
             {
                 if (minimumDist > EnemyRadius && !InShipRectangle(touchPos)) SteeringZone();
-                Cancel();
+                // A fast swipe is a jump between two frames of one touch; a new touch that lands
+                // far from where the last one ended is a fresh tap, not a swipe.
+                if (!first) Cancel();
             }
             first = false;
             oldPos = touchPos;

@@ -89,6 +89,31 @@ public class SteeringTests
     }
 
     [Fact]
+    public void A_double_tap_far_from_where_the_last_touch_ended_still_pauses()
+    {
+        var f = new SteeringField();
+        f.Hold(2.5f, 0f, 3);
+        f.Lift();
+        f.run.Run(1.2f);
+        f.Tap(-2f, 0f);
+        f.Tap(-2f, 0f);
+        Assert.True(f.Paused);
+    }
+
+    [Fact]
+    public void A_flick_that_begins_far_from_where_the_last_touch_ended_still_boosts()
+    {
+        var f = new SteeringField(energy: 6f);
+        f.Hold(2.5f, 0f, 3);
+        f.Lift();
+        f.run.Run(1.2f);
+        f.Hold(-1f, 0f);
+        f.Hold(-1.3f, 0f, 5);
+        Assert.True(f.steering.boosting);
+        Assert.Equal(3f, f.Manager.currentEnergy);
+    }
+
+    [Fact]
     public void Resume_goes_on_at_full_speed_and_the_press_on_it_is_not_half_of_the_next_double_tap()
     {
         var f = new SteeringField();
