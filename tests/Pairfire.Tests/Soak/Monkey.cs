@@ -22,12 +22,12 @@ internal sealed class Monkey
     /// <summary>How long the monkey plays elsewhere before it goes back to the screen it is on for.</summary>
     public const float AwaySeconds = 3f;
 
-    private enum Move { Tap, DoubleTap, Drag, Swipe, Hold, PressButton, TapControl, Wait }
+    private enum Move { Tap, DoubleTap, Drag, Swipe, Hold, PressButton, TapControl, Resize, Wait }
 
     private static readonly (Move move, int weight)[] Moves =
     {
         (Move.Tap, 20), (Move.DoubleTap, 8), (Move.Drag, 12), (Move.Swipe, 8), (Move.Hold, 12),
-        (Move.PressButton, 15), (Move.TapControl, 15), (Move.Wait, 10),
+        (Move.PressButton, 15), (Move.TapControl, 15), (Move.Resize, 2), (Move.Wait, 10),
     };
 
     private readonly HeadlessHost host;
@@ -40,6 +40,7 @@ internal sealed class Monkey
     private long frameBudget;
     private long awayFrames;
     private readonly Dictionary<int, long> framesOn = new();
+    private readonly List<WeakReference<Scene>> loaded = new();
 
     public Monkey(HeadlessHost host, List<Exception> errors, int seed)
     {
@@ -47,7 +48,11 @@ internal sealed class Monkey
         this.errors = errors;
         this.seed = seed;
         dice = new Random(seed);
-        host.Game.ScreenLoaded += s => ScreensShown.Add(s.index);
+        host.Game.ScreenLoaded += s =>
+        {
+            ScreensShown.Add(s.index);
+            loaded.Add(new WeakReference<Scene>(s));
+        };
     }
 
     /// <summary>Frames played so far.</summary>
@@ -93,6 +98,18 @@ internal sealed class Monkey
                 if (host.Game.Current?.index == screen) awayFrames = 0;
             }
         });
+    }
+
+    /// <summary>Screens left behind that something still holds once the collector has run.</summary>
+    public int ScreensStillHeld()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Scene? current = host.Game.Current;
+        return loaded.Count(w => w.TryGetTarget(out Scene? s) && s != current);
     }
 
     /// <summary>Frames the monkey has played on a screen.</summary>
@@ -190,6 +207,15 @@ internal sealed class Monkey
                 Vector2 p = r.ScreenRect.center;
                 Note($"tap on {Describe(c)} at {p}");
                 Tap(p, Dice(1, 3));
+                break;
+            }
+            case Move.Resize:
+            {
+                // the desktop window can be dragged to any size, down to a sliver
+                int w = dice.Next(4) == 0 ? Dice(1, 80) : Dice(200, 2000), h = dice.Next(4) == 0 ? Dice(1, 80) : Dice(200, 1400);
+                Note($"resize to {w} x {h}");
+                host.Game.Screen.Resize(w, h);
+                Step();
                 break;
             }
             default:

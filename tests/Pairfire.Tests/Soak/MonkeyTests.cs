@@ -11,7 +11,7 @@ namespace Pairfire.Tests.Soak;
 /// Ten minutes of a monkey on each screen the game has, for a player starting from nothing and
 /// for one who has played for a while. The game starts on the splash as it always does and is
 /// then sent to the screen under test; from there the monkey goes wherever the game takes it and
-/// comes back. The two players are two classes so that they run side by side.
+/// comes back. Every screen it leaves must be let go. The two players are two classes so that they run side by side.
 /// </summary>
 public abstract class MonkeyTests
 {
@@ -51,6 +51,7 @@ public abstract class MonkeyTests
             + $"pressed {string.Join(", ", monkey.Pressed.Select(kv => $"{kv.Key} x{kv.Value}"))}";
         output.WriteLine(played);
         Assert.True(monkey.FramesOnScreen(screen) * Monkey.Frame >= Minutes * 60f, $"the game kept the monkey off its screen: {played}");
+        Assert.True(monkey.ScreensStillHeld() == 0, $"screens left behind are still held: {played}");
     }
 }
 
