@@ -21,9 +21,6 @@ public static partial class Art
     /// <summary>The ring under the finger.</summary>
     public static Picture TouchMarker { get; private set; } = null!;
 
-    /// <summary>The last-chance barrier that sweeps up from the bottom (wide and thin).</summary>
-    public static Picture ImmortalBar { get; private set; } = null!;
-
     /// <summary>A bubble around the ship while it cannot be hurt.</summary>
     public static Picture ImmortalAura { get; private set; } = null!;
 
@@ -63,7 +60,6 @@ public static partial class Art
         EdgeZone = Add("zone.edge", 64, 256, DrawEdgeZone);
         TargetMarker = Add("marker.target", 96, 96, DrawTargetMarker);
         TouchMarker = Add("marker.touch", 96, 96, DrawTouchMarker);
-        ImmortalBar = Add("bar.immortal", 512, 64, DrawImmortalBar);
         ImmortalAura = Add("fx.immortal", 160, 160, DrawImmortalAura);
         Spark = Add("fx.spark", 16, 48, DrawSpark);
         SoftGlow = Add("fx.glow", 64, 64, c => c.FillAll(new RadialGradient(32, 32, 32, new Gradient((0f, Color.White), (0.25f, Color.White.WithAlpha(0.55f)), (1f, Color.White.WithAlpha(0f))))));
@@ -215,19 +211,6 @@ public static partial class Art
         c.StrokeCircle(48, 48, 40, 3, Palette.Ice.WithAlpha(0.6f));
         c.GlowStroke(c.NewShape().Circle(48, 48, 40), 3, Palette.Cyan, 6, strength: 0.6f);
         c.FillCircle(48, 48, 30, new RadialGradient(48, 48, 30, Palette.Cyan.WithAlpha(0f), Palette.Cyan.WithAlpha(0.25f)));
-    }
-
-    private static void DrawImmortalBar(VectorCanvas c)
-    {
-        Color col = Palette.Immortal;
-        c.FillAll(new LinearGradient(0, 0, 0, 64, new Gradient((0f, col.WithAlpha(0f)), (0.35f, col.WithAlpha(0.4f)), (0.5f, Color.White), (0.65f, col.WithAlpha(0.4f)), (1f, col.WithAlpha(0f)))));
-        c.FillAll(new LinearGradient(0, 0, 512, 0, new Gradient((0f, Color.White.WithAlpha(0f)), (0.06f, Color.White), (0.94f, Color.White), (1f, Color.White.WithAlpha(0f)))), BlendMode.Atop);
-        // Rising sparks along the bar.
-        for (int i = 0; i < 18; i++)
-        {
-            float x = 20 + i * 27.5f + Hash(i, 41) * 10, y = 32 + (Hash(i, 42) - 0.5f) * 30;
-            Orb(c, x, y, 1.6f + Hash(i, 43) * 1.6f, col, 2.4f);
-        }
     }
 
     private static void DrawImmortalAura(VectorCanvas c)
