@@ -30,13 +30,10 @@ public class Dasher : Projectile
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        Enemy? hit = TargetHit(other);
+        Enemy? hit = HitOnce(other, damage, par, ref ins);
         if (hit is null) return;
-        hit.HPManager(damage);
         hit.statusWait = dur;
         // Decided when the shot was fired: a boost that has ended since still stuns.
         if (wasBoosting) hit.StartSequence("StunCo");
-        ins = Impact(par);
-        Destroy(gameObject);
     }
 }

@@ -60,6 +60,21 @@ public abstract class Projectile : Component
         return hit is not null && hit == target && hit.Exists() ? hit : null;
     }
 
+    /// <summary>
+    /// The single hit of a homing shot: when the contact is its target, the target takes
+    /// <paramref name="damage"/>, the impact plays and the shot is spent. Returns the enemy hit,
+    /// or null when the contact was something else.
+    /// </summary>
+    protected Enemy? HitOnce(Collider2D other, int damage, Template? particle, ref SceneObject? impact)
+    {
+        Enemy? hit = TargetHit(other);
+        if (hit is null) return null;
+        hit.HPManager(damage);
+        impact = Impact(particle);
+        Destroy(gameObject);
+        return hit;
+    }
+
     /// <summary>The impact particle at the shot's place on the field.</summary>
     protected SceneObject? Impact(Template? particle) =>
         particle is null ? null : this.SpawnFlat(particle, transform.position);

@@ -19,12 +19,5 @@ public class Repeater2nd : Projectile
 
     public override void FixedUpdate() => Home(speed, ref direction, ref angle);
 
-    public override void OnTriggerEnter2D(Collider2D other)
-    {
-        Enemy? hit = TargetHit(other);
-        if (hit is null) return;
-        hit.HPManager(damage);
-        ins = Impact(par);
-        Destroy(gameObject);
-    }
+    public override void OnTriggerEnter2D(Collider2D other) => HitOnce(other, damage, par, ref ins);
 }

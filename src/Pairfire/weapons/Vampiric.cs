@@ -22,12 +22,7 @@ public class Vampiric : Projectile
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        Enemy? hit = TargetHit(other);
-        if (hit is null) return;
-        hit.HPManager(damage);
         // A negative damage heals the ship, capped at its capacity.
-        manager?.HPManager(-healing, null);
-        ins = Impact(par);
-        Destroy(gameObject);
+        if (HitOnce(other, damage, par, ref ins) is not null) manager?.HPManager(-healing, null);
     }
 }
