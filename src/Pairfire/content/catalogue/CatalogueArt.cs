@@ -9,19 +9,7 @@ namespace Pairfire.Content;
 /// </summary>
 public static class CatalogueArt
 {
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Picture> cache = new();
-
-    private static Picture Cached(string name, int w, int h, Action<VectorCanvas> draw)
-    {
-        if (cache.TryGetValue(name, out Picture? p)) return p;
-        p = new Picture(name, w, h, () =>
-        {
-            var c = new VectorCanvas(w, h);
-            draw(c);
-            return c.ToImage();
-        });
-        return cache.GetOrAdd(name, p);
-    }
+    private static readonly PictureCache cache = new();
 
     private static Color C(uint rgb, float alpha = 1f) => Color.Hex(rgb, alpha);
 
@@ -37,21 +25,6 @@ public static class CatalogueArt
 
     private static Paint Vertical(float yTop, float yBottom, Color top, Color bottom) => new LinearGradient(0, yTop, 0, yBottom, top, bottom);
 
-    /// <summary>Light falling off from a centre to its radii as (1 - d)^power, added over what is there.</summary>
-    private static void SoftGlow(VectorCanvas c, float cx, float cy, float rx, float ry, Color colour, float power = 2f)
-    {
-        var stops = new (float, Color)[6];
-        for (int i = 0; i < stops.Length; i++)
-        {
-            float t = i / (stops.Length - 1f);
-            stops[i] = (t, colour.WithAlpha(colour.a * MathF.Pow(1 - t, power)));
-        }
-        c.Fill(c.NewPath().Ellipse(cx, cy, rx, ry), new RadialGradient(new Vector2(cx, cy), new Vector2(rx, ry), new Gradient(stops)), mode: BlendMode.Add);
-    }
-
-    private static void SoftGlow(VectorCanvas c, float cx, float cy, float radius, Color colour, float power = 2f) =>
-        SoftGlow(c, cx, cy, radius, radius, colour, power);
-
     private static void Polygon(VectorCanvas c, Vector2[] points, Paint paint) => c.Fill(c.NewPath().Polygon(points), paint);
 
     private static void Outline(VectorCanvas c, Vector2[] points, float width, Color colour) => c.Stroke(c.NewPath().Polygon(points), width, colour);
@@ -65,13 +38,13 @@ public static class CatalogueArt
         float w = c.width, h = c.height;
         RoundRect(c, 4, 4, w - 4, h - 4, 22, rim.WithAlpha(0.85f));
         RoundRect(c, 7, 7, w - 7, h - 7, 19, Vertical(7, h - 7, PanelLight, Ink));
-        SoftGlow(c, w * 0.5f, h * 0.55f, w * 0.45f, rim.WithAlpha(0.22f), 1.5f);
+        c.SoftLight(w * 0.5f, h * 0.55f, w * 0.45f, rim.WithAlpha(0.22f), 1.5f);
     }
 
     // ------------------------------------------------------------------ assignments
 
     /// <summary>The icon of an assignment, by what it mainly asks for.</summary>
-    public static Picture AssignmentIcon(AssignmentPool.Goal goal) => Cached($"assignment {goal}", 128, 128, c =>
+    public static Picture AssignmentIcon(AssignmentPool.Goal goal) => cache.Get($"assignment {goal}", 128, 128, c =>
     {
         Color main = goal switch
         {
@@ -82,7 +55,7 @@ public static class CatalogueArt
         };
         Badge(c, main);
         const float cx = 64, cy = 66;
-        SoftGlow(c, cx, cy, 44, main.WithAlpha(0.35f));
+        c.SoftLight(cx, cy, 44, main.WithAlpha(0.35f));
         switch (goal)
         {
             case AssignmentPool.Goal.Score:

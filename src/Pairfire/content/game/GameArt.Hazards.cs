@@ -20,7 +20,7 @@ public static partial class GameArt
     };
 
     /// <summary>The warning column that shows where an obstacle is about to fall.</summary>
-    public static Picture WarningColumn(Hazard h) => Cached($"game.warning.{h}", 64, 512, c =>
+    public static Picture WarningColumn(Hazard h) => cache.Get($"game.warning.{h}", 64, 512, c =>
     {
         Color col = Color.Hex(HazardColour(h));
         c.FillRoundRect(8, 0, 48, 512, 0, new LinearGradient(8, 0, 56, 0, new Gradient((0f, col.WithAlpha(0f)), (0.5f, col.WithAlpha(0.35f)), (1f, col.WithAlpha(0f)))), BlendMode.Add);

@@ -9,40 +9,14 @@ namespace Pairfire.Content;
 /// </summary>
 public static partial class GameArt
 {
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Picture> cache = new();
-
-    private static Picture Cached(string name, int w, int h, Action<VectorCanvas> draw)
-    {
-        if (cache.TryGetValue(name, out Picture? p)) return p;
-        p = new Picture(name, w, h, () =>
-        {
-            var c = new VectorCanvas(w, h);
-            draw(c);
-            return c.ToImage();
-        });
-        return cache.GetOrAdd(name, p);
-    }
-
-    /// <summary>Light falling off from a centre as (1 - d)^power, added over what is there.</summary>
-    private static void SoftGlow(VectorCanvas c, float cx, float cy, float rx, float ry, Color colour, float power = 2f)
-    {
-        var stops = new (float, Color)[6];
-        for (int i = 0; i < stops.Length; i++)
-        {
-            float t = i / (stops.Length - 1f);
-            stops[i] = (t, colour.WithAlpha(colour.a * MathF.Pow(1 - t, power)));
-        }
-        c.Fill(c.NewPath().Ellipse(cx, cy, rx, ry), new RadialGradient(new Vector2(cx, cy), new Vector2(rx, ry), new Gradient(stops)), mode: BlendMode.Add);
-    }
-
-    private static void SoftGlow(VectorCanvas c, float cx, float cy, float r, Color colour, float power = 2f) => SoftGlow(c, cx, cy, r, r, colour, power);
+    private static readonly PictureCache cache = new();
 
     // ------------------------------------------------------------------ the field
 
     /// <summary>What is left of the ship when it is destroyed: dark shards with embers.</summary>
-    public static Picture Wreck => Cached("game.wreck", 128, 128, c =>
+    public static Picture Wreck => cache.Get("game.wreck", 128, 128, c =>
     {
-        SoftGlow(c, 64, 64, 60, Palette.Warning.WithAlpha(0.45f), 1.5f);
+        c.SoftLight(64, 64, 60, Palette.Warning.WithAlpha(0.45f), 1.5f);
         Vector2[][] shards =
         {
             new[] { new Vector2(30, 40), new Vector2(60, 30), new Vector2(54, 66), new Vector2(26, 70) },
@@ -58,13 +32,13 @@ public static partial class GameArt
         }
         foreach (var (x, y) in new[] { (48f, 56f), (84f, 54f), (60f, 90f), (96f, 94f) })
         {
-            SoftGlow(c, x, y, 12, Palette.Amber, 1.3f);
+            c.SoftLight(x, y, 12, Palette.Amber, 1.3f);
             c.FillCircle(x, y, 3, Color.White);
         }
     });
 
     /// <summary>The streaks behind the ship during a boost.</summary>
-    public static Picture BoostTrail => Cached("game.boost", 64, 160, c =>
+    public static Picture BoostTrail => cache.Get("game.boost", 64, 160, c =>
     {
         for (int i = 0; i < 3; i++)
         {
@@ -74,7 +48,7 @@ public static partial class GameArt
     });
 
     /// <summary>The red edges the screen flashes when the ship is hit.</summary>
-    public static Picture DamageVignette => Cached("game.damage", 270, 480, c =>
+    public static Picture DamageVignette => cache.Get("game.damage", 270, 480, c =>
     {
         c.Fill(c.NewPath().Rect(0, 0, 270, 480), new RadialGradient(new Vector2(135, 240), new Vector2(190, 320), new Gradient((0.5f, Palette.Danger.WithAlpha(0f)), (0.85f, Palette.Danger.WithAlpha(0.35f)), (1f, Palette.Danger.WithAlpha(0.75f)))));
     });

@@ -33,12 +33,7 @@ public static partial class Art
 
     private static Picture Add(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0)
     {
-        var p = new Picture(name, w, h, () =>
-        {
-            var c = new VectorCanvas(w, h);
-            draw(c);
-            return c.ToImage();
-        }) { sliceBorder = sliceBorder };
+        Picture p = PictureCache.Drawn(name, w, h, draw, sliceBorder);
         pictures.Add(name, p);
         ordered.Add(p);
         return p;

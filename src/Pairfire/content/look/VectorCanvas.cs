@@ -270,6 +270,20 @@ public sealed class VectorCanvas
     public void GlowCircle(float cx, float cy, float r, Color colour, float radius, float strength = 1f) =>
         Glow(NewShape().Circle(cx, cy, r), colour, radius, BlendMode.Add, strength);
 
+    /// <summary>Light falling off from a centre to its radii as (1 - d)^power, added over what is there.</summary>
+    public void SoftLight(float cx, float cy, float rx, float ry, Color colour, float power = 2f)
+    {
+        var stops = new (float, Color)[6];
+        for (int i = 0; i < stops.Length; i++)
+        {
+            float t = i / (stops.Length - 1f);
+            stops[i] = (t, colour.WithAlpha(colour.a * MathF.Pow(1 - t, power)));
+        }
+        Fill(NewShape().Ellipse(cx, cy, rx, ry), new RadialGradient(new Vector2(cx, cy), new Vector2(rx, ry), new Gradient(stops)), mode: BlendMode.Add);
+    }
+
+    public void SoftLight(float cx, float cy, float r, Color colour, float power = 2f) => SoftLight(cx, cy, r, r, colour, power);
+
     // ---- stroking ----
 
     /// <summary>

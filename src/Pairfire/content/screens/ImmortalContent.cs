@@ -29,9 +29,9 @@ public static class ImmortalContent
     /// <summary>The bar template for the amino manager's <see cref="AAManager.immortalBar"/>.</summary>
     public static readonly Template Bar = new("ImmortalBar", BuildBar);
 
-    public static readonly Picture BandPicture = new("immortal.band", 640, 64, () => Draw(640, 64, DrawBand));
+    public static readonly Picture BandPicture = PictureCache.Drawn("immortal.band", 640, 64, DrawBand);
 
-    public static readonly Picture WakePicture = new("immortal.wake", 512, 160, () => Draw(512, 160, DrawWake));
+    public static readonly Picture WakePicture = PictureCache.Drawn("immortal.wake", 512, 160, DrawWake);
 
     /// <summary>Played from the message box's object when the ship comes back.</summary>
     public static AudioClip RevivalSound => Sounds.Revival;
@@ -87,13 +87,6 @@ public static class ImmortalContent
             embers.sortingOrder = 8;
         }
         return root;
-    }
-
-    private static RgbaImage Draw(int w, int h, Action<VectorCanvas> draw)
-    {
-        var c = new VectorCanvas(w, h);
-        draw(c);
-        return c.ToImage();
     }
 
     private static void DrawBand(VectorCanvas c)

@@ -6,9 +6,8 @@ namespace Pairfire.Content;
 public static class SplashArt
 {
     /// <summary>One turn and a half of a double strand with its base pairs in the four letter colours; tiles upwards seamlessly.</summary>
-    public static readonly Picture Strand = new("splash.strand", 128, 512, () =>
+    public static readonly Picture Strand = PictureCache.Drawn("splash.strand", 128, 512, c =>
     {
-        var c = new VectorCanvas(128, 512);
         const int Rungs = 16;
         const float Turns = 2f;
         var left = new Vector2[129];
@@ -33,33 +32,26 @@ public static class SplashArt
         }
         c.Polyline(left, 5, Palette.Cyan.WithAlpha(0.9f));
         c.Polyline(right, 5, Palette.Teal.WithAlpha(0.9f));
-        return c.ToImage();
     });
 
     /// <summary>A round soft light, white so its colour comes from the tint; drawn additively.</summary>
-    public static readonly Picture Glow = new("splash.glow", 128, 128, () =>
+    public static readonly Picture Glow = PictureCache.Drawn("splash.glow", 128, 128, c =>
     {
-        var c = new VectorCanvas(128, 128);
         c.FillCircle(64, 64, 64, new RadialGradient(64, 64, 64, new Gradient(
             (0f, Color.White.WithAlpha(0.9f)), (0.35f, Color.White.WithAlpha(0.35f)), (1f, Color.White.WithAlpha(0f)))));
-        return c.ToImage();
     });
 
     /// <summary>A small bright speck with a halo.</summary>
-    public static readonly Picture Mote = new("splash.mote", 32, 32, () =>
+    public static readonly Picture Mote = PictureCache.Drawn("splash.mote", 32, 32, c =>
     {
-        var c = new VectorCanvas(32, 32);
         c.FillCircle(16, 16, 16, new RadialGradient(16, 16, 16, new Gradient(
             (0f, Color.White), (0.25f, Color.White.WithAlpha(0.6f)), (1f, Color.White.WithAlpha(0f)))));
-        return c.ToImage();
     });
 
     /// <summary>A thin line of light fading out at both ends (under the title).</summary>
-    public static readonly Picture Rule = new("splash.rule", 256, 16, () =>
+    public static readonly Picture Rule = PictureCache.Drawn("splash.rule", 256, 16, c =>
     {
-        var c = new VectorCanvas(256, 16);
         c.Fill(c.NewShape().RoundRect(0, 6, 256, 4, 2), new LinearGradient(0, 0, 256, 0, new Gradient(
             (0f, Color.White.WithAlpha(0f)), (0.5f, Color.White), (1f, Color.White.WithAlpha(0f)))));
-        return c.ToImage();
     });
 }

@@ -9,26 +9,10 @@ namespace Pairfire.Content;
 /// </summary>
 public static class SteeringArt
 {
-    private static readonly Dictionary<string, Picture> cache = new();
-
-    private static Picture Cached(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0)
-    {
-        lock (cache)
-        {
-            if (cache.TryGetValue(name, out Picture? p)) return p;
-            p = new Picture(name, w, h, () =>
-            {
-                var c = new VectorCanvas(w, h);
-                draw(c);
-                return c.ToImage();
-            }) { sliceBorder = sliceBorder };
-            cache[name] = p;
-            return p;
-        }
-    }
+    private static readonly PictureCache cache = new();
 
     /// <summary>A soft cyan ring where the finger is.</summary>
-    public static Picture TouchRing => Cached("steer.touch", 96, 96, c =>
+    public static Picture TouchRing => cache.Get("steer.touch", 96, 96, c =>
     {
         c.FillCircle(48, 48, 40, new RadialGradient(48, 48, 40, new Gradient(
             (0f, Palette.Ice.WithAlpha(0.35f)), (0.55f, Palette.Cyan.WithAlpha(0.08f)), (1f, Palette.Cyan.WithAlpha(0f)))));
@@ -38,7 +22,7 @@ public static class SteeringArt
     });
 
     /// <summary>Speed streaks behind a ship boosting to the right (the bright end touches the hull).</summary>
-    public static Picture BoostStreaks => Cached("steer.streaks", 256, 96, c =>
+    public static Picture BoostStreaks => cache.Get("steer.streaks", 256, 96, c =>
     {
         float[] ys = { 20, 38, 48, 58, 76 };
         float[] lengths = { 150, 210, 246, 200, 140 };
@@ -55,7 +39,7 @@ public static class SteeringArt
     });
 
     /// <summary>The hazard band along one edge of the field, the edge side bright; <paramref name="right"/> for the right edge.</summary>
-    public static Picture EdgeBand(bool right) => Cached(right ? "steer.band.right" : "steer.band.left", 48, 960, c =>
+    public static Picture EdgeBand(bool right) => cache.Get(right ? "steer.band.right" : "steer.band.left", 48, 960, c =>
     {
         float edge = right ? 48 : 0, inner = right ? 0 : 48;
         c.FillAll(new LinearGradient(inner, 0, edge, 0, new Gradient(
@@ -72,7 +56,7 @@ public static class SteeringArt
     });
 
     /// <summary>The red light along a screen edge while the ship is in that edge's zone.</summary>
-    public static Picture EdgeGlow(bool right) => Cached(right ? "steer.glow.right" : "steer.glow.left", 64, 256, c =>
+    public static Picture EdgeGlow(bool right) => cache.Get(right ? "steer.glow.right" : "steer.glow.left", 64, 256, c =>
     {
         float edge = right ? 64 : 0, inner = right ? 0 : 64;
         c.FillAll(new LinearGradient(inner, 0, edge, 0, new Gradient(
@@ -80,7 +64,7 @@ public static class SteeringArt
     });
 
     /// <summary>A warning triangle with an exclamation mark.</summary>
-    public static Picture WarningSign => Cached("steer.warning", 128, 128, c =>
+    public static Picture WarningSign => cache.Get("steer.warning", 128, 128, c =>
     {
         Vector2[] tri = { new(64, 14), new(116, 108), new(12, 108) };
         Shape body = c.NewShape().RoundedPolygon(tri, 12);
@@ -95,7 +79,7 @@ public static class SteeringArt
     });
 
     /// <summary>An arrow pointing back into the field, drawn pointing left (<paramref name="towardsLeft"/>) or right.</summary>
-    public static Picture BackArrow(bool towardsLeft) => Cached(towardsLeft ? "steer.back.left" : "steer.back.right", 96, 64, c =>
+    public static Picture BackArrow(bool towardsLeft) => cache.Get(towardsLeft ? "steer.back.left" : "steer.back.right", 96, 64, c =>
     {
         float s = towardsLeft ? 1 : -1, cx = 48;
         Vector2 P(float x, float y) => new(cx + s * (x - cx), y);
@@ -106,7 +90,7 @@ public static class SteeringArt
     });
 
     /// <summary>A dark glass panel with a glowing rim; sliced so it stretches to any size.</summary>
-    public static Picture Panel => Cached("steer.panel", 128, 128, c =>
+    public static Picture Panel => cache.Get("steer.panel", 128, 128, c =>
     {
         Shape body = c.NewShape().RoundRect(6, 6, 116, 116, 26);
         c.Fill(body, new LinearGradient(0, 6, 0, 122, Palette.PanelFill.WithAlpha(0.96f), Palette.Abyss.WithAlpha(0.96f)));
@@ -116,7 +100,7 @@ public static class SteeringArt
     }, sliceBorder: 36);
 
     /// <summary>A rounded button face; the label sits on it.</summary>
-    public static Picture Button => Cached("steer.button", 128, 64, c =>
+    public static Picture Button => cache.Get("steer.button", 128, 64, c =>
     {
         Shape body = c.NewShape().RoundRect(4, 4, 120, 56, 22);
         c.Fill(body, new LinearGradient(0, 4, 0, 60, Palette.Lighten(Palette.ButtonFill, 0.18f), Palette.Darken(Palette.ButtonFill, 0.25f)));
@@ -125,7 +109,7 @@ public static class SteeringArt
     }, sliceBorder: 26);
 
     /// <summary>The pause sign: two bars in a ring.</summary>
-    public static Picture PauseSign => Cached("steer.pause", 128, 128, c =>
+    public static Picture PauseSign => cache.Get("steer.pause", 128, 128, c =>
     {
         c.GlowCircle(64, 64, 50, Palette.Cyan.WithAlpha(0.45f), 12);
         c.FillCircle(64, 64, 50, new RadialGradient(64, 50, 58, Palette.Mix(Palette.Navy, Palette.Cyan, 0.25f), Palette.Abyss));
@@ -135,7 +119,7 @@ public static class SteeringArt
     });
 
     /// <summary>A play triangle for the resume button.</summary>
-    public static Picture PlayIcon => Cached("steer.play", 64, 64, c =>
+    public static Picture PlayIcon => cache.Get("steer.play", 64, 64, c =>
     {
         c.Save();
         c.Translate(32, 32);
@@ -146,5 +130,5 @@ public static class SteeringArt
     });
 
     /// <summary>A plain white square, tinted by the image colour (dimming veils).</summary>
-    public static Picture Veil => Cached("steer.veil", 8, 8, c => c.Clear(Color.White));
+    public static Picture Veil => cache.Get("steer.veil", 8, 8, c => c.Clear(Color.White));
 }

@@ -8,26 +8,10 @@ namespace Pairfire.Content;
 /// </summary>
 public static class TutorialArt
 {
-    private static readonly Dictionary<string, Picture> cache = new();
-
-    private static Picture Cached(string name, int w, int h, Action<VectorCanvas> draw)
-    {
-        lock (cache)
-        {
-            if (cache.TryGetValue(name, out Picture? p)) return p;
-            p = new Picture(name, w, h, () =>
-            {
-                var c = new VectorCanvas(w, h);
-                draw(c);
-                return c.ToImage();
-            });
-            cache[name] = p;
-            return p;
-        }
-    }
+    private static readonly PictureCache cache = new();
 
     /// <summary>A glowing pointer arrow; <paramref name="degrees"/> turns it from pointing up, clockwise.</summary>
-    public static Picture Arrow(int degrees) => Cached($"tutorial.arrow.{degrees}", 96, 96, c =>
+    public static Picture Arrow(int degrees) => cache.Get($"tutorial.arrow.{degrees}", 96, 96, c =>
     {
         c.Save();
         c.Translate(48, 48);
@@ -48,7 +32,7 @@ public static class TutorialArt
     public static Picture ArrowLeft => Arrow(270);
 
     /// <summary>Where to put a finger: rings around a bright dot.</summary>
-    public static Picture TouchHint => Cached("tutorial.touch", 128, 128, c =>
+    public static Picture TouchHint => cache.Get("tutorial.touch", 128, 128, c =>
     {
         c.FillCircle(64, 64, 58, new RadialGradient(64, 64, 58, Palette.Mint.WithAlpha(0.25f), Palette.Mint.WithAlpha(0f)));
         c.StrokeCircle(64, 64, 46, 3f, Palette.Mint.WithAlpha(0.55f));
@@ -58,7 +42,7 @@ public static class TutorialArt
     });
 
     /// <summary>The practice cell: a see-through training target with a dashed rim and a crosshair core.</summary>
-    public static Picture PracticeCell => Cached("tutorial.practice", 128, 128, c =>
+    public static Picture PracticeCell => cache.Get("tutorial.practice", 128, 128, c =>
     {
         c.GlowCircle(64, 64, 46, Palette.Cyan.WithAlpha(0.5f), 14);
         c.FillCircle(64, 64, 46, new RadialGradient(new Vector2(64, 52), new Vector2(54, 54),
