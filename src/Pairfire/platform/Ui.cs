@@ -299,13 +299,9 @@ public sealed class Button : Selectable
     public bool Click()
     {
         if (!isActiveAndEnabled || !IsInteractable()) return false;
-        ClickSound?.Invoke();
         onClick?.Invoke();
         return true;
     }
-
-    /// <summary>Played on every click (the content sets one click sound for all buttons).</summary>
-    public static Action? ClickSound { get; set; }
 
     internal override void PointerUp(Vector2 canvasPoint, bool inside)
     {
