@@ -30,6 +30,17 @@ public static class Effects
         return e;
     }
 
+    /// <summary>One still particle where the effect starts, living <paramref name="lifetime"/> seconds: a flash, a ring, a glow.</summary>
+    private static ParticleEmitter Pop(SceneObject parent, string name, Picture sprite, float lifetime, float size)
+    {
+        ParticleEmitter e = Emitter(parent, name, sprite, 1);
+        e.burstOnStart = 1;
+        e.speedMin = e.speedMax = 0;
+        e.lifetimeMin = e.lifetimeMax = lifetime;
+        e.sizeMin = e.sizeMax = size;
+        return e;
+    }
+
     private static void Fade(ParticleEmitter e, Color start, Color mid, Color end)
     {
         e.colorStart = start;
@@ -50,19 +61,11 @@ public static class Effects
     /// <summary>A blast: a flash, a ring, sparks, embers and smoke. <paramref name="size"/> 1 suits an enemy.</summary>
     public static void AddExplosion(SceneObject parent, Color colour, float size = 1f)
     {
-        ParticleEmitter flash = Emitter(parent, "Flash", Art.Flash, 1);
-        flash.burstOnStart = 1;
-        flash.speedMin = flash.speedMax = 0;
-        flash.lifetimeMin = flash.lifetimeMax = 0.22f;
-        flash.sizeMin = flash.sizeMax = 1.1f * size;
+        ParticleEmitter flash = Pop(parent, "Flash", Art.Flash, 0.22f, 1.1f * size);
         flash.sizeStart = 0.6f; flash.sizeMid = 1.3f; flash.sizeEnd = 1.6f;
         Fade(flash, Color.White, Palette.Lighten(colour, 0.5f).WithAlpha(0.7f), colour.WithAlpha(0));
 
-        ParticleEmitter ring = Emitter(parent, "Ring", Art.Shockwave, 1);
-        ring.burstOnStart = 1;
-        ring.speedMin = ring.speedMax = 0;
-        ring.lifetimeMin = ring.lifetimeMax = 0.35f;
-        ring.sizeMin = ring.sizeMax = 1.6f * size;
+        ParticleEmitter ring = Pop(parent, "Ring", Art.Shockwave, 0.35f, 1.6f * size);
         ring.sizeStart = 0.2f; ring.sizeMid = 0.8f; ring.sizeEnd = 1.2f;
         Fade(ring, Palette.Lighten(colour, 0.4f).WithAlpha(0.9f), colour.WithAlpha(0.5f), colour.WithAlpha(0));
 
@@ -102,11 +105,7 @@ public static class Effects
     /// <summary>A small hit: a spark spray and a flash, for a shot striking something.</summary>
     public static void AddSpark(SceneObject parent, Color colour, float size = 1f)
     {
-        ParticleEmitter flash = Emitter(parent, "Flash", Art.SoftGlow, 1);
-        flash.burstOnStart = 1;
-        flash.speedMin = flash.speedMax = 0;
-        flash.lifetimeMin = flash.lifetimeMax = 0.15f;
-        flash.sizeMin = flash.sizeMax = 0.6f * size;
+        ParticleEmitter flash = Pop(parent, "Flash", Art.SoftGlow, 0.15f, 0.6f * size);
         flash.sizeStart = 0.8f; flash.sizeMid = 1.2f; flash.sizeEnd = 1.4f;
         Fade(flash, Color.White, colour.WithAlpha(0.6f), colour.WithAlpha(0));
 
@@ -136,11 +135,7 @@ public static class Effects
         glints.drag = 1.2f;
         Fade(glints, Color.White, c, c.WithAlpha(0));
 
-        ParticleEmitter glow = Emitter(parent, "Glow", Art.SoftGlow, 1);
-        glow.burstOnStart = 1;
-        glow.speedMin = glow.speedMax = 0;
-        glow.lifetimeMin = glow.lifetimeMax = 0.5f;
-        glow.sizeMin = glow.sizeMax = 1.4f * size;
+        ParticleEmitter glow = Pop(parent, "Glow", Art.SoftGlow, 0.5f, 1.4f * size);
         Fade(glow, c.WithAlpha(0.2f), c.WithAlpha(0.5f), c.WithAlpha(0));
     }
 
@@ -149,11 +144,7 @@ public static class Effects
     {
         Color c = colour ?? Palette.Loot;
         AddHealSparkle(parent, c, size);
-        ParticleEmitter ring = Emitter(parent, "Ring", Art.Shockwave, 1);
-        ring.burstOnStart = 1;
-        ring.speedMin = ring.speedMax = 0;
-        ring.lifetimeMin = ring.lifetimeMax = 0.4f;
-        ring.sizeMin = ring.sizeMax = 1.5f * size;
+        ParticleEmitter ring = Pop(parent, "Ring", Art.Shockwave, 0.4f, 1.5f * size);
         ring.sizeStart = 0.3f; ring.sizeMid = 0.9f; ring.sizeEnd = 1.2f;
         Fade(ring, Color.White, c.WithAlpha(0.6f), c.WithAlpha(0));
     }
@@ -230,7 +221,7 @@ public static class Effects
         ParticleEmitter e = Emitter(parent, "Status", element switch { 0 => Art.Ember, 1 => Art.Sparkle, _ => Art.Bubble }, 24);
         e.rate = element == 1 ? 6 : 14;
         e.radius = 0.4f * size;
-        e.direction = element == 1 ? 90 : 90;
+        e.direction = 90;
         e.spread = element == 1 ? 360 : 50;
         e.speedMin = element == 1 ? 0.05f : 0.5f; e.speedMax = element == 1 ? 0.2f : 1.2f;
         e.lifetimeMin = 0.4f; e.lifetimeMax = 0.8f;
