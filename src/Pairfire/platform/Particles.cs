@@ -28,8 +28,8 @@ public struct Particle
 /// A particle system simulated in the game library: bursts, a steady rate, trails that emit per
 /// distance travelled, with speed, lifetime, size and colour over life, gravity and drag. The
 /// particles live in world space in a pool made once, so a warm emitter allocates nothing per
-/// frame. It runs on scaled time (a pause freezes it) and draws its randomness from the
-/// screen's random service. The desktop reads <see cref="Particles"/> and draws each one.
+/// frame. It runs on scaled time (a pause freezes it) unless <see cref="ParticleEmitter.unscaledTime"/>
+/// is set, and draws its randomness from the screen's random service. The desktop reads <see cref="Particles"/> and draws each one.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -102,6 +102,9 @@ public sealed class ParticleEmitter : Component
 
     public bool emitting = true;
 
+    /// <summary>Runs on real time, so the effect plays out while the game stands still.</summary>
+    public bool unscaledTime;
+
     /// <summary>Removes the emitter's object once it has stopped emitting and its last particle is gone.</summary>
     public bool destroyWhenDone;
 
@@ -153,7 +156,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Removes every live particle.</summary>
     public void Clear() => count = 0;
 
-    public override void Update() => Step(time.deltaTime);
+    public override void Update() => Step(unscaledTime ? time.unscaledDeltaTime : time.deltaTime);
 
     /// <summary>Advances the particles by <paramref name="dt"/> seconds and emits what is due.</summary>
     internal void Step(float dt)

@@ -85,6 +85,29 @@ public class FullRunTests
         Assert.Equal(finalScore, host.Find<Warning>().highScore);
     }
 
+    [Fact]
+    public void The_ships_explosion_plays_out_behind_the_end_of_run_panel_while_the_run_stands_still()
+    {
+        var store = new MemorySaveStore(ItemCatalogue.Shared);
+        store.SaveInt("languageIndex", 0);
+        store.SaveBool("tutorial", false);
+        store.SaveItemLists("unlockedLists", ItemCatalogue.Shared.StartingUnlockedLists());
+        HeadlessHost host = NewGame(store);
+        GameManager manager = host.Find<GameManager>();
+        host.Step(Frame);
+
+        manager.HPManager(1000f, null);
+        Assert.True(host.RunUntil(() => manager.menu.activeInHierarchy, 3f, Frame), "the end-of-run screen did not show");
+        Assert.Equal(0f, host.Game.Time.timeScale);
+        SceneObject blast = manager.insDeath!;
+        List<ParticleEmitter> emitters = blast.GetComponentsInChildren<ParticleEmitter>();
+        Assert.NotEmpty(emitters);
+        Assert.Contains(emitters, e => e.particleCount > 0);
+
+        Assert.True(host.RunUntil(() => blast.destroyed, 2f, Frame), "the explosion stood still behind the panel");
+        Assert.Equal(0f, host.Game.Time.timeScale);
+    }
+
     private static char LabelOf(Button b) => b.gameObject.GetComponentInChildren<Text>()!.text[0];
 
     /// <summary>The code a letter button accepts, read from the run controller's binding.</summary>

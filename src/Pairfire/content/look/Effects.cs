@@ -48,10 +48,12 @@ public static class Effects
         e.colorEnd = end;
     }
 
-    private static Template Wrap(string name, Action<SceneObject> add) => new(name, () =>
+    private static Template Wrap(string name, Action<SceneObject> add, bool realTime = false) => new(name, () =>
     {
         var root = new SceneObject(name);
         add(root);
+        if (realTime)
+            foreach (ParticleEmitter e in root.GetComponentsInChildren<ParticleEmitter>(includeInactive: true)) e.unscaledTime = true;
         root.AddComponent<EffectRoot>();
         return root;
     });
@@ -100,6 +102,33 @@ public static class Effects
         smoke.gravity = new Vector2(0, 0.4f);
         Color grey = Palette.Mix(Palette.Navy, colour, 0.25f);
         Fade(smoke, grey.WithAlpha(0.55f), grey.WithAlpha(0.35f), grey.WithAlpha(0));
+    }
+
+    /// <summary>
+    /// A big flash, and motes in two colours thrown out all round that slow, shrink and fade: the
+    /// ship blowing up. <paramref name="size"/> is the flash's width in world units (particles
+    /// are drawn in world units, whatever the scale of the object that carries them).
+    /// </summary>
+    public static void AddBlast(SceneObject parent, Color core, Color glow, float size, float life = 0.9f)
+    {
+        ParticleEmitter flash = Pop(parent, "Flash", Art.Flash, life * 0.5f, size);
+        flash.sizeStart = 1f; flash.sizeMid = 1.3f; flash.sizeEnd = 1.6f;
+        Color hot = Palette.Lighten(core, 0.5f);
+        Fade(flash, hot, hot.WithAlpha(0.5f), hot.WithAlpha(0));
+        flash.sortingOrder = 20;
+
+        foreach (Color c in new[] { core, glow })
+        {
+            ParticleEmitter motes = Emitter(parent, "Motes", Art.Ember, 11);
+            motes.burstOnStart = 11;
+            motes.speedMin = 0.9f * size; motes.speedMax = 2f * size;
+            motes.lifetimeMin = motes.lifetimeMax = life;
+            motes.sizeMin = 0.22f * size; motes.sizeMax = 0.32f * size;
+            motes.sizeStart = 1f; motes.sizeMid = 0.65f; motes.sizeEnd = 0.3f;
+            motes.drag = 3f;
+            Fade(motes, c, c.WithAlpha(0.5f), c.WithAlpha(0));
+            motes.sortingOrder = 21;
+        }
     }
 
     /// <summary>A small hit: a spark spray and a flash, for a shot striking something.</summary>
@@ -235,6 +264,9 @@ public static class Effects
     // ---- templates ----
 
     public static Template Explosion(Color colour, float size = 1f) => Wrap("Explosion", root => AddExplosion(root, colour, size));
+
+    /// <summary>See <see cref="AddBlast"/>; <paramref name="realTime"/> lets it play out while the game stands still.</summary>
+    public static Template Blast(Color core, Color glow, float size, bool realTime = false) => Wrap("Blast", root => AddBlast(root, core, glow, size), realTime);
 
     public static Template Spark(Color colour, float size = 1f) => Wrap("Spark", root => AddSpark(root, colour, size));
 

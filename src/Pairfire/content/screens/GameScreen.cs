@@ -83,7 +83,8 @@ public static partial class GameScreen
         m.enemyTimes = EnemyTemplates.EnemyTimes.ToList();
         m.maxEnemyTimes = EnemyTemplates.MaxEnemyTimes.ToList();
         m.menu = hud.endOfRun;
-        m.deathPar = Burst.Template("Ship explosion", Palette.Amber, Palette.Danger, 22, 0.7f, 0.9f, 0.5f, realTime: true);
+        // On real time: the run stands still behind the end-of-run panel while it plays out.
+        m.deathPar = Effects.Blast(Palette.Amber, Palette.Danger, 2.8f, realTime: true);
         m.errorSound = errorSound;
         m.HealObsWarn = HazardTemplates.HealWarning;
         m.LootObsWarn = HazardTemplates.LootWarning;
