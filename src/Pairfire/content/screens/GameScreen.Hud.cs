@@ -102,28 +102,9 @@ public static partial class GameScreen
         top.AddComponent<UiRect>().Stretch();
         hud.top = top;
 
-        SceneObject heart = top.AddChild("Health icon");
-        Rect(heart, TopLeft, new Vector2(34, -38), new Vector2(34, 34));
-        Picture(heart, Art.IconHeart);
-        SceneObject hpFrame = top.AddChild("Health bar");
-        Rect(hpFrame, TopLeft, new Vector2(58, -38), Style.HealthBarSize, new Vector2(0, 0.5f));
-        Picture(hpFrame, Art.HealthBarFrame);
-        SceneObject hpFill = hpFrame.AddChild("Fill");
-        hpFill.AddComponent<UiRect>().Stretch();
-        hud.healthBar = Picture(hpFill, Art.BarFillWhite);
-        hud.healthBar.fillMethod = FillMethod.Horizontal;
-        hpFill.AddComponent<HealthBarTint>();
-
-        SceneObject bolt = top.AddChild("Energy icon");
-        Rect(bolt, TopLeft, new Vector2(34, -76), new Vector2(32, 32));
-        Picture(bolt, Art.IconEnergy);
-        SceneObject enFrame = top.AddChild("Energy bar");
-        Rect(enFrame, TopLeft, new Vector2(58, -76), Style.EnergyBarSize, new Vector2(0, 0.5f));
-        Picture(enFrame, Art.EnergyBarFrame);
-        SceneObject enFill = enFrame.AddChild("Fill");
-        enFill.AddComponent<UiRect>().Stretch();
-        hud.energyBar = Picture(enFill, Art.EnergyBarFill);
-        hud.energyBar.fillMethod = FillMethod.Horizontal;
+        hud.healthBar = Bar(top, "Health", -38, Art.IconHeart, 34, Style.HealthBarSize, Art.HealthBarFrame, Art.BarFillWhite);
+        hud.healthBar.gameObject.AddComponent<HealthBarTint>();
+        hud.energyBar = Bar(top, "Energy", -76, Art.IconEnergy, 32, Style.EnergyBarSize, Art.EnergyBarFrame, Art.EnergyBarFill);
 
         SceneObject badge = top.AddChild("Energy digit");
         Rect(badge, TopLeft, new Vector2(58 + Style.EnergyBarSize.X + 26, -76), new Vector2(40, 40));
@@ -139,6 +120,22 @@ public static partial class GameScreen
         SceneObject score = top.AddChild("Score");
         Rect(score, TopRight, new Vector2(-24, -60), new Vector2(220, 50), new Vector2(1, 0.5f));
         hud.scoreText = Label(score, "0", 46, Palette.Text, TextAlign.Right, bold: true);
+    }
+
+    /// <summary>One line of the top bar: an icon, then a framed bar that fills from the left. Returns the fill.</summary>
+    private static Image Bar(SceneObject top, string name, float y, Picture icon, float iconSide, Vector2 size, Picture frame, Picture fill)
+    {
+        SceneObject iconObject = top.AddChild(name + " icon");
+        Rect(iconObject, TopLeft, new Vector2(34, y), new Vector2(iconSide, iconSide));
+        Picture(iconObject, icon);
+        SceneObject frameObject = top.AddChild(name + " bar");
+        Rect(frameObject, TopLeft, new Vector2(58, y), size, new Vector2(0, 0.5f));
+        Picture(frameObject, frame);
+        SceneObject fillObject = frameObject.AddChild("Fill");
+        fillObject.AddComponent<UiRect>().Stretch();
+        Image bar = Picture(fillObject, fill);
+        bar.fillMethod = FillMethod.Horizontal;
+        return bar;
     }
 
     // ------------------------------------------------------------------ letter buttons
