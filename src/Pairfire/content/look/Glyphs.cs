@@ -114,16 +114,7 @@ public static class Glyphs
     public static Shape Char(char ch, float detail, float dx = 0f)
     {
         var p = new Shape(detail);
-        if (!strokes.TryGetValue(char.ToUpperInvariant(ch), out float[][]? lines)) return p;
-        foreach (float[] line in lines)
-        {
-            for (int i = 0; i + 1 < line.Length; i += 2)
-            {
-                var v = new Vector2(line[i] + dx, line[i + 1]);
-                if (i == 0) p.MoveTo(v); else p.LineTo(v);
-            }
-            p.End();
-        }
+        if (strokes.TryGetValue(char.ToUpperInvariant(ch), out float[][]? lines)) AddStrokes(p, lines, dx);
         return p;
     }
 
@@ -135,18 +126,23 @@ public static class Glyphs
         for (int k = 0; k < text.Length; k++)
         {
             if (!strokes.TryGetValue(char.ToUpperInvariant(text[k]), out float[][]? lines)) continue;
-            float dx = start + k * advance;
-            foreach (float[] line in lines)
-            {
-                for (int i = 0; i + 1 < line.Length; i += 2)
-                {
-                    var v = new Vector2(line[i] + dx, line[i + 1]);
-                    if (i == 0) p.MoveTo(v); else p.LineTo(v);
-                }
-                p.End();
-            }
+            AddStrokes(p, lines, start + k * advance);
         }
         return p;
+    }
+
+    /// <summary>A character's strokes, each an open polyline of x, y pairs, moved <paramref name="dx"/> to the right.</summary>
+    private static void AddStrokes(Shape p, float[][] lines, float dx)
+    {
+        foreach (float[] line in lines)
+        {
+            for (int i = 0; i + 1 < line.Length; i += 2)
+            {
+                var v = new Vector2(line[i] + dx, line[i + 1]);
+                if (i == 0) p.MoveTo(v); else p.LineTo(v);
+            }
+            p.End();
+        }
     }
 
     private static float[] Arc(float cx, float cy, float rx, float ry, float fromDeg, float toDeg)
