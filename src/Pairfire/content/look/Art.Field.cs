@@ -12,14 +12,8 @@ public static partial class Art
     public static Picture HealWarning { get; private set; } = null!;
     public static Picture LootWarning { get; private set; } = null!;
 
-    /// <summary>A tall red glow for the out-of-bounds zones at the field's edges (the bright side faces the wall, on the left; flip it for the right).</summary>
-    public static Picture EdgeZone { get; private set; } = null!;
-
     /// <summary>The marker over the current target.</summary>
     public static Picture TargetMarker { get; private set; } = null!;
-
-    /// <summary>The ring under the finger.</summary>
-    public static Picture TouchMarker { get; private set; } = null!;
 
     /// <summary>A bubble around the ship while it cannot be hurt.</summary>
     public static Picture ImmortalAura { get; private set; } = null!;
@@ -57,9 +51,7 @@ public static partial class Art
         DamageWarning = Add("warning.damage", 96, 96, c => DrawWarning(c, Palette.Danger, 0));
         HealWarning = Add("warning.heal", 96, 96, c => DrawWarning(c, Palette.Heal, 1));
         LootWarning = Add("warning.loot", 96, 96, c => DrawWarning(c, Palette.Loot, 2));
-        EdgeZone = Add("zone.edge", 64, 256, DrawEdgeZone);
         TargetMarker = Add("marker.target", 96, 96, DrawTargetMarker);
-        TouchMarker = Add("marker.touch", 96, 96, DrawTouchMarker);
         ImmortalAura = Add("fx.immortal", 160, 160, DrawImmortalAura);
         Spark = Add("fx.spark", 16, 48, DrawSpark);
         SoftGlow = Add("fx.glow", 64, 64, c => c.FillAll(new RadialGradient(32, 32, 32, new Gradient((0f, Color.White), (0.25f, Color.White.WithAlpha(0.55f)), (1f, Color.White.WithAlpha(0f))))));
@@ -176,18 +168,6 @@ public static partial class Art
         c.Restore();
     }
 
-    private static void DrawEdgeZone(VectorCanvas c)
-    {
-        c.FillAll(new LinearGradient(0, 0, 64, 0, new Gradient((0f, Palette.Danger.WithAlpha(0.6f)), (0.3f, Palette.Danger.WithAlpha(0.2f)), (1f, Palette.Danger.WithAlpha(0f)))));
-        // Chevrons pointing back into the field, repeating so the strip tiles.
-        for (int i = 0; i < 4; i++)
-        {
-            float y = 32 + i * 64;
-            c.Polyline(new[] { new Vector2(10, y - 12), new Vector2(22, y), new Vector2(10, y + 12) }, 4, Color.Hex(0xFFB0C0).WithAlpha(0.28f), mode: BlendMode.Add);
-        }
-        c.FillRect(0, 0, 3, 256, Color.Hex(0xFFD0D8).WithAlpha(0.7f));
-    }
-
     private static void DrawTargetMarker(VectorCanvas c)
     {
         Color col = Palette.Cyan;
@@ -204,13 +184,6 @@ public static partial class Art
         }
         c.StrokeCircle(48, 48, 12, 2, col.WithAlpha(0.8f));
         c.FillCircle(48, 48, 3, Color.White);
-    }
-
-    private static void DrawTouchMarker(VectorCanvas c)
-    {
-        c.StrokeCircle(48, 48, 40, 3, Palette.Ice.WithAlpha(0.6f));
-        c.GlowStroke(c.NewShape().Circle(48, 48, 40), 3, Palette.Cyan, 6, strength: 0.6f);
-        c.FillCircle(48, 48, 30, new RadialGradient(48, 48, 30, Palette.Cyan.WithAlpha(0f), Palette.Cyan.WithAlpha(0.25f)));
     }
 
     private static void DrawImmortalAura(VectorCanvas c)
