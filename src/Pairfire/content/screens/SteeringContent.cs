@@ -135,13 +135,7 @@ public static class SteeringContent
         pr.anchoredPosition = new Vector2(0, 40);
         panel.AddComponent<Image>().sprite = SteeringArt.Panel;
 
-        SceneObject sign = panel.AddChild("PauseSign");
-        UiRect sgr = sign.AddComponent<UiRect>();
-        sgr.sizeDelta = new Vector2(108, 108);
-        sgr.anchoredPosition = new Vector2(0, 120);
-        Image si = sign.AddComponent<Image>();
-        si.sprite = SteeringArt.PauseSign;
-        si.raycastTarget = false;
+        Picture(panel, "PauseSign", SteeringArt.PauseSign, new Vector2(0, 120), new Vector2(108, 108));
 
         Text title = Label(panel, "PausedTitle", pausedTexts[language], Style.TitleSize, Style.TitleColor, new Vector2(0, 22), new Vector2(380, 76));
         title.bold = true;
@@ -154,18 +148,25 @@ public static class SteeringContent
         resume.AddComponent<Image>().sprite = SteeringArt.Button;
         resume.AddComponent<Button>().onClick = steering.Resume;
 
-        SceneObject icon = resume.AddChild("ResumeIcon");
-        UiRect ir = icon.AddComponent<UiRect>();
-        ir.sizeDelta = new Vector2(34, 34);
-        ir.anchoredPosition = new Vector2(-76, 0);
-        Image ii = icon.AddComponent<Image>();
-        ii.sprite = SteeringArt.PlayIcon;
-        ii.raycastTarget = false;
+        Picture(resume, "ResumeIcon", SteeringArt.PlayIcon, new Vector2(-76, 0), new Vector2(34, 34));
         Text rl = Label(resume, "ResumeLabel", resumeTexts[language], Style.BodySize, Style.ButtonTextColor, new Vector2(16, 0), new Vector2(170, 60));
         rl.bold = true;
 
         menu.SetActive(false);
         return menu;
+    }
+
+    /// <summary>A picture on the interface that lets touches through to what is under it.</summary>
+    internal static UiRect Picture(SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size)
+    {
+        SceneObject o = parent.AddChild(name);
+        UiRect r = o.AddComponent<UiRect>();
+        r.anchoredPosition = at;
+        r.sizeDelta = size;
+        Image image = o.AddComponent<Image>();
+        image.sprite = picture;
+        image.raycastTarget = false;
+        return r;
     }
 
     internal static Text Label(SceneObject parent, string name, string text, float size, Color colour, Vector2 at, Vector2 box)
@@ -235,25 +236,13 @@ public static class SteeringContent
         pulse.scaleAmount = 0f;
         pulse.alphaAmount = 0.6f;
 
-        SceneObject sign = w.AddChild("Sign");
-        UiRect sr = sign.AddComponent<UiRect>();
-        sr.anchorMin = sr.anchorMax = new Vector2(side, 0.5f);
-        sr.sizeDelta = new Vector2(70, 70);
         // Low, beside the ship, where the eye is while steering.
-        sr.anchoredPosition = new Vector2(dir * 62, -230);
-        Image si = sign.AddComponent<Image>();
-        si.sprite = SteeringArt.WarningSign;
-        si.raycastTarget = false;
+        UiRect sign = Picture(w, "Sign", SteeringArt.WarningSign, new Vector2(dir * 62, -230), new Vector2(70, 70));
+        sign.anchorMin = sign.anchorMax = new Vector2(side, 0.5f);
 
-        SceneObject arrow = w.AddChild("Arrow");
-        UiRect ar = arrow.AddComponent<UiRect>();
-        ar.anchorMin = ar.anchorMax = new Vector2(side, 0.5f);
-        ar.sizeDelta = new Vector2(72, 48);
-        ar.anchoredPosition = new Vector2(dir * 66, -292);
-        Image ai = arrow.AddComponent<Image>();
-        ai.sprite = SteeringArt.BackArrow(towardsLeft: right);
-        ai.raycastTarget = false;
-        arrow.AddComponent<Pulse>().rate = 7f;
+        UiRect arrow = Picture(w, "Arrow", SteeringArt.BackArrow(towardsLeft: right), new Vector2(dir * 66, -292), new Vector2(72, 48));
+        arrow.anchorMin = arrow.anchorMax = new Vector2(side, 0.5f);
+        arrow.gameObject.AddComponent<Pulse>().rate = 7f;
 
         w.SetActive(false);
         return w;

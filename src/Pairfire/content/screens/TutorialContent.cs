@@ -214,14 +214,8 @@ public static class TutorialContent
 
     private static void Picture(SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size, bool pulse)
     {
-        SceneObject o = parent.AddChild(name);
-        UiRect r = o.AddComponent<UiRect>();
-        r.anchoredPosition = at;
-        r.sizeDelta = size;
-        Image image = o.AddComponent<Image>();
-        image.sprite = picture;
-        image.raycastTarget = false;
-        if (pulse) o.AddComponent<Pulse>().rate = 6f;
+        UiRect r = SteeringContent.Picture(parent, name, picture, at, size);
+        if (pulse) r.gameObject.AddComponent<Pulse>().rate = 6f;
     }
 
     // ------------------------------------------------------------------ practice enemy
