@@ -64,19 +64,19 @@ public static class SplashScreenBuilder
         for (int i = 0; i < 28; i++)
         {
             SceneObject mote = scene.Create("Mote " + i);
-            float x = (Hash(i, 1) - 0.5f) * 5.4f;
-            float y = (Hash(i, 2) - 0.5f) * 10.4f;
-            mote.transform.localPosition = new Vector3(x, y, 30 - Hash(i, 3) * 5);
+            float x = (Art.Hash(i, 1) - 0.5f) * 5.4f;
+            float y = (Art.Hash(i, 2) - 0.5f) * 10.4f;
+            mote.transform.localPosition = new Vector3(x, y, 30 - Art.Hash(i, 3) * 5);
             SpriteRenderer sr = mote.AddComponent<SpriteRenderer>();
             sr.sprite = SplashArt.Mote;
-            float size = 0.06f + Hash(i, 4) * 0.16f;
+            float size = 0.06f + Art.Hash(i, 4) * 0.16f;
             sr.size = new Vector2(size, size);
             sr.additive = true;
             SplashMote m = mote.AddComponent<SplashMote>();
-            m.speed = 0.12f + Hash(i, 5) * 0.35f;
-            m.sway = 0.05f + Hash(i, 6) * 0.2f;
-            m.phase = Hash(i, 7) * 6.283f;
-            m.colour = (i % 3 == 0 ? Palette.Cyan : Palette.Letter(i % 4)).WithAlpha(0.35f + Hash(i, 8) * 0.45f);
+            m.speed = 0.12f + Art.Hash(i, 5) * 0.35f;
+            m.sway = 0.05f + Art.Hash(i, 6) * 0.2f;
+            m.phase = Art.Hash(i, 7) * 6.283f;
+            m.colour = (i % 3 == 0 ? Palette.Cyan : Palette.Letter(i % 4)).WithAlpha(0.35f + Art.Hash(i, 8) * 0.45f);
         }
     }
 
@@ -177,14 +177,5 @@ public static class SplashScreenBuilder
         intro.group = group;
         intro.tagline = tagline;
         intro.dots = dots;
-    }
-
-    /// <summary>A fixed scatter in [0, 1): the same splash every start.</summary>
-    private static float Hash(int a, int b)
-    {
-        uint h = (uint)(a * 374761393 + b * 668265263);
-        h = (h ^ (h >> 13)) * 1274126177u;
-        h ^= h >> 16;
-        return (h & 0xFFFFFF) / (float)0x1000000;
     }
 }
