@@ -31,6 +31,12 @@ internal sealed class DesktopApp
         using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
 
+        // What needs no window starts at once on worker threads and is ready by the time the
+        // window is open: the save and the services, the fonts' glyph atlases and the icon.
+        Task<Services> servicesReady = Task.Run(DesktopStartup.CreateServices);
+        Task<(FontAtlas regular, FontAtlas? bold)?> fontsReady = FontSet.RasteriseSystem();
+        Task<byte[]?>? iconReady = Task.Run(WindowIcon.Make);
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         (int w, int h) = InitialSize();
@@ -38,6 +44,7 @@ internal sealed class DesktopApp
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Pairfire: no window could be opened (is there a display?).");
+            CloseUnused(servicesReady);
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -47,26 +54,19 @@ internal sealed class DesktopApp
         // spinning; where it is, the two agree.
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
-        WindowIcon.Apply();
 
-        Services services = DesktopStartup.CreateServices();
+        Services services = servicesReady.GetAwaiter().GetResult();
         var game = new Game(services) { ErrorSink = ReportError };
         DesktopStartup.ApplySavedVolumes(services.Save, game.Mixer);
         RaylibAudio? audio = OpenAudio(game.Mixer);
         if (audio is not null) services.Audio = audio;
         Screens.RegisterAll(game);
 
-        var fonts = FontSet.LoadSystem();
         var textures = new TextureCache();
-        var painter = new Painter();
-        var text = new TextPainter(fonts);
-        var world = new WorldRenderer(textures);
-        var ui = new UiRenderer(textures, text);
-        var toasts = new Toasts(text);
-        var shots = new AutoShots();
+        TextPainter? text = null;
         game.ScreenLoaded += scene =>
         {
-            text.Clear();
+            text?.Clear();
             textures.Warm(PicturesOf(scene));
         };
 
@@ -75,6 +75,15 @@ internal sealed class DesktopApp
         GameView view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         game.Screen.Resize(view.width, view.height);
         SafeLoad(game, first);
+
+        // The fonts go up while the first screen's pictures are being drawn.
+        var fonts = FontSet.Upload(fontsReady);
+        text = new TextPainter(fonts);
+        var painter = new Painter();
+        var world = new WorldRenderer(textures);
+        var ui = new UiRenderer(textures, text);
+        var toasts = new Toasts(text);
+        var shots = new AutoShots();
 
         bool touching = false, wasButton = false, wasMinimised = false;
         int frame = 0;
@@ -140,6 +149,13 @@ internal sealed class DesktopApp
                 Console.Out.Flush();
                 if (firstFrame == "exit") break;
             }
+            // The icon waits until the game shows: nobody sees it before.
+            if (iconReady is not null)
+            {
+                if (iconReady.GetAwaiter().GetResult() is { } icon) WindowIcon.Apply(icon);
+                iconReady = null;
+            }
+            textures.UploadWarmed();
             if (frame == 2 && testScreen is not null)
             {
                 Console.Out.WriteLine("ready");
@@ -156,6 +172,13 @@ internal sealed class DesktopApp
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>Closes the save opened on its worker when the game ends before it could use it.</summary>
+    private static void CloseUnused(Task<Services> services)
+    {
+        ((IAsyncResult)services).AsyncWaitHandle.WaitOne();
+        if (services.IsCompletedSuccessfully) (services.Result.Save as IDisposable)?.Dispose();
     }
 
     private void RequestQuit(PosixSignalContext context)

@@ -44,7 +44,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
         Ascent = baseline / font.BaseSize;
         CapHeight = (baseline - capTop) / font.BaseSize;
         Descent = Math.Max(0.05f, (descender - baseline) / font.BaseSize);
-        PremultiplyAtlas();
+        if (!ownsFont) PremultiplyAtlas();
     }
 
     public string Name { get; }
@@ -87,7 +87,8 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 
     /// <summary>
     /// The game draws everything with premultiplied alpha (clean edges under filtering), so the
-    /// white-with-coverage atlas is turned into premultiplied colour once.
+    /// built-in font's white-with-coverage atlas is read back and turned into premultiplied
+    /// colour once. (The system fonts' atlases are made premultiplied to begin with.)
     /// </summary>
     private void PremultiplyAtlas()
     {
@@ -100,8 +101,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
         Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        if (ownsFont) Raylib.UnloadTexture(font.Texture);
-        else replacedDefaultTexture = font.Texture;
+        replacedDefaultTexture = font.Texture;
         font.Texture = tex;
     }
 
@@ -164,8 +164,46 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
             }
     }
 
-    /// <summary>Loads a font file read by .NET (raylib's own path handling is not Unicode-safe); null when it fails.</summary>
-    public static FontFace? Load(string path, int[] codepoints)
+    /// <summary>Puts a rasterised font on the graphics card (main thread only); null when the card refuses it.</summary>
+    public static FontFace? Upload(FontAtlas atlas)
+    {
+        Texture2D tex;
+        try
+        {
+            tex = TextureCache.Upload(atlas.pixels);
+        }
+        catch (InvalidOperationException)
+        {
+            atlas.Dispose();
+            return null;
+        }
+        return new FontFace(atlas.TakeFont(tex), ownsFont: true, atlas.name);
+    }
+
+    public static FontFace Default() => new(Raylib.GetFontDefault(), ownsFont: false, "raylib default");
+}
+
+/// <summary>
+/// A font file rasterised into a glyph atlas on the processor: the glyph table (raylib's
+/// memory) and the atlas pixels, premultiplied and mipmapped. Made on any thread, as it needs
+/// no window; only <see cref="FontFace.Upload"/> needs the main thread.
+/// </summary>
+internal sealed unsafe class FontAtlas : IDisposable
+{
+    private Font font;
+
+    private FontAtlas(Font font, TexturePixels pixels, string name)
+    {
+        this.font = font;
+        this.pixels = pixels;
+        this.name = name;
+    }
+
+    public TexturePixels pixels { get; }
+    public string name { get; }
+
+    /// <summary>Reads a font file with .NET (raylib's own path handling is not Unicode-safe) and rasterises it; null when it fails.</summary>
+    public static FontAtlas? Rasterise(string path, int[] codepoints)
     {
         byte[] data;
         try
@@ -176,17 +214,51 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
         {
             return null;
         }
-        string ext = Path.GetExtension(path).ToLowerInvariant() == ".otf" ? ".otf" : ".ttf";
-        Font f = Raylib.LoadFontFromMemory(ext, data, BaseSize, codepoints, codepoints.Length);
-        if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        // What raylib's LoadFontFromMemory does, short of the upload.
+        var font = new Font { BaseSize = FontFace.BaseSize, GlyphCount = codepoints.Length };
+        fixed (byte* file = data)
+        fixed (int* cps = codepoints)
+            font.Glyphs = Raylib.LoadFontData(file, data.Length, font.BaseSize, cps, codepoints.Length, FontType.Default);
+        if (font.Glyphs == null) return null;
+        font.GlyphPadding = GlyphPadding;
+        Rectangle* recs = null;
+        Raylib_cs.Image atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, font.BaseSize, font.GlyphPadding, 0);
+        font.Recs = recs;
+        if (atlas.Data == null || recs == null)
         {
-            if (f.Texture.Id != 0 && f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+            Raylib.UnloadImage(atlas);
+            Free(ref font);
             return null;
         }
-        return new FontFace(f, ownsFont: true, Path.GetFileName(path));
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        var greyAlpha = new byte[atlas.Width * atlas.Height * 2];
+        new ReadOnlySpan<byte>(atlas.Data, greyAlpha.Length).CopyTo(greyAlpha);
+        var pixels = TexturePixels.FromCoverage(greyAlpha, atlas.Width, atlas.Height, mipmaps: true);
+        Raylib.UnloadImage(atlas);
+        return new FontAtlas(font, pixels, Path.GetFileName(path));
     }
 
-    public static FontFace Default() => new(Raylib.GetFontDefault(), ownsFont: false, "raylib default");
+    /// <summary>Space raylib leaves around each glyph in its atlases.</summary>
+    private const int GlyphPadding = 4;
+
+    /// <summary>The font with its uploaded atlas; its glyph table now belongs to the caller.</summary>
+    public Font TakeFont(Texture2D texture)
+    {
+        Font f = font;
+        f.Texture = texture;
+        font = default;
+        return f;
+    }
+
+    /// <summary>Frees the glyph table of an atlas that was never uploaded.</summary>
+    public void Dispose() => Free(ref font);
+
+    private static void Free(ref Font font)
+    {
+        if (font.Glyphs != null) Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        if (font.Recs != null) Raylib.MemFree(font.Recs);
+        font = default;
+    }
 }
 
 /// <summary>The game's regular and bold faces.</summary>
@@ -203,20 +275,40 @@ internal sealed class FontSet : IDisposable
 
     public FontFace For(bool bold) => bold ? Bold : Regular;
 
-    public static FontSet LoadSystem()
+    /// <summary>
+    /// Starts rasterising the best system fonts on worker threads (the regular and the bold side
+    /// by side); nothing of it needs the window, which can open meanwhile.
+    /// </summary>
+    public static Task<(FontAtlas regular, FontAtlas? bold)?> RasteriseSystem() => Task.Run<(FontAtlas, FontAtlas?)?>(() =>
     {
         int[] codepoints = FontFace.Codepoints();
         foreach ((string regular, string bold) in FontFace.Candidates())
         {
-            FontFace? r = FontFace.Load(regular, codepoints);
-            if (r is null) continue;
-            FontFace b = (File.Exists(bold) ? FontFace.Load(bold, codepoints) : null) ?? r;
-            return new FontSet(r, b);
+            Task<FontAtlas?> b = Task.Run(() => File.Exists(bold) ? FontAtlas.Rasterise(bold, codepoints) : null);
+            FontAtlas? r = FontAtlas.Rasterise(regular, codepoints);
+            FontAtlas? rb = b.GetAwaiter().GetResult();
+            if (r is not null) return (r, rb);
+            rb?.Dispose();
         }
+        return null;
+    });
+
+    /// <summary>The fonts on the graphics card (main thread only): the system fonts when there are any, else raylib's own.</summary>
+    public static FontSet Upload(Task<(FontAtlas regular, FontAtlas? bold)?> rasterising)
+    {
+        (FontAtlas regular, FontAtlas? bold)? atlases = rasterising.GetAwaiter().GetResult();
+        if (atlases is ({ } r, var b) && FontFace.Upload(r) is { } regular)
+        {
+            FontFace bold = (b is null ? null : FontFace.Upload(b)) ?? regular;
+            return new FontSet(regular, bold);
+        }
+        atlases?.bold?.Dispose();
         Console.Error.WriteLine("Pairfire: no system font found (DejaVu Sans, Noto Sans, Liberation Sans, Segoe UI, Helvetica); using the built-in font.");
         FontFace d = FontFace.Default();
         return new FontSet(d, d);
     }
+
+    public static FontSet LoadSystem() => Upload(RasteriseSystem());
 
     public void Dispose()
     {

@@ -5,8 +5,9 @@ namespace Pairfire.Desktop;
 
 /// <summary>
 /// Sounds through raylib's audio device. Each clip becomes a sound once; overlapping plays use
-/// aliases of it. Looping sources stream their clip as music so the loop has no gap. Volumes
-/// follow the source and its mixer group every frame.
+/// aliases of it. Looping sources stream their clip as music so the loop has no gap; music is
+/// synthesised on a worker thread the first time (it takes a while) and starts once it is made,
+/// so that no screen waits for it. Volumes follow the source and its mixer group every frame.
 /// </summary>
 internal sealed class RaylibAudio : IAudioOutput, IDisposable
 {
@@ -17,7 +18,9 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, ClipVoices> clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, Music> loops = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, byte[]> wavs = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, Task<byte[]>> synthesising = new(ReferenceEqualityComparer.Instance);
     private readonly List<Playing> playing = new();
+    private readonly List<Playing> nowReady = new();
 
     private sealed class ClipVoices
     {
@@ -32,7 +35,9 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         public AudioSource source;
         public Sound sound;
         public Music music;
+        public AudioClip? loopClip;
         public bool isMusic;
+        public bool waiting; // a loop whose clip is still being synthesised
         public bool owned; // the source's own voice (stopped by Stop), not a one-shot
     }
 
@@ -53,8 +58,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         {
             Playing p = playing[i];
             if (p.source != source || !p.owned) continue;
-            if (p.isMusic) Raylib.StopMusicStream(p.music);
-            else Raylib.StopSound(p.sound);
+            if (!p.isMusic) Raylib.StopSound(p.sound);
+            else if (!p.waiting) Raylib.StopMusicStream(p.music);
             playing.RemoveAt(i);
         }
     }
@@ -62,17 +67,27 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     public bool IsPlaying(AudioSource source)
     {
         foreach (Playing p in playing)
-            if (p.source == source && (p.isMusic ? Raylib.IsMusicStreamPlaying(p.music) : Raylib.IsSoundPlaying(p.sound))) return true;
+            if (p.source == source && (p.waiting || (p.isMusic ? Raylib.IsMusicStreamPlaying(p.music) : Raylib.IsSoundPlaying(p.sound)))) return true;
         return false;
     }
 
-    /// <summary>Once a frame: feeds the streamed loops, follows volume changes, forgets finished sounds.</summary>
+    /// <summary>Once a frame: starts loops whose music is made, feeds the streamed loops, follows volume changes, forgets finished sounds.</summary>
     public void Update()
     {
         for (int i = playing.Count - 1; i >= 0; i--)
         {
             Playing p = playing[i];
             bool sourceGone = !p.source.alive || !p.source.gameObject.activeInHierarchy;
+            if (p.waiting)
+            {
+                if (sourceGone) playing.RemoveAt(i);
+                else if (Synthesised(p.loopClip!, out _))
+                {
+                    playing.RemoveAt(i);
+                    nowReady.Add(p);
+                }
+                continue;
+            }
             if (p.isMusic)
             {
                 if (sourceGone)
@@ -91,6 +106,8 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
             }
             else Raylib.SetSoundVolume(p.sound, VolumeOf(p.source));
         }
+        foreach (Playing p in nowReady) StartLoop(p.source, p.loopClip!);
+        nowReady.Clear();
     }
 
     private float VolumeOf(AudioSource s) => Math.Clamp(s.volume, 0f, 1f) * mixer.Gain(s.group);
@@ -105,6 +122,33 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
             wavs[clip] = wav;
         }
         return wav;
+    }
+
+    /// <summary>
+    /// The clip as a WAV file when it is made (empty for a clip without samples); else starts
+    /// making it on a worker, if that has not begun, and says false.
+    /// </summary>
+    private bool Synthesised(AudioClip clip, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out byte[]? wav)
+    {
+        if (wavs.TryGetValue(clip, out wav)) return true;
+        if (!synthesising.TryGetValue(clip, out Task<byte[]>? making))
+        {
+            synthesising[clip] = Task.Run(() => clip.Samples.Length == 0 ? [] : Wav.Encode(clip.Samples, AudioClip.SampleRate));
+            return false;
+        }
+        if (!making.IsCompleted) return false;
+        synthesising.Remove(clip);
+        try
+        {
+            wav = making.GetAwaiter().GetResult();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"Pairfire: {clip} could not be made: {ex.Message}");
+            wav = [];
+        }
+        wavs[clip] = wav;
+        return true;
     }
 
     private void Start(AudioSource source, AudioClip clip, bool owned)
@@ -157,20 +201,31 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     {
         if (!loops.TryGetValue(clip, out Music music))
         {
-            if (clip.Samples.Length == 0) return;
-            music = LoadStream(WavOf(clip));
+            if (!Synthesised(clip, out byte[]? wav))
+            {
+                TakeOver(clip);
+                playing.Add(new Playing { source = source, loopClip = clip, isMusic = true, waiting = true, owned = true });
+                return;
+            }
+            if (wav.Length == 0) return;
+            music = LoadStream(wav);
             if (music.FrameCount == 0) return;
             music.Looping = true;
             loops[clip] = music;
         }
-        // One stream per clip: a second source looping the same clip takes it over.
-        for (int i = playing.Count - 1; i >= 0; i--)
-            if (playing[i].isMusic && ReferenceEquals(LoopClipOf(playing[i].music), clip)) playing.RemoveAt(i);
+        TakeOver(clip);
         Raylib.StopMusicStream(music);
         Raylib.SetMusicVolume(music, VolumeOf(source));
         Raylib.SetMusicPitch(music, PitchOf(source));
         Raylib.PlayMusicStream(music);
-        playing.Add(new Playing { source = source, music = music, isMusic = true, owned = true });
+        playing.Add(new Playing { source = source, music = music, loopClip = clip, isMusic = true, owned = true });
+    }
+
+    /// <summary>One stream per clip: a second source looping the same clip takes it over.</summary>
+    private void TakeOver(AudioClip clip)
+    {
+        for (int i = playing.Count - 1; i >= 0; i--)
+            if (playing[i].isMusic && ReferenceEquals(playing[i].loopClip, clip)) playing.RemoveAt(i);
     }
 
     /// <summary>
@@ -187,15 +242,6 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     }
 
     private readonly List<nint> streamMemory = new();
-
-    private AudioClip? LoopClipOf(Music m)
-    {
-        foreach (KeyValuePair<AudioClip, Music> kv in loops)
-            if (SameMusic(kv.Value, m)) return kv.Key;
-        return null;
-    }
-
-    private static unsafe bool SameMusic(Music a, Music b) => a.Stream.Buffer == b.Stream.Buffer;
 
     public void Dispose()
     {

@@ -6,14 +6,16 @@ namespace Pairfire.Desktop;
 /// <summary>
 /// Pictures as textures: each picture is drawn to pixels once, premultiplied, uploaded with
 /// clamped edges, bilinear filtering and (for bigger pictures, which get drawn smaller)
-/// mipmaps. Only the main thread may use it.
+/// mipmaps. Drawing the pixels may happen on worker threads; the cache itself and every upload
+/// belong to the main thread.
 /// </summary>
-internal sealed unsafe class TextureCache : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     /// <summary>Pictures at least this large on a side get mipmaps.</summary>
     private const int MipmapFrom = 48;
 
     private readonly Dictionary<Picture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, Task<TexturePixels>> drawing = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Picture> failed = new(ReferenceEqualityComparer.Instance);
 
     public int Count => textures.Count;
@@ -23,47 +25,74 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (textures.TryGetValue(picture, out texture)) return true;
         if (failed.Contains(picture)) return false;
+        drawing.Remove(picture, out Task<TexturePixels>? drawn);
+        return Store(picture, drawn, out texture);
+    }
+
+    /// <summary>
+    /// Starts drawing these pictures side by side on worker threads (while a screen loads) so
+    /// that they need not be drawn mid-play: whatever the next frame shows waits for its own,
+    /// and <see cref="UploadWarmed"/> takes up the rest after that frame.
+    /// </summary>
+    public void Warm(IEnumerable<Picture> pictures)
+    {
+        foreach (Picture p in pictures)
+            if (!textures.ContainsKey(p) && !failed.Contains(p) && !drawing.ContainsKey(p))
+                drawing.Add(p, Task.Run(() => Prepare(p)));
+    }
+
+    /// <summary>Uploads every picture <see cref="Warm"/> started that no frame has needed yet.</summary>
+    public void UploadWarmed()
+    {
+        if (drawing.Count == 0) return;
+        foreach ((Picture p, Task<TexturePixels> drawn) in drawing) Store(p, drawn, out _);
+        drawing.Clear();
+    }
+
+    /// <summary>Uploads the picture's pixels, drawn on a worker or (without one) here and now.</summary>
+    private bool Store(Picture picture, Task<TexturePixels>? drawn, out Texture2D texture)
+    {
         try
         {
-            texture = Upload(picture.Render());
+            texture = Upload(drawn is null ? Prepare(picture) : drawn.GetAwaiter().GetResult());
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             Console.Error.WriteLine($"Pairfire: {picture} could not be drawn: {ex.Message}");
             failed.Add(picture);
+            texture = default;
             return false;
         }
         textures[picture] = texture;
         return true;
     }
 
-    /// <summary>Makes the textures of these pictures now (while a screen loads) rather than mid-play.</summary>
-    public void Warm(IEnumerable<Picture> pictures)
+    /// <summary>Everything a picture's texture needs short of the graphics card; safe on any thread.</summary>
+    private static TexturePixels Prepare(Picture picture)
     {
-        foreach (Picture p in pictures) TryGet(p, out _);
+        RgbaImage img = picture.Render();
+        bool mip = Math.Max(img.width, img.height) >= MipmapFrom;
+        return TexturePixels.FromStraight(img.pixels, img.width, img.height, mip);
     }
 
-    private static Texture2D Upload(RgbaImage img)
+    /// <summary>Uploads prepared pixels (main thread only), with their mipmaps when they have them.</summary>
+    public static unsafe Texture2D Upload(TexturePixels px)
     {
-        byte[] px = img.pixels;
-        Premultiply(px);
         Texture2D tex;
-        fixed (byte* data = px)
+        fixed (byte* data = px.data)
         {
             var image = new Raylib_cs.Image
             {
                 Data = data,
-                Width = img.width,
-                Height = img.height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
+                Width = px.width,
+                Height = px.height,
+                Mipmaps = px.levels,
+                Format = px.format,
             };
             tex = Raylib.LoadTextureFromImage(image);
         }
         if (tex.Id == 0) throw new InvalidOperationException("the graphics driver refused the texture");
-        bool mip = Math.Max(img.width, img.height) >= MipmapFrom;
-        if (mip) Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, mip && tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(tex, px.levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
     }
@@ -85,5 +114,100 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (Texture2D t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
+        drawing.Clear();
+    }
+}
+
+/// <summary>
+/// Pixels ready for the graphics card: premultiplied and, when asked, followed by every smaller
+/// level down to 1 x 1 (each side halved, rounding down), one after the other as OpenGL takes
+/// them. Made on the processor so that any thread can make them.
+/// </summary>
+internal sealed class TexturePixels
+{
+    private TexturePixels(byte[] data, int width, int height, int levels, PixelFormat format)
+    {
+        this.data = data;
+        this.width = width;
+        this.height = height;
+        this.levels = levels;
+        this.format = format;
+    }
+
+    public byte[] data { get; }
+    public int width { get; }
+    public int height { get; }
+    public int levels { get; }
+
+    /// <summary>RGBA, or grey and alpha (which the card reads as grey, grey, grey, alpha).</summary>
+    public PixelFormat format { get; }
+
+    /// <summary>Takes over straight-alpha RGBA pixels (premultiplying them in place).</summary>
+    public static TexturePixels FromStraight(byte[] rgba, int width, int height, bool mipmaps)
+    {
+        TextureCache.Premultiply(rgba);
+        return WithLevels(rgba, width, height, 4, mipmaps, PixelFormat.UncompressedR8G8B8A8);
+    }
+
+    /// <summary>
+    /// Takes over grey-and-alpha pixels of white with coverage in the alpha, as glyph atlases
+    /// come: premultiplied white is the coverage in both channels, half the bytes of RGBA.
+    /// </summary>
+    public static TexturePixels FromCoverage(byte[] greyAlpha, int width, int height, bool mipmaps)
+    {
+        for (int i = 0; i < greyAlpha.Length; i += 2) greyAlpha[i] = greyAlpha[i + 1];
+        return WithLevels(greyAlpha, width, height, 2, mipmaps, PixelFormat.UncompressedGrayAlpha);
+    }
+
+    private static TexturePixels WithLevels(byte[] top, int width, int height, int channels, bool mipmaps, PixelFormat format)
+    {
+        if (!mipmaps || (width == 1 && height == 1)) return new TexturePixels(top, width, height, 1, format);
+        int levels = 1, total = top.Length;
+        for (int w = width, h = height; w > 1 || h > 1; levels++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += w * h * channels;
+        }
+        var data = new byte[total];
+        top.CopyTo(data, 0);
+        int from = 0, to = top.Length;
+        for (int w = width, h = height; w > 1 || h > 1;)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            Halve(data, channels, from, w, h, to, nw, nh);
+            from = to;
+            to += nw * nh * channels;
+            w = nw;
+            h = nh;
+        }
+        return new TexturePixels(data, width, height, levels, format);
+    }
+
+    /// <summary>
+    /// One level from the one above: each pixel the mean of a 2 x 2 block (of a 2 x 1 or 1 x 2
+    /// where a side is already 1). Averaging premultiplied colour is what keeps the edges clean.
+    /// </summary>
+    private static void Halve(byte[] px, int channels, int from, int w, int h, int to, int nw, int nh)
+    {
+        int dx = w > 1 ? channels : 0, dy = h > 1 ? w * channels : 0;
+        int divisor = (dx > 0 ? 2 : 1) * (dy > 0 ? 2 : 1);
+        for (int y = 0; y < nh; y++)
+        {
+            int row = from + y * (dy > 0 ? 2 : 1) * w * channels;
+            int o = to + y * nw * channels;
+            for (int x = 0; x < nw; x++)
+            {
+                int a = row + x * (dx > 0 ? 2 : 1) * channels;
+                for (int k = 0; k < channels; k++, o++)
+                {
+                    int sum = px[a + k];
+                    if (dx > 0) sum += px[a + dx + k];
+                    if (dy > 0) sum += px[a + dy + k];
+                    if (dx > 0 && dy > 0) sum += px[a + dx + dy + k];
+                    px[o] = (byte)((sum + divisor / 2) / divisor);
+                }
+            }
+        }
     }
 }

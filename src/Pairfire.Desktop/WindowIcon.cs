@@ -9,7 +9,8 @@ internal static unsafe class WindowIcon
 {
     private const int Size = 64;
 
-    public static void Apply()
+    /// <summary>The icon's pixels, or null when the tiles cannot be drawn; needs no window, so any thread may make it.</summary>
+    public static byte[]? Make()
     {
         var icon = new byte[Size * Size * 4];
         int half = Size / 2;
@@ -22,10 +23,16 @@ internal static unsafe class WindowIcon
             }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
-                return;
+                return null;
             }
             Shrink(tile, icon, code % 2 * half, code / 2 * half, half);
         }
+        return icon;
+    }
+
+    /// <summary>Gives the window its icon (main thread only).</summary>
+    public static void Apply(byte[] icon)
+    {
         fixed (byte* data = icon)
         {
             var image = new Raylib_cs.Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

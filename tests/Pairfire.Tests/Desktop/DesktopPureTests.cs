@@ -162,3 +162,38 @@ public class DrawOrderTests
         }, order);
     }
 }
+
+public class TexturePixelsTests
+{
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(64, 64, 7)]
+    [InlineData(360, 640, 10)]
+    [InlineData(5, 3, 3)]
+    [InlineData(1, 9, 4)]
+    public void Every_level_down_to_one_pixel_follows_in_order_and_a_flat_colour_stays_flat(int width, int height, int levels)
+    {
+        byte[] straight = Enumerable.Range(0, width * height).SelectMany(_ => new byte[] { 200, 100, 50, 128 }).ToArray();
+
+        TexturePixels px = TexturePixels.FromStraight(straight, width, height, mipmaps: true);
+
+        // OpenGL reads the levels one after the other, each side halved (rounding down, at least 1).
+        Assert.Equal(levels, px.levels);
+        int bytes = 0;
+        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) bytes += w * h * 4;
+        Assert.Equal(bytes, px.data.Length);
+        for (int i = 0; i < px.data.Length; i += 4) Assert.Equal(new byte[] { 100, 50, 25, 128 }, px.data[i..(i + 4)]);
+    }
+
+    [Fact]
+    public void Smaller_levels_average_premultiplied_colour_so_edges_do_not_glow()
+    {
+        // One opaque red pixel among clear white ones: a quarter of red, not red at a quarter alpha.
+        byte[] edge = { 255, 0, 0, 255, 255, 255, 255, 0, 255, 255, 255, 0, 255, 255, 255, 0 };
+        Assert.Equal(new byte[] { 64, 0, 0, 64 }, TexturePixels.FromStraight(edge, 2, 2, mipmaps: true).data[16..]);
+
+        // Glyph coverage (white, coverage in the alpha) becomes premultiplied white: grey follows alpha.
+        byte[] coverage = { 255, 200, 255, 0 };
+        Assert.Equal(new byte[] { 200, 200, 0, 0, 100, 100 }, TexturePixels.FromCoverage(coverage, 2, 1, mipmaps: true).data);
+    }
+}

@@ -158,3 +158,32 @@ public class EndOfRunInARunTests
         Assert.NotSame(s, f.Host.Scene);
     }
 }
+
+public class EndOfRunLanguageTests
+{
+    [Theory]
+    [InlineData(0, "NEW BEST SCORE!", "badge.new")]
+    [InlineData(1, "¡NUEVO RÉCORD!", "badge.new.es")]
+    public void The_new_best_ribbon_is_in_the_players_language_like_the_words_beside_it(int language, string words, string ribbon)
+    {
+        var store = new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared);
+        store.SaveInt("languageIndex", language);
+        store.SaveBool("tutorial", false);
+        store.SaveItemLists("unlockedLists", Pairfire.Content.ItemCatalogue.Shared.StartingUnlockedLists());
+        var host = new HeadlessHost(store, seed: 7);
+        host.Game.RegisterScreen(Pairfire.Content.GameScreen.Index, Pairfire.Content.GameScreen.Build);
+        host.Load(Pairfire.Content.GameScreen.Index);
+        var manager = host.Find<Pairfire.Run.GameManager>();
+        host.Run(1f);
+
+        manager.score = 40;
+        manager.HPManager(1000f, null);
+        Assert.True(host.RunUntil(() => manager.menu.activeInHierarchy, 10f, 1f / 60f), "the end-of-run panel did not show");
+        host.Run(0.1f);
+
+        Image shown = manager.menu.GetComponentsInChildren<Image>().Single(i => i.gameObject.name == "Ribbon");
+        Text beside = manager.menu.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Words");
+        Assert.Equal(words, beside.text);
+        Assert.Equal(ribbon, shown.sprite?.name);
+    }
+}

@@ -28,7 +28,9 @@ public static partial class Art
     /// <summary>The outline of a bit not yet owned.</summary>
     public static Picture BitEmpty { get; private set; } = null!;
 
+    /// <summary>The ribbon over a new best score: "NEW", and "NUEVO" for Spanish.</summary>
     public static Picture BadgeNew { get; private set; } = null!;
+    public static Picture BadgeNewSpanish { get; private set; } = null!;
 
     /// <summary>The badge of a new best score, and the ordinary score badge.</summary>
     public static Picture BadgeBest { get; private set; } = null!;
@@ -52,7 +54,8 @@ public static partial class Art
         BitLeft = Add("bit.left", 128, 128, c => DrawBitHalf(c, left: true));
         BitRight = Add("bit.right", 128, 128, c => DrawBitHalf(c, left: false));
         BitEmpty = Add("bit.empty", 128, 128, DrawBitEmpty);
-        BadgeNew = Add("badge.new", 128, 64, DrawBadgeNew);
+        BadgeNew = Add("badge.new", 128, 64, c => DrawBadgeNew(c, "NEW"));
+        BadgeNewSpanish = Add("badge.new.es", 128, 64, c => DrawBadgeNew(c, "NUEVO"));
         BadgeBest = Add("badge.best", 128, 128, c => DrawMedal(c, Palette.Gold, crown: true));
         BadgeScore = Add("badge.score", 128, 128, c => DrawMedal(c, Palette.Cyan, crown: false));
         BadgeDot = Add("badge.dot", 32, 32, c => { c.GlowCircle(16, 16, 9, Palette.Danger, 5); c.FillCircle(16, 16, 9, new RadialGradient(14, 13, 10, Color.Hex(0xFF8FA6), Palette.Danger)); c.StrokeCircle(16, 16, 9, 1.5f, Color.White); });
@@ -337,16 +340,18 @@ public static partial class Art
         c.Line(64, 44, 64, 84, 1.5f, Palette.TextDim.WithAlpha(0.4f));
     }
 
-    private static void DrawBadgeNew(VectorCanvas c)
+    private static void DrawBadgeNew(VectorCanvas c, string word)
     {
+        const float Advance = 0.78f;
         Shape pill = c.NewShape().RoundRect(8, 10, 112, 44, 22);
         c.Glow(pill, Palette.Magenta.WithAlpha(0.8f), 7);
         c.Fill(pill, new LinearGradient(0, 10, 0, 54, Color.Hex(0xFF7AE0), Color.Hex(0xC2188E)));
         c.Stroke(pill, 2.5f, Color.Hex(0xFFD0F4));
         c.Save();
         c.Translate(64, 32);
-        c.Scale(30);
-        c.Stroke(Glyphs.Word("NEW", c.scale, 0.78f), 0.15f, Color.White);
+        // A longer word gets smaller letters so that it stays inside the pill (about 84 px of it).
+        c.Scale(Math.Min(30f, 84f / ((word.Length - 1) * Advance + 0.62f)));
+        c.Stroke(Glyphs.Word(word, c.scale, Advance), 0.15f, Color.White);
         c.Restore();
     }
 

@@ -50,6 +50,9 @@ public static partial class GameScreen
         SceneObject ribbon = newBest.AddChild("Ribbon");
         Rect(ribbon, new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(112, 56));
         Picture(ribbon, Art.BadgeNew);
+        LocalizedPicture ribbonWord = ribbon.AddComponent<LocalizedPicture>();
+        ribbonWord.english = Art.BadgeNew;
+        ribbonWord.spanish = Art.BadgeNewSpanish;
         SceneObject newBestText = newBest.AddChild("Words");
         Rect(newBestText, new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(380, 44));
         Words(newBestText, "NEW BEST SCORE!", "¡NUEVO RÉCORD!", Style.HeadingSize - 6, Palette.Gold, bold: true);
