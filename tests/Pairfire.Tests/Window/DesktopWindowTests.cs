@@ -20,6 +20,8 @@ public sealed class DesktopWindowTests
         using VirtualDisplay? display = VirtualDisplay.Start(out string why);
         if (display is null)
         {
+            // On CI the X tools are installed on purpose: a display that will not start is a failure there.
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
             Console.WriteLine("Window test skipped: " + why);
             return;
         }

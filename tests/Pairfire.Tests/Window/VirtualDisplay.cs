@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Pairfire.Tests.Window;
 
-/// <summary>An Xvfb server of its own on the first free display number, stopped when disposed.</summary>
+/// <summary>An Xvfb server of its own on a display number it picks itself, stopped when disposed.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
@@ -19,30 +19,46 @@ internal sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay? Start(out string why)
     {
-        why = "";
-        for (int n = 97; n < 160; n++)
+        // Xvfb chooses a free display itself and writes its number to our pipe: stale lock files
+        // left by earlier servers (it clears those whose process is gone) and other servers
+        // running at the same time cannot make us guess wrong.
+        var psi = new ProcessStartInfo("Xvfb")
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var psi = new ProcessStartInfo("Xvfb")
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            foreach (string a in new[] { ":" + n.ToString(CultureInfo.InvariantCulture), "-screen", "0", "1024x1024x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-            Process? p = Process.Start(psi);
-            if (p is null) { why = "Xvfb did not start"; return null; }
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            string socket = $"/tmp/.X11-unix/X{n}";
-            for (int i = 0; i < 100 && !p.HasExited && !File.Exists(socket); i++) Thread.Sleep(50);
-            if (File.Exists(socket) && !p.HasExited) return new VirtualDisplay(p, ":" + n.ToString(CultureInfo.InvariantCulture));
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        Process? p;
+        try
+        {
+            p = Process.Start(psi);
+        }
+        catch (System.ComponentModel.Win32Exception ex)
+        {
+            why = "Xvfb did not start: " + ex.Message;
+            return null;
+        }
+        if (p is null) { why = "Xvfb did not start"; return null; }
+        p.BeginErrorReadLine();
+        Task<string?> line = p.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+        {
             if (!p.HasExited) p.Kill();
             p.Dispose();
-            why = $"Xvfb could not serve display :{n}";
+            why = "Xvfb did not say which display it serves";
+            return null;
         }
-        if (why.Length == 0) why = "no free X display number";
-        return null;
+        string socket = $"/tmp/.X11-unix/X{n}";
+        for (int i = 0; i < 100 && !p.HasExited && !File.Exists(socket); i++) Thread.Sleep(50);
+        if (p.HasExited)
+        {
+            p.Dispose();
+            why = $"Xvfb stopped right after taking display :{n}";
+            return null;
+        }
+        why = "";
+        return new VirtualDisplay(p, ":" + n.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Dispose()
