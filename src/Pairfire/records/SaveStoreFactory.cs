@@ -107,24 +107,16 @@ public static class SaveStoreFactory
     {
         try
         {
-            switch (type)
-            {
-                case SaveTypes.Int: store.LoadInt(key); break;
-                case SaveTypes.Float: store.LoadFloat(key); break;
-                case SaveTypes.Bool: store.LoadBool(key); break;
-                case SaveTypes.String: store.LoadString(key); break;
-                case SaveTypes.Strings: store.LoadStrings(key); break;
-                case SaveTypes.Bools: store.LoadBools(key); break;
-                case SaveTypes.DateTime: store.LoadDateTime(key); break;
-                case SaveTypes.ItemLists: store.LoadItemLists(key); break;
-                case SaveTypes.Assignment: store.LoadAssignment(key); break;
-                default: return true;
-            }
+            SaveTypes.Load(store, key, type);
             return true;
         }
         catch (SaveStoreException)
         {
             return false;
+        }
+        catch (ArgumentException)
+        {
+            return true; // a type this game does not know is left as it is
         }
     }
 

@@ -93,22 +93,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(2.5f, r.LoadFloat("replaced"));
     }
 
-    private static void LoadAs(ISaveStore store, string type, string key)
-    {
-        switch (type)
-        {
-            case SaveTypes.Int: store.LoadInt(key); break;
-            case SaveTypes.Float: store.LoadFloat(key); break;
-            case SaveTypes.Bool: store.LoadBool(key); break;
-            case SaveTypes.String: store.LoadString(key); break;
-            case SaveTypes.Strings: store.LoadStrings(key); break;
-            case SaveTypes.Bools: store.LoadBools(key); break;
-            case SaveTypes.DateTime: store.LoadDateTime(key); break;
-            case SaveTypes.ItemLists: store.LoadItemLists(key); break;
-            case SaveTypes.Assignment: store.LoadAssignment(key); break;
-            default: throw new ArgumentException(type);
-        }
-    }
+    private static void LoadAs(ISaveStore store, string type, string key) => SaveTypes.Load(store, key, type);
 
     [Theory]
     // absent key

@@ -131,16 +131,5 @@ public sealed class BadSavedValueTests : IDisposable
         return r.Read() ? (r.GetString(0), r.GetString(1)) : null;
     }
 
-    private static object LoadAs(ISaveStore store, string type, string key) => type switch
-    {
-        SaveTypes.Int => store.LoadInt(key),
-        SaveTypes.Float => store.LoadFloat(key),
-        SaveTypes.Bool => store.LoadBool(key),
-        SaveTypes.Strings => store.LoadStrings(key),
-        SaveTypes.Bools => store.LoadBools(key),
-        SaveTypes.DateTime => store.LoadDateTime(key),
-        SaveTypes.ItemLists => store.LoadItemLists(key),
-        SaveTypes.Assignment => store.LoadAssignment(key),
-        _ => throw new ArgumentException(type),
-    };
+    private static object LoadAs(ISaveStore store, string type, string key) => SaveTypes.Load(store, key, type);
 }
