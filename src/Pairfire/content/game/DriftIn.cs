@@ -36,6 +36,7 @@ public sealed class DriftIn : Component
 
     private Enemy? enemy;
     private GameManager? manager;
+    private FieldSpacing? spacingField;
     private float hover;
     private float phase;
     private float baseX;
@@ -89,12 +90,12 @@ public sealed class DriftIn : Component
     private void KeepApart(Vector3 p, float dt)
     {
         if (manager is null) return;
-        List<Enemy> others = manager.enemies;
-        for (int i = 0; i < others.Count; i++)
+        spacingField ??= FieldSpacing.For(manager);
+        (int from, int to) = spacingField.Between(manager.enemies, p.X - spacing, p.X + spacing);
+        for (int i = from; i < to; i++)
         {
-            Enemy other = others[i];
-            if (other == enemy || !other.Exists()) continue;
-            Vector3 o = other.transform.position;
+            if (spacingField.EnemyAt(i) == enemy) continue;
+            Vector2 o = spacingField.PlaceAt(i);
             float dx = p.X - o.X, dy = p.Y - o.Y;
             if (MathF.Abs(dx) >= spacing || MathF.Abs(dy) >= spacing) continue;
             float away = dx == 0 ? (p.X <= 0 ? 1f : -1f) : MathF.Sign(dx);
