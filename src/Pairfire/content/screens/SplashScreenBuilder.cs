@@ -88,15 +88,7 @@ public static class SplashScreenBuilder
         group.alpha = 0;
 
         // Light behind the logo, drawn additively so the tiles seem to glow.
-        SceneObject glowObj = canvasObj.AddChild("Logo Light");
-        UiRect gr = glowObj.AddComponent<UiRect>();
-        gr.anchoredPosition = new Vector2(0, LogoHeight);
-        gr.sizeDelta = new Vector2(620, 420);
-        Image glow = glowObj.AddComponent<Image>();
-        glow.sprite = SplashArt.Glow;
-        glow.color = Palette.Cyan.WithAlpha(0.4f);
-        glow.additive = true;
-        glow.raycastTarget = false;
+        Image glow = UiParts.Light(canvasObj, "Logo Light", SplashArt.Glow, new Vector2(0, LogoHeight), new Vector2(620, 420), Palette.Cyan.WithAlpha(0.4f));
 
         SceneObject logo = canvasObj.AddChild("Logo");
         UiRect lr = logo.AddComponent<UiRect>();
@@ -130,15 +122,7 @@ public static class SplashScreenBuilder
         tt.outline = true;
         tt.wrap = false;
 
-        SceneObject rule = canvasObj.AddChild("Rule");
-        UiRect rr = rule.AddComponent<UiRect>();
-        rr.anchoredPosition = new Vector2(0, -84);
-        rr.sizeDelta = new Vector2(360, 16);
-        Image ri = rule.AddComponent<Image>();
-        ri.sprite = SplashArt.Rule;
-        ri.color = Palette.Cyan.WithAlpha(0.85f);
-        ri.additive = true;
-        ri.raycastTarget = false;
+        UiParts.Light(canvasObj, "Rule", SplashArt.Rule, new Vector2(0, -84), new Vector2(360, 16), Palette.Cyan.WithAlpha(0.85f));
 
         SceneObject line = canvasObj.AddChild("Tagline");
         UiRect lineRect = line.AddComponent<UiRect>();
@@ -157,15 +141,7 @@ public static class SplashScreenBuilder
         var dots = new Image[3];
         for (int i = 0; i < 3; i++)
         {
-            SceneObject dot = loading.AddChild("Dot " + i);
-            UiRect dr = dot.AddComponent<UiRect>();
-            dr.anchoredPosition = new Vector2((i - 1) * 34, 0);
-            dr.sizeDelta = new Vector2(22, 22);
-            Image di = dot.AddComponent<Image>();
-            di.sprite = SplashArt.Mote;
-            di.color = Palette.Letter(i + 1);
-            di.additive = true;
-            di.raycastTarget = false;
+            Image di = UiParts.Light(loading, "Dot " + i, SplashArt.Mote, new Vector2((i - 1) * 34, 0), new Vector2(22, 22), Palette.Letter(i + 1));
             dots[i] = di;
         }
 

@@ -156,18 +156,8 @@ public static class SteeringContent
         return menu;
     }
 
-    /// <summary>A picture on the interface that lets touches through to what is under it.</summary>
-    internal static UiRect Picture(SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size)
-    {
-        SceneObject o = parent.AddChild(name);
-        UiRect r = o.AddComponent<UiRect>();
-        r.anchoredPosition = at;
-        r.sizeDelta = size;
-        Image image = o.AddComponent<Image>();
-        image.sprite = picture;
-        image.raycastTarget = false;
-        return r;
-    }
+    private static UiRect Picture(SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size) =>
+        UiParts.Picture(parent, name, picture, at, size).gameObject.GetComponent<UiRect>()!;
 
     internal static Text Label(SceneObject parent, string name, string text, float size, Color colour, Vector2 at, Vector2 box)
     {

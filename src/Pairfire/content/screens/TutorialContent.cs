@@ -214,8 +214,8 @@ public static class TutorialContent
 
     private static void Picture(SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size, bool pulse)
     {
-        UiRect r = SteeringContent.Picture(parent, name, picture, at, size);
-        if (pulse) r.gameObject.AddComponent<Pulse>().rate = 6f;
+        Image image = UiParts.Picture(parent, name, picture, at, size);
+        if (pulse) image.gameObject.AddComponent<Pulse>().rate = 6f;
     }
 
     // ------------------------------------------------------------------ practice enemy
