@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Collections;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 
 namespace Pairfire.Bench;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Bench;
 

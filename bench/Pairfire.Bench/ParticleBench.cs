@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pairfire.Content.Look;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 
 namespace Pairfire.Bench;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pairfire.Bot;
 using Pairfire.Content;
 using Pairfire.Enemies;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Run;
 using Pairfire.Weapons;
 

@@ -2,10 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Pairfire.Content;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Raylib_cs;
-using GColor = Pairfire.Platform.Color;
-using Image = Pairfire.Platform.Image;
+using GColor = Pairfire.Engine.Color;
+using Image = Pairfire.Engine.Image;
 
 namespace Pairfire.Desktop;
 
@@ -164,7 +164,7 @@ internal sealed class DesktopApp
         }
 
         // Every save is written when it is made, so closing needs no saving, only tidying up.
-        game.Current?.End();
+        game.Close();
         audio?.Dispose();
         if (audio is not null) Raylib.CloseAudioDevice();
         (services.Save as IDisposable)?.Dispose();

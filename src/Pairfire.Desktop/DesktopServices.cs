@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Desktop;
 

@@ -1,4 +1,4 @@
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Content;
 using Pairfire.Records;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using GColor = Pairfire.Platform.Color;
+using GColor = Pairfire.Engine.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Pairfire.Desktop;

@@ -1,4 +1,4 @@
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Raylib_cs;
 
 namespace Pairfire.Desktop;

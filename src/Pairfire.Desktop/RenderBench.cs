@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Raylib_cs;
-using GColor = Pairfire.Platform.Color;
-using Image = Pairfire.Platform.Image;
+using GColor = Pairfire.Engine.Color;
+using Image = Pairfire.Engine.Image;
 
 namespace Pairfire.Desktop;
 

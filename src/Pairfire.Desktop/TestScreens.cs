@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pairfire.Content.Look;
-using Pairfire.Platform;
-using GColor = Pairfire.Platform.Color;
+using Pairfire.Engine;
+using GColor = Pairfire.Engine.Color;
 
 namespace Pairfire.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Raylib_cs;
-using GColor = Pairfire.Platform.Color;
+using GColor = Pairfire.Engine.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Pairfire.Desktop;

@@ -1,6 +1,6 @@
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Raylib_cs;
-using GColor = Pairfire.Platform.Color;
+using GColor = Pairfire.Engine.Color;
 
 namespace Pairfire.Desktop;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Raylib_cs;
-using Transform = Pairfire.Platform.Transform;
-using GColor = Pairfire.Platform.Color;
-using Image = Pairfire.Platform.Image;
+using Transform = Pairfire.Engine.Transform;
+using GColor = Pairfire.Engine.Color;
+using Image = Pairfire.Engine.Image;
 using RColor = Raylib_cs.Color;
 
 namespace Pairfire.Desktop;

@@ -1,5 +1,5 @@
 using Pairfire.Content.Look;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Raylib_cs;
 
 namespace Pairfire.Desktop;

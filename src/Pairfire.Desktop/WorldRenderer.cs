@@ -1,7 +1,7 @@
 using System.Numerics;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Raylib_cs;
-using Transform = Pairfire.Platform.Transform;
+using Transform = Pairfire.Engine.Transform;
 
 namespace Pairfire.Desktop;
 

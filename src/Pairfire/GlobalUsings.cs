@@ -1,9 +1,3 @@
 global using System.Collections;
 global using System.Numerics;
-global using Pairfire.Platform;
-global using Pairfire.Records;
-global using Pairfire.Run;
-global using Pairfire.Enemies;
-global using Pairfire.Weapons;
-global using Pairfire.Overlays;
-global using Pairfire.Menus;
+global using Pairfire.Engine;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 
 namespace Pairfire.Tools.SaveHammer;
@@ -32,8 +32,8 @@ public sealed record HammerSave(string Type, string Key, object Value)
             case 6: return new(SaveTypes.Strings, SaveKeys.ItemNamesES, Enumerable.Range(0, 1 + v % 4).Select(i => $"Cañón {n} {i}").ToArray());
             case 7: return new(SaveTypes.Bools, SaveKeys.ProgressClaims, Enumerable.Range(0, 1 + v % 6).Select(i => ((v >> i) & 1) == 1).ToArray());
             case 8: return new(SaveTypes.DateTime, SaveKeys.TimeTargetA, Base.AddSeconds(v % 1_000_000));
-            case 9: return new(SaveTypes.ItemLists, (v & 1) == 0 ? SaveKeys.UnlockedLists : SaveKeys.LockedLists, Lists(v));
-            case 10: return new(SaveTypes.Assignment, SaveKeys.DailyAssignment, HammerCatalogue.Instance.Assignments[v & 1]);
+            case 9: return new(RecordTypes.ItemLists, (v & 1) == 0 ? SaveKeys.UnlockedLists : SaveKeys.LockedLists, Lists(v));
+            case 10: return new(RecordTypes.Assignment, SaveKeys.DailyAssignment, HammerCatalogue.Instance.Assignments[v & 1]);
             default:
                 return (n % 3) switch
                 {
@@ -106,8 +106,8 @@ public sealed record HammerSave(string Type, string Key, object Value)
             SaveTypes.Strings => store.LoadStrings(key),
             SaveTypes.Bools => store.LoadBools(key),
             SaveTypes.DateTime => store.LoadDateTime(key),
-            SaveTypes.ItemLists => store.LoadItemLists(key),
-            SaveTypes.Assignment => store.LoadAssignment(key),
+            RecordTypes.ItemLists => store.LoadItemLists(key),
+            RecordTypes.Assignment => store.LoadAssignment(key),
             _ => throw new InvalidOperationException($"\"{key}\" holds an unknown type {type}"),
         };
         return $"{type}\t{key}\t{Text(value)}";

@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Bench.Tools;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Pairfire.Content.Look;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Bench.Tools;
 

@@ -1,3 +1,5 @@
+using Pairfire.Menus;
+
 namespace Pairfire.Content;
 
 /// <summary>

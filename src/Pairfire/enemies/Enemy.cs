@@ -1,3 +1,6 @@
+using Pairfire.Overlays;
+using Pairfire.Run;
+
 namespace Pairfire.Enemies;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Pairfire.Overlays;
+
 namespace Pairfire.Enemies;
 
 /// <summary>A rare falling obstacle that gives a lootbox on contact and announces it in the message box.</summary>

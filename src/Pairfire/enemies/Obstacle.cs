@@ -1,3 +1,5 @@
+using Pairfire.Run;
+
 namespace Pairfire.Enemies;
 
 /// <summary>A falling obstacle that hurts (positive damage) or heals (negative) the ship on contact.</summary>

@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Menus;
 
 /// <summary>

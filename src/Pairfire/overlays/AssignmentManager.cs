@@ -1,3 +1,6 @@
+using Pairfire.Records;
+using Pairfire.Run;
+
 namespace Pairfire.Overlays;
 
 /// <summary>

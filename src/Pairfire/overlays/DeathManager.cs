@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pairfire.Run;
 
 namespace Pairfire.Overlays;
 

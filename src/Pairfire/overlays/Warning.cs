@@ -1,3 +1,5 @@
+using Pairfire.Run;
+
 namespace Pairfire.Overlays;
 
 /// <summary>

@@ -5,11 +5,13 @@ namespace Pairfire.Records;
 /// be written, and a quick store for tests. It encodes and checks values exactly as the file
 /// store does.
 /// </summary>
-public sealed class MemorySaveStore : TextSaveStore
+public sealed class MemorySaveStore : TextSaveStore, IRecordStore
 {
     private readonly Dictionary<string, (string type, string text)> values = new();
 
-    public MemorySaveStore(ISaveCatalogue? catalogue = null) : base(catalogue) { }
+    public MemorySaveStore(ISaveCatalogue? catalogue = null) => Catalogue = catalogue;
+
+    public ISaveCatalogue? Catalogue { get; }
 
     protected override bool TryRead(string key, out string type, out string text)
     {

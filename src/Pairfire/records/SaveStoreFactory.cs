@@ -90,7 +90,7 @@ public static class SaveStoreFactory
         foreach ((string key, string type) in SaveKeys.Types)
         {
             // Without a catalogue no assignment can be read back; that says nothing about the value.
-            if (type == SaveTypes.Assignment && catalogue is null) continue;
+            if (type == RecordTypes.Assignment && catalogue is null) continue;
             if (!store.HasKey(key) || Reads(store, key, type)) continue;
             string stamp = key + ".unreadable-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
             string aside = stamp;
@@ -107,7 +107,7 @@ public static class SaveStoreFactory
     {
         try
         {
-            SaveTypes.Load(store, key, type);
+            RecordTypes.Load(store, key, type);
             return true;
         }
         catch (SaveStoreException)

@@ -8,7 +8,7 @@ namespace Pairfire.Records;
 /// <c>PRAGMA user_version</c> = <see cref="FormatVersion"/>. Every save is its own committed
 /// transaction, synced to disk before it returns, so a killed game never loses a save it made.
 /// </summary>
-public sealed class SqliteSaveStore : TextSaveStore, IDisposable
+public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
 {
     public const int FormatVersion = 1;
 
@@ -17,8 +17,9 @@ public sealed class SqliteSaveStore : TextSaveStore, IDisposable
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
 
-    private SqliteSaveStore(string path, SqliteConnection connection, ISaveCatalogue? catalogue) : base(catalogue)
+    private SqliteSaveStore(string path, SqliteConnection connection, ISaveCatalogue? catalogue)
     {
+        Catalogue = catalogue;
         Path = path;
         this.connection = connection;
         select = Command("SELECT type, value FROM saved WHERE key = $key", "$key");
@@ -28,6 +29,8 @@ public sealed class SqliteSaveStore : TextSaveStore, IDisposable
             "$key", "$type", "$value");
         delete = Command("DELETE FROM saved WHERE key = $key", "$key");
     }
+
+    public ISaveCatalogue? Catalogue { get; }
 
     /// <summary>The database file.</summary>
     public string Path { get; }

@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Run;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Pairfire.Overlays;
+using Pairfire.Enemies;
+
 namespace Pairfire.Run;
 
 /// <summary>

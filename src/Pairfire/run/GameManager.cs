@@ -1,4 +1,8 @@
 using System.Globalization;
+using Pairfire.Enemies;
+using Pairfire.Overlays;
+using Pairfire.Records;
+using Pairfire.Weapons;
 
 namespace Pairfire.Run;
 

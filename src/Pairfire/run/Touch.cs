@@ -1,3 +1,5 @@
+using Pairfire.Enemies;
+
 namespace Pairfire.Run;
 
 /// <summary>

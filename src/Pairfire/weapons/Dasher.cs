@@ -1,3 +1,6 @@
+using Pairfire.Run;
+using Pairfire.Enemies;
+
 namespace Pairfire.Weapons;
 
 /// <summary>A homing shot that stuns its target when it was fired during a boost.</summary>

@@ -1,3 +1,5 @@
+using Pairfire.Enemies;
+
 namespace Pairfire.Weapons;
 
 /// <summary>A homing shot whose hit sends a follow-up shot on to the enemy nearest the impact.</summary>

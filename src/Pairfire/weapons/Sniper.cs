@@ -1,3 +1,5 @@
+using Pairfire.Enemies;
+
 namespace Pairfire.Weapons;
 
 /// <summary>A standing beam that hits every enemy entering it during its first 0.2 s, target or not.</summary>

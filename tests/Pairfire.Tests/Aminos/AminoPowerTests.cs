@@ -1,4 +1,4 @@
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Run;
 using Pairfire.Tests.RunCore;
 

@@ -1,6 +1,6 @@
 using Pairfire.Enemies;
 using Pairfire.Overlays;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Run;
 using Pairfire.Tests.RunCore;
 

@@ -1,5 +1,5 @@
 using Pairfire.Enemies;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Run;
 using Pairfire.Tests.RunCore;
 

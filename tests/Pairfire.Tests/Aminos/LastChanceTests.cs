@@ -1,6 +1,6 @@
 using Pairfire.Content;
 using Pairfire.Enemies;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Run;
 using Pairfire.Tests.RunCore;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pairfire.Content;
 using Pairfire.Content.Look;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Weapons;
 

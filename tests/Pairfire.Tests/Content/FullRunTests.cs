@@ -3,7 +3,7 @@ using Pairfire.Content;
 using Pairfire.Content.Look;
 using Pairfire.Enemies;
 using Pairfire.Overlays;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Run;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pairfire.Desktop;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Tests.Desktop;
 

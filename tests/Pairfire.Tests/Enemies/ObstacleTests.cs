@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pairfire.Enemies;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Tests.Enemies;
 

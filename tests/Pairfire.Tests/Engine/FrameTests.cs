@@ -1,5 +1,5 @@
 using System.Collections;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 
 namespace Pairfire.Tests.Engine;

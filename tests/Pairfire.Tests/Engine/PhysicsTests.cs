@@ -1,4 +1,4 @@
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Tests.Engine;
 

@@ -1,5 +1,5 @@
 using Pairfire.Content.Look;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Tests.Look;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pairfire.Content.Look;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 
 namespace Pairfire.Tests.Look;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pairfire.Content.Look;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Tests.Look;
 

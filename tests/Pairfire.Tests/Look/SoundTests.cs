@@ -1,5 +1,5 @@
 using Pairfire.Content.Sound;
-using Pairfire.Platform;
+using Pairfire.Engine;
 
 namespace Pairfire.Tests.Look;
 

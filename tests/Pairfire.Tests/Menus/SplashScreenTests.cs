@@ -1,5 +1,5 @@
 using Pairfire.Content;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 
 namespace Pairfire.Tests.Menus;

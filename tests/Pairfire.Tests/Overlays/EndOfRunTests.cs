@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pairfire.Overlays;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.RunCore;
 

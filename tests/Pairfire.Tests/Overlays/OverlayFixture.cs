@@ -1,5 +1,5 @@
 using Pairfire.Overlays;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Run;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 
 namespace Pairfire.Tests.Platform;

@@ -1,5 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 
 namespace Pairfire.Tests.Records;
@@ -93,7 +93,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(2.5f, r.LoadFloat("replaced"));
     }
 
-    private static void LoadAs(ISaveStore store, string type, string key) => SaveTypes.Load(store, key, type);
+    private static void LoadAs(ISaveStore store, string type, string key) => RecordTypes.Load(store, key, type);
 
     [Theory]
     // absent key
@@ -157,7 +157,7 @@ public sealed class SaveStoreTests : IDisposable
         var (w, reader) = Stores(kind);
         var e = Assert.Throws<SaveStoreException>(() =>
             w.SaveItemLists(SaveKeys.UnlockedLists, new List<Item>[] { new(), new() { catalogue.unlockedGuns[0] } }));
-        Assert.Equal((SaveKeys.UnlockedLists, SaveTypes.ItemLists), (e.Key, e.RequestedType));
+        Assert.Equal((SaveKeys.UnlockedLists, RecordTypes.ItemLists), (e.Key, e.RequestedType));
         Assert.False(reader().HasKey(SaveKeys.UnlockedLists));
     }
 

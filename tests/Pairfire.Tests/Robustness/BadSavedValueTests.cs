@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Pairfire.Content;
 using Pairfire.Menus;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.Records;
 using Pairfire.Tools.SaveHammer;
@@ -19,12 +19,12 @@ public sealed class BadSavedValueTests : IDisposable
         // key, stored type, stored text, what loading the key as its own type gives (null: it is refused)
         { SaveKeys.LootboxNum, SaveTypes.Int, "-3", "-3" },
         {
-            SaveKeys.UnlockedLists, SaveTypes.ItemLists, // items 99 and 0 are in no catalogue
+            SaveKeys.UnlockedLists, RecordTypes.ItemLists, // items 99 and 0 are in no catalogue
             """[[{"n":6,"s":false,"u":0},{"n":99,"s":true,"u":2}],[{"n":14,"s":false,"u":0},{"n":0,"s":true,"u":0},{"n":15,"s":true,"u":0}],[{"n":28,"s":true,"u":0}]]""",
             "6/0|14/0,15*/0|28*/0"
         },
         {
-            SaveKeys.UnlockedLists, SaveTypes.ItemLists, // amino acid 6 among the guns, equipped as one
+            SaveKeys.UnlockedLists, RecordTypes.ItemLists, // amino acid 6 among the guns, equipped as one
             """[[],[{"n":6,"s":true,"u":0},{"n":14,"s":false,"u":0}],[{"n":28,"s":true,"u":0}]]""",
             "|14/0|28*/0"
         },
@@ -33,9 +33,9 @@ public sealed class BadSavedValueTests : IDisposable
         { SaveKeys.Tutorial, SaveTypes.Int, "0", null },
         { SaveKeys.Carbons, SaveTypes.Int, "lots", null },
         { SaveKeys.Tutorial, SaveTypes.Bool, "no", null },
-        { SaveKeys.LockedLists, SaveTypes.ItemLists, """[[{"n":1,"s":false""", null },
-        { SaveKeys.UnlockedLists, SaveTypes.ItemLists, "[[]]", null },
-        { SaveKeys.DailyAssignment, SaveTypes.Assignment, "9999", null },
+        { SaveKeys.LockedLists, RecordTypes.ItemLists, """[[{"n":1,"s":false""", null },
+        { SaveKeys.UnlockedLists, RecordTypes.ItemLists, "[[]]", null },
+        { SaveKeys.DailyAssignment, RecordTypes.Assignment, "9999", null },
     };
 
     /// <summary>
@@ -131,5 +131,5 @@ public sealed class BadSavedValueTests : IDisposable
         return r.Read() ? (r.GetString(0), r.GetString(1)) : null;
     }
 
-    private static object LoadAs(ISaveStore store, string type, string key) => SaveTypes.Load(store, key, type);
+    private static object LoadAs(ISaveStore store, string type, string key) => RecordTypes.Load(store, key, type);
 }

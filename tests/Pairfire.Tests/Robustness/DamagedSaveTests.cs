@@ -1,6 +1,6 @@
 using Pairfire.Content;
 using Pairfire.Menus;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.Records;
 

@@ -1,4 +1,4 @@
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.Records;
 using Pairfire.Tools.SaveHammer;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pairfire.Enemies;
 using Pairfire.Overlays;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Run;
 using Pairfire.Weapons;

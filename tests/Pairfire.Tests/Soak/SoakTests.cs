@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Pairfire.Bot;
 using Pairfire.Content;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Run;
 using Pairfire.Tests.Robustness;

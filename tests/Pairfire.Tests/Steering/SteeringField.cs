@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pairfire.Content;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Run;
 using Pairfire.Tests.RunCore;
 

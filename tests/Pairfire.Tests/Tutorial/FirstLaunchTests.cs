@@ -2,7 +2,7 @@ using Pairfire.Content;
 using Pairfire.Enemies;
 using Pairfire.Menus;
 using Pairfire.Overlays;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Run;
 

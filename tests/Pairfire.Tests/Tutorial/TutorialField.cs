@@ -2,7 +2,7 @@ using System.Numerics;
 using Pairfire.Content;
 using Pairfire.Enemies;
 using Pairfire.Overlays;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Run;
 using Pairfire.Tests.RunCore;
 

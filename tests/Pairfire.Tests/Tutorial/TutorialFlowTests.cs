@@ -1,6 +1,6 @@
 using Pairfire.Content;
 using Pairfire.Overlays;
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Run;
 
 namespace Pairfire.Tests.TutorialRun;

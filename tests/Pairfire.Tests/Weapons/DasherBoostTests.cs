@@ -1,4 +1,4 @@
-using Pairfire.Platform;
+using Pairfire.Engine;
 using Pairfire.Tests.Aminos;
 using Pairfire.Tests.RunCore;
 using Pairfire.Tests.Steering;

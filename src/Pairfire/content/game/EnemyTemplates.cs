@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
+using Pairfire.Enemies;
 
 namespace Pairfire.Content;
 

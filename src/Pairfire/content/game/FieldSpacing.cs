@@ -1,3 +1,6 @@
+using Pairfire.Enemies;
+using Pairfire.Run;
+
 namespace Pairfire.Content;
 
 /// <summary>

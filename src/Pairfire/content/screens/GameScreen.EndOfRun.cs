@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Overlays;
 
 namespace Pairfire.Content;
 

@@ -1,5 +1,7 @@
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
+using Pairfire.Overlays;
+using Pairfire.Run;
 
 namespace Pairfire.Content;
 

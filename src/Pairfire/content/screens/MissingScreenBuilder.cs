@@ -1,3 +1,6 @@
+using Pairfire.Menus;
+using Pairfire.Records;
+
 namespace Pairfire.Content;
 
 /// <summary>

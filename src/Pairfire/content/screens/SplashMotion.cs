@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content;
 
 /// <summary>A speck of light rising slowly through the field, swaying and twinkling, coming back in at the bottom.</summary>

@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Menus;
 
 namespace Pairfire.Content;
 

@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Run;
 
 namespace Pairfire.Content;
 

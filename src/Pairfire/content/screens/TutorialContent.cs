@@ -1,5 +1,8 @@
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
+using Pairfire.Enemies;
+using Pairfire.Overlays;
+using Pairfire.Run;
 
 namespace Pairfire.Content;
 

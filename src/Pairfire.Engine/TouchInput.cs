@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// Touch input as the game sees it: at most one touch, from the pointer that the host feeds in

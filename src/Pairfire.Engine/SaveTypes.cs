@@ -1,9 +1,7 @@
-using Pairfire.Platform;
-
-namespace Pairfire.Records;
+namespace Pairfire.Engine;
 
 /// <summary>The type names a saved value carries, as <see cref="ISaveStore.TypeOf"/> reports them
-/// and as the save file stores them.</summary>
+/// and as the save file stores them. A game adds type names of its own for values it encodes itself.</summary>
 public static class SaveTypes
 {
     public const string Int = "int";
@@ -13,10 +11,9 @@ public static class SaveTypes
     public const string Strings = "strings";
     public const string Bools = "bools";
     public const string DateTime = "datetime";
-    public const string ItemLists = "itemlists";
-    public const string Assignment = "assignment";
 
-    /// <summary>Loads a key as the given type (boxed); throws <see cref="SaveStoreException"/> as the typed loads do.</summary>
+    /// <summary>Loads a key as one of these types (boxed); throws <see cref="SaveStoreException"/> as the typed loads do,
+    /// and <see cref="ArgumentException"/> for a type name that is not one of them.</summary>
     public static object Load(ISaveStore store, string key, string type) => type switch
     {
         Int => store.LoadInt(key),
@@ -26,8 +23,6 @@ public static class SaveTypes
         Strings => store.LoadStrings(key),
         Bools => store.LoadBools(key),
         DateTime => store.LoadDateTime(key),
-        ItemLists => store.LoadItemLists(key),
-        Assignment => store.LoadAssignment(key),
         _ => throw new ArgumentException($"'{type}' is not a saved type.", nameof(type)),
     };
 }

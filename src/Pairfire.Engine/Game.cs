@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// The running game: its services, its clock, the current screen and the screens it can load.
@@ -38,6 +38,9 @@ public sealed class Game
     public Action<Scene>? MissingScreen { get; set; }
 
     public void RegisterScreen(int index, Action<Scene> builder) => screens[index] = builder;
+
+    /// <summary>Ends the running screen and every object on it: the game is closing.</summary>
+    public void Close() => Current?.End();
 
     public bool HasScreen(int index) => screens.ContainsKey(index);
 

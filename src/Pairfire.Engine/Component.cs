@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// Base of every behaviour. The engine calls, for an active object:

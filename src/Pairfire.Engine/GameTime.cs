@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// The clock of the running game. Frame time is scaled by <see cref="timeScale"/>

@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// Something a timed sequence yields to pause. Waits hold no state of their own, so one

@@ -1,9 +1,9 @@
-using Pairfire.Records;
-
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
-/// The typed key-value store that outlives a run. Every save is written at once.
+/// The typed key-value store that outlives a run. It knows the value types of the save file
+/// (<see cref="SaveTypes"/>); a game keeps values of its own under a type name of its own, as text
+/// it encodes itself (<see cref="LoadEncoded"/>). Every save is written at once.
 /// Loading an absent key, a key saved with another type, or a value that does not parse
 /// throws <see cref="SaveStoreException"/> naming the key and the types.
 /// </summary>
@@ -36,29 +36,14 @@ public interface ISaveStore
     DateTime LoadDateTime(string key);
     void SaveDateTime(string key, DateTime value);
 
-    /// <summary>Three item lists (amino acids, guns, skins) as fresh copies of catalogue items
-    /// carrying their saved <c>selected</c> and <c>currentUnlockNumber</c>.</summary>
-    List<Item>[] LoadItemLists(string key);
-    void SaveItemLists(string key, IReadOnlyList<IReadOnlyList<Item>> lists);
+    /// <summary>The text of a value the game encodes itself, stored under the type name
+    /// <paramref name="type"/>; throws as the typed loads do when the key holds another type.</summary>
+    string LoadEncoded(string key, string type);
 
-    /// <summary>The same assignment record of the pool that was saved.</summary>
-    Assignment LoadAssignment(string key);
-    void SaveAssignment(string key, Assignment value);
+    /// <summary>Stores text the game encoded itself under its own type name.</summary>
+    void SaveEncoded(string key, string type, string text);
 
     void DeleteKey(string key);
-}
-
-/// <summary>What the store needs from the content to turn saved numbers back into records.</summary>
-public interface ISaveCatalogue
-{
-    /// <summary>The catalogue item with this item number, or null when the catalogue has none.</summary>
-    Item? ItemByNumber(int aminoNumber);
-
-    /// <summary>The assignment at this place of the pool, or null.</summary>
-    Assignment? AssignmentAt(int index);
-
-    /// <summary>The place of an assignment in the pool, or -1.</summary>
-    int IndexOfAssignment(Assignment assignment);
 }
 
 /// <summary>A load that cannot be answered: absent key, another type, or a value that does not parse.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// Place of a scene object: local position (x, y and depth z; larger z is farther), rotation about

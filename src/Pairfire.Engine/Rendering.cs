@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// The screen's orthographic camera: it shows 2 x <see cref="orthographicSize"/> world units of

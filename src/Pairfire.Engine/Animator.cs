@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// An animation controller: named bool and int parameters. Content animations on the same

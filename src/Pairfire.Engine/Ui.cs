@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// Root of an interface: 540 x 960 reference units scaled to the view's height. Everything

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// One loaded screen: its objects, their per-frame lists, its timed sequences, its physics and
@@ -32,7 +32,7 @@ public sealed class Scene
 
     public Game Game { get; }
 
-    /// <summary>The screen's index (0 splash, 1 menu, 2 game, 3 lootboxes, 4 store).</summary>
+    /// <summary>The index the screen was registered and loaded under.</summary>
     public int index { get; }
 
     public SequenceRunner Sequences { get; }

@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// Turns the pointer into interface events for one screen: hover and pressed looks, clicks on

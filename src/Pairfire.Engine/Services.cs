@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>The device's local clock.</summary>
 public interface IDeviceClock

@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>Which mixer group a sound plays through.</summary>
 public enum AudioGroup

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>Angle and motion helpers shared by everything that aims or moves.</summary>
 public static class Heading

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>Handle of a running timed sequence.</summary>
 public sealed class Sequence

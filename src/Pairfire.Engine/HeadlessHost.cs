@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// Runs the game without a window: builds screens, steps frames of a given length, feeds in

@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// A node of a screen: a name, a tag, an active flag, a transform and its components.

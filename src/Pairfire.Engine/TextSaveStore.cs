@@ -1,4 +1,4 @@
-namespace Pairfire.Records;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// The typed side of a save store: every value is kept as a (type, text) pair, encoded the same
@@ -7,10 +7,6 @@ namespace Pairfire.Records;
 /// </summary>
 public abstract class TextSaveStore : ISaveStore
 {
-    private readonly ISaveCatalogue? catalogue;
-
-    protected TextSaveStore(ISaveCatalogue? catalogue) => this.catalogue = catalogue;
-
     /// <summary>The stored pair of a key, or false when the key is absent.</summary>
     protected abstract bool TryRead(string key, out string type, out string text);
 
@@ -23,7 +19,9 @@ public abstract class TextSaveStore : ISaveStore
 
     public string? TypeOf(string key) => TryRead(key, out string type, out _) ? type : null;
 
-    private T Load<T>(string key, string type, Func<string, T> decode)
+    /// <summary>Reads a key of the given type and decodes its text; a decoder's <see cref="FormatException"/>
+    /// becomes a <see cref="SaveStoreException"/> naming the key.</summary>
+    protected T Load<T>(string key, string type, Func<string, T> decode)
     {
         if (!TryRead(key, out string storedType, out string text))
             throw new SaveStoreException(key, null, type, $"Saved key \"{key}\" does not exist (asked for {type}).");
@@ -82,51 +80,13 @@ public abstract class TextSaveStore : ISaveStore
     public DateTime LoadDateTime(string key) => Load(key, SaveTypes.DateTime, SaveValueCodec.DecodeDateTime);
     public void SaveDateTime(string key, DateTime value) => Write(key, SaveTypes.DateTime, SaveValueCodec.EncodeDateTime(value));
 
-    public List<Item>[] LoadItemLists(string key)
-    {
-        SaveValueCodec.SavedItem[][] saved = Load(key, SaveTypes.ItemLists, SaveValueCodec.DecodeItemLists);
-        var lists = new List<Item>[saved.Length];
-        for (int c = 0; c < saved.Length; c++)
-        {
-            lists[c] = new List<Item>(saved[c].Length);
-            foreach (SaveValueCodec.SavedItem entry in saved[c])
-            {
-                Item? item = catalogue?.ItemByNumber(entry.Number);
-                // An item the catalogue does not have, or one in the list of another category, is
-                // dropped and the rest kept: a run reads its gun from the gun list only.
-                if (item is null || item.type != c) continue;
-                Item copy = item.Clone();
-                copy.selected = entry.Selected;
-                copy.currentUnlockNumber = entry.Bits;
-                lists[c].Add(copy);
-            }
-        }
-        return lists;
-    }
+    public string LoadEncoded(string key, string type) => Load(key, type, text => text);
 
-    public void SaveItemLists(string key, IReadOnlyList<IReadOnlyList<Item>> lists)
+    public void SaveEncoded(string key, string type, string text)
     {
-        ArgumentNullException.ThrowIfNull(lists);
-        if (lists.Count != ItemLists.CategoryCount)
-            throw new SaveStoreException(key, null, SaveTypes.ItemLists,
-                $"Cannot save \"{key}\": {lists.Count} lists, not one for each of the {ItemLists.CategoryCount} categories.");
-        Write(key, SaveTypes.ItemLists, SaveValueCodec.EncodeItemLists(lists));
-    }
-
-    public Assignment LoadAssignment(string key)
-    {
-        int index = Load(key, SaveTypes.Assignment, SaveValueCodec.DecodeInt);
-        return catalogue?.AssignmentAt(index)
-            ?? throw new SaveStoreException(key, SaveTypes.Assignment, SaveTypes.Assignment,
-                $"Saved key \"{key}\" names assignment {index}, which the pool does not have.");
-    }
-
-    public void SaveAssignment(string key, Assignment value)
-    {
-        int index = catalogue?.IndexOfAssignment(value) ?? -1;
-        if (index < 0)
-            throw new SaveStoreException(key, null, SaveTypes.Assignment, $"Cannot save \"{key}\": the assignment is not in the pool.");
-        Write(key, SaveTypes.Assignment, SaveValueCodec.EncodeInt(index));
+        ArgumentNullException.ThrowIfNull(type);
+        ArgumentNullException.ThrowIfNull(text);
+        Write(key, type, text);
     }
 
     public void DeleteKey(string key) => Remove(key);

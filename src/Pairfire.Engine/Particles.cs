@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>One live particle, in world units; the renderer draws <see cref="ParticleEmitter.sprite"/> there.</summary>
 public struct Particle

@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>An RGBA colour with float channels from 0 to 1.</summary>
 public struct Color : IEquatable<Color>

@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// A read-only view of one of the engine's lists. Looping over it with foreach uses the list's

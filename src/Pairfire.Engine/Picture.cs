@@ -1,4 +1,4 @@
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>Pixels in RGBA order, 8 bits a channel, first row at the top, straight alpha.</summary>
 public sealed class RgbaImage

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pairfire.Platform;
+namespace Pairfire.Engine;
 
 /// <summary>
 /// The bodies and trigger colliders of one screen. Each fixed step moves the bodies, finds the
