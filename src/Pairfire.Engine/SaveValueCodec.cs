@@ -18,6 +18,29 @@ public static class SaveValueCodec
     // Keep accented letters readable in the file; the text never reaches a web page.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>
+    /// Whether an exception thrown while decoding means the text cannot be read. Besides their own
+    /// <see cref="FormatException"/>, the JSON reader throws <see cref="InvalidOperationException"/>
+    /// on an escaped lone surrogate ("\ud800") and <see cref="JsonException"/> on bad or too deep
+    /// text; number and text conversions throw <see cref="ArgumentException"/> (invalid code points)
+    /// and <see cref="OverflowException"/>. Any of them is a value written by something else.
+    /// </summary>
+    public static bool IsUnreadable(Exception e) =>
+        e is FormatException or InvalidOperationException or JsonException or ArgumentException or OverflowException;
+
+    /// <summary>A JSON string element's text; a lone surrogate escape cannot be turned into text.</summary>
+    public static string StringOf(JsonElement e)
+    {
+        try
+        {
+            return e.GetString()!;
+        }
+        catch (InvalidOperationException x)
+        {
+            throw new FormatException("it holds text that is not valid Unicode (a lone surrogate)", x);
+        }
+    }
+
     public static string EncodeInt(int value) => value.ToString(Invariant);
 
     public static int DecodeInt(string text) =>
@@ -58,7 +81,7 @@ public static class SaveValueCodec
         var result = new string[ArrayOf(doc.RootElement).GetArrayLength()];
         int i = 0;
         foreach (JsonElement e in doc.RootElement.EnumerateArray())
-            result[i++] = e.ValueKind == JsonValueKind.String ? e.GetString()! : throw new FormatException($"element {i} is not a string");
+            result[i++] = e.ValueKind == JsonValueKind.String ? StringOf(e) : throw new FormatException($"element {i} is not a string");
         return result;
     }
 

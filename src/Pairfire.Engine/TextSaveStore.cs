@@ -19,8 +19,8 @@ public abstract class TextSaveStore : ISaveStore
 
     public string? TypeOf(string key) => TryRead(key, out string type, out _) ? type : null;
 
-    /// <summary>Reads a key of the given type and decodes its text; a decoder's <see cref="FormatException"/>
-    /// becomes a <see cref="SaveStoreException"/> naming the key.</summary>
+    /// <summary>Reads a key of the given type and decodes its text; whatever a decoder throws on text it
+    /// cannot read becomes a <see cref="SaveStoreException"/> naming the key.</summary>
     protected T Load<T>(string key, string type, Func<string, T> decode)
     {
         if (!TryRead(key, out string storedType, out string text))
@@ -31,7 +31,7 @@ public abstract class TextSaveStore : ISaveStore
         {
             return decode(text);
         }
-        catch (FormatException e)
+        catch (Exception e) when (SaveValueCodec.IsUnreadable(e))
         {
             throw new SaveStoreException(key, storedType, type,
                 $"Saved key \"{key}\" holds {storedType} \"{Shorten(text)}\" that does not read as {type}: {e.Message}.", e);

@@ -53,7 +53,7 @@ internal static class ItemListCodec
                     ? u.ValueKind switch
                     {
                         JsonValueKind.Number when u.TryGetSingle(out float uv) => uv,
-                        JsonValueKind.String => SaveValueCodec.DecodeFloat(u.GetString()!),
+                        JsonValueKind.String => SaveValueCodec.DecodeFloat(SaveValueCodec.StringOf(u)),
                         _ => throw new FormatException($"list {c} entry {i} has a \"u\" that is not a number"),
                     }
                     : throw new FormatException($"list {c} entry {i} has no \"u\"");

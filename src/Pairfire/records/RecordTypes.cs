@@ -32,7 +32,7 @@ public static class RecordTypes
         {
             saved = ItemListCodec.DecodeItemLists(text);
         }
-        catch (FormatException e)
+        catch (Exception e) when (SaveValueCodec.IsUnreadable(e))
         {
             throw Unreadable(key, ItemLists, text, e);
         }
@@ -76,7 +76,7 @@ public static class RecordTypes
         {
             index = SaveValueCodec.DecodeInt(text);
         }
-        catch (FormatException e)
+        catch (Exception e) when (SaveValueCodec.IsUnreadable(e))
         {
             throw Unreadable(key, Assignment, text, e);
         }
@@ -94,6 +94,6 @@ public static class RecordTypes
         store.SaveEncoded(key, Assignment, SaveValueCodec.EncodeInt(index));
     }
 
-    private static SaveStoreException Unreadable(string key, string type, string text, FormatException e) =>
+    private static SaveStoreException Unreadable(string key, string type, string text, Exception e) =>
         new(key, type, type, $"Saved key \"{key}\" holds {type} \"{(text.Length <= 80 ? text : string.Concat(text.AsSpan(0, 77), "..."))}\" that does not read as {type}: {e.Message}.", e);
 }

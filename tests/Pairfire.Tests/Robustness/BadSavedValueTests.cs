@@ -36,6 +36,10 @@ public sealed class BadSavedValueTests : IDisposable
         { SaveKeys.LockedLists, RecordTypes.ItemLists, """[[{"n":1,"s":false""", null },
         { SaveKeys.UnlockedLists, RecordTypes.ItemLists, "[[]]", null },
         { SaveKeys.DailyAssignment, RecordTypes.Assignment, "9999", null },
+        // Escaped lone surrogates parse as JSON but are no text: the JSON reader throws its own exception.
+        { SaveKeys.ItemNames, SaveTypes.Strings, """["\ud800"]""", null },
+        { SaveKeys.TrueNames, SaveTypes.Strings, """["Cañón","\udc00x"]""", null },
+        { SaveKeys.LockedLists, RecordTypes.ItemLists, """[[],[{"n":15,"s":false,"u":"\ud800"}],[]]""", null },
     };
 
     /// <summary>
