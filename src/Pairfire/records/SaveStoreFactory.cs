@@ -35,7 +35,7 @@ public static class SaveStoreFactory
             SqliteSaveStore store = SqliteSaveStore.Open(path, catalogue);
             try
             {
-                SetAsideUnreadable(store, catalogue, notices, clock.Now);
+                SetAsideUnreadable(store, catalogue, store.RenameKey, store.Path, notices, clock.Now);
             }
             catch
             {
@@ -43,6 +43,12 @@ public static class SaveStoreFactory
                 throw;
             }
             return store;
+        }
+        catch (SaveFileNewerException e)
+        {
+            notices.Add($"Your saved game at {path} was made by a newer version of Pairfire (format {e.Format}, this one reads {SqliteSaveStore.FormatVersion}). " +
+                "It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress.");
+            return new MemorySaveStore(catalogue);
         }
         catch (SaveFileDamagedException)
         {
@@ -72,10 +78,40 @@ public static class SaveStoreFactory
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            notices.Add($"Your progress cannot be saved: {path} could not be written ({e.Message}). " +
-                "This session's progress will be lost when you quit.");
-            return new MemorySaveStore(catalogue);
+            return ReadOnlyCopy(path, catalogue, notices, clock.Now, e);
         }
+    }
+
+    /// <summary>
+    /// The file could not be opened for writing (a read-only file or folder, a full disk): play on
+    /// with what it holds, in memory, rather than as a new player. The file itself is left as it is.
+    /// </summary>
+    private static MemorySaveStore ReadOnlyCopy(string path, ISaveCatalogue? catalogue, List<string> notices, DateTime now, Exception writeFailure)
+    {
+        if (File.Exists(path))
+        {
+            try
+            {
+                var copy = new MemorySaveStore(SqliteSaveStore.ReadAll(path), catalogue);
+                notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message}). " +
+                    "Your saved progress was loaded, but what you do in this session will be lost when you quit.");
+                SetAsideUnreadable(copy, catalogue, copy.RenameKey, null, notices, now);
+                return copy;
+            }
+            catch (SaveFileNewerException e)
+            {
+                notices.Add($"Your saved game at {path} was made by a newer version of Pairfire (format {e.Format}, this one reads {SqliteSaveStore.FormatVersion}). " +
+                    "It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress.");
+                return new MemorySaveStore(catalogue);
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
+            {
+                // Neither writable nor readable: fall through to a fresh session.
+            }
+        }
+        notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message}). " +
+            "This session's progress will be lost when you quit.");
+        return new MemorySaveStore(catalogue);
     }
 
     /// <summary>
@@ -84,7 +120,8 @@ public static class SaveStoreFactory
     /// is kept in the file under <c>key.unreadable-YYYYMMDD-HHMMSS</c>, which the game never reads,
     /// and the key starts again from its default. The player is told once, naming the keys.
     /// </summary>
-    private static void SetAsideUnreadable(SqliteSaveStore store, ISaveCatalogue? catalogue, List<string> notices, DateTime now)
+    private static void SetAsideUnreadable(ISaveStore store, ISaveCatalogue? catalogue, Action<string, string> rename, string? file,
+        List<string> notices, DateTime now)
     {
         List<string>? setAside = null;
         foreach ((string key, string type) in SaveKeys.Types)
@@ -95,12 +132,13 @@ public static class SaveStoreFactory
             string stamp = key + ".unreadable-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
             string aside = stamp;
             for (int n = 2; store.HasKey(aside); n++) aside = $"{stamp}-{n}";
-            store.RenameKey(key, aside);
+            rename(key, aside);
             (setAside ??= new List<string>()).Add(key);
         }
         if (setAside is not null)
-            notices.Add($"Part of your saved game could not be read ({string.Join(", ", setAside)}); it was kept aside in {store.Path} " +
-                "and starts afresh.");
+            notices.Add(file is null
+                ? $"Part of your saved game could not be read ({string.Join(", ", setAside)}); it starts afresh in this session."
+                : $"Part of your saved game could not be read ({string.Join(", ", setAside)}); it was kept aside in {file} and starts afresh.");
     }
 
     private static bool Reads(ISaveStore store, string key, string type)

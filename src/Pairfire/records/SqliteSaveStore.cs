@@ -65,7 +65,7 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
         }
     }
 
-    private static void OpenAndCheckLayout(SqliteConnection connection, string path)
+    private static void OpenAndCheckLayout(SqliteConnection connection, string path, bool create = true)
     {
         try
         {
@@ -77,9 +77,12 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
             long objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema"), System.Globalization.CultureInfo.InvariantCulture);
             if (userVersion == 0 && objects == 0)
             {
+                if (!create) throw new SaveFileDamagedException(path, "it is empty");
                 CreateLayout(connection);
                 return;
             }
+            // A later version of the game may read this file again: never call it damaged.
+            if (userVersion > FormatVersion) throw new SaveFileNewerException(path, userVersion);
             if (userVersion != FormatVersion)
                 throw new SaveFileDamagedException(path, $"it has format {userVersion}, not {FormatVersion}");
             if (!HasOurTable(connection))
@@ -90,6 +93,36 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
             throw new SaveFileDamagedException(path, e.Message, e);
         }
     }
+
+    /// <summary>
+    /// Every saved pair of a file that can be read but not written (a read-only file or folder, a
+    /// full disk), read without changing anything. Throws as <see cref="Open"/> does when the file
+    /// is not a readable save.
+    /// </summary>
+    public static Dictionary<string, (string type, string text)> ReadAll(string path)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString();
+        using var connection = new SqliteConnection(connectionString);
+        OpenAndCheckLayout(connection, path, create: false);
+        var pairs = new Dictionary<string, (string type, string text)>();
+        using SqliteCommand c = connection.CreateCommand();
+        c.CommandText = "SELECT key, type, value FROM saved";
+        using SqliteDataReader r = c.ExecuteReader();
+        while (r.Read())
+        {
+            if (r.IsDBNull(0) || r.IsDBNull(1) || r.IsDBNull(2)) continue;
+            pairs[TextOf(r, 0)] = (TextOf(r, 1), TextOf(r, 2));
+        }
+        return pairs;
+    }
+
+    private static string TextOf(SqliteDataReader r, int column) =>
+        Convert.ToString(r.GetValue(column), System.Globalization.CultureInfo.InvariantCulture) ?? "";
 
     private static void CreateLayout(SqliteConnection connection)
     {
@@ -202,6 +235,27 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
         delete.Dispose();
         connection.Dispose();
     }
+}
+
+/// <summary>The save was written by a newer version of the game, in a format this one cannot read.</summary>
+public sealed class SaveFileNewerException : Exception
+{
+    public SaveFileNewerException(string path, long format)
+        : base($"{path} was saved by a newer version of Pairfire (format {format})")
+    {
+        Path = path;
+        Format = format;
+    }
+
+    public SaveFileNewerException() { }
+
+    public SaveFileNewerException(string message) : base(message) { }
+
+    public SaveFileNewerException(string message, Exception inner) : base(message, inner) { }
+
+    public string? Path { get; }
+
+    public long Format { get; }
 }
 
 /// <summary>A file is where the save should be, but it is not a save of this game that can be read.</summary>
