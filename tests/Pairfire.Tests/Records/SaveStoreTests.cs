@@ -194,7 +194,7 @@ public sealed class SaveStoreTests : IDisposable
             { "truncated mid page", null },
             { "a page zeroed inside", null },
             { "foreign sqlite", null },
-            { "our table, other layout version", null },
+            { "our table, no layout version", null },
             { "our name, other columns", null },
         };
     }
@@ -224,8 +224,8 @@ public sealed class SaveStoreTests : IDisposable
         string sql = kind switch
         {
             "foreign sqlite" => "CREATE TABLE scores(name TEXT, score INTEGER); INSERT INTO scores VALUES('ana', 3);",
-            "our table, other layout version" =>
-                "CREATE TABLE saved(key TEXT PRIMARY KEY, type TEXT NOT NULL, value TEXT NOT NULL); PRAGMA user_version = 7;",
+            "our table, no layout version" =>
+                "CREATE TABLE saved(key TEXT PRIMARY KEY, type TEXT NOT NULL, value TEXT NOT NULL); PRAGMA user_version = 0;",
             _ => "CREATE TABLE saved(key TEXT PRIMARY KEY, value BLOB); PRAGMA user_version = 1;",
         };
         using var raw = new SqliteConnection($"Data Source={DbPath};Pooling=False");
