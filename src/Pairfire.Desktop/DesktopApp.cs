@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Pairfire.Content;
 using Pairfire.Engine;
+using Pairfire.Records;
 using Raylib_cs;
 using GColor = Pairfire.Engine.Color;
 using Image = Pairfire.Engine.Image;
@@ -30,6 +31,16 @@ internal sealed class DesktopApp
     {
         using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+
+        string? savePath = SaveLocation.Default();
+        SaveFolderLock? folderLock = null;
+        if (savePath is not null && SaveFolderLock.TryTake(savePath, out folderLock) == SaveFolderLock.Outcome.HeldByAnother)
+        {
+            Console.Error.WriteLine($"Pairfire is already running with the save in {Path.GetDirectoryName(savePath)}. " +
+                "Close the other copy first (or give this one another folder with PAIRFIRE_DATA_DIR).");
+            return 1;
+        }
+        using SaveFolderLock? heldLock = folderLock;
 
         // What needs no window starts at once on worker threads and is ready by the time the
         // window is open: the save and the services, the fonts' glyph atlases and the icon.

@@ -7,7 +7,8 @@ namespace Pairfire.Tests.Window;
 /// <summary>
 /// The real game executable in a real (virtual) X window, driven by xdotool as a user would:
 /// it draws a picture, a mouse click on an interface button reaches the button's handler, and
-/// closing the window ends the process with exit code 0.
+/// closing the window ends the process with exit code 0; a second copy on the same save
+/// folder stops with exit code 1.
 /// </summary>
 public sealed class DesktopWindowTests
 {
@@ -34,6 +35,19 @@ public sealed class DesktopWindowTests
             Assert.True(WaitFor(() => stdout.Contains("ready") || game.HasExited, 60), "The game did not show its window. " + string.Join("\n", stderr));
             Assert.False(game.HasExited, "The game ended by itself: " + string.Join("\n", stderr));
             string window = FindWindow(display.Name);
+
+            // A second copy on the same save folder stops at once, saying why, and the first goes on.
+            var secondOut = new ConcurrentQueue<string>();
+            var secondErr = new ConcurrentQueue<string>();
+            using (Process second = StartGame(display.Name, dataDir, secondOut, secondErr))
+            {
+                Assert.True(second.WaitForExit(30_000), "A second copy on the same save folder did not stop.");
+                second.WaitForExit();
+                Assert.Equal(1, second.ExitCode);
+                Assert.Contains(secondErr, line => line.Contains("already running", StringComparison.Ordinal));
+                Assert.DoesNotContain("ready", secondOut);
+            }
+            Assert.False(game.HasExited, "The first copy ended when a second one tried to start.");
 
             byte[] pixels = Tool(display.Name, "import", "-window", window, "-depth", "8", "rgb:-");
             Assert.Equal(Width * Height * 3, pixels.Length);
