@@ -218,6 +218,12 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
         delete.ExecuteNonQuery();
     }
 
+    /// <summary>A setting of the open connection, such as its journal mode, as the database reports it.</summary>
+    internal string Setting(string pragma) =>
+        pragma.All(c => char.IsAsciiLetter(c) || c == '_')
+            ? Convert.ToString(Scalar(connection, "PRAGMA " + pragma), System.Globalization.CultureInfo.InvariantCulture) ?? ""
+            : throw new ArgumentException($"'{pragma}' is not a setting name.", nameof(pragma));
+
     /// <summary>Moves a value to another key in one committed write, type and text untouched.</summary>
     internal void RenameKey(string key, string newKey)
     {

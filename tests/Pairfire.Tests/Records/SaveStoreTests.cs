@@ -18,6 +18,18 @@ public sealed class SaveStoreTests : IDisposable
 
     private string DbPath => folder.File("save.db");
 
+    /// <summary>A save that returned survives a power cut only with a journal and a full sync:
+    /// killing the process cannot tell these apart from weaker settings, so they are read back.</summary>
+    [Theory]
+    [InlineData("journal_mode", "delete")]
+    [InlineData("synchronous", "2")] // FULL
+    public void The_file_is_written_with_a_rollback_journal_and_full_sync(string setting, string expected)
+    {
+        SqliteSaveStore store = OpenFile();
+        store.SaveInt(SaveKeys.HighScore, 1);
+        Assert.Equal(expected, store.Setting(setting), ignoreCase: true);
+    }
+
     private SqliteSaveStore OpenFile(ISaveCatalogue? cat = null)
     {
         SqliteSaveStore s = SqliteSaveStore.Open(DbPath, cat ?? catalogue);
