@@ -18,10 +18,10 @@ public sealed class BotRun
     public BotRun(BotSkill? skill = null, int seed = 1)
     {
         Store = new MemorySaveStore(ItemCatalogue.Shared);
-        Store.SaveInt(SaveKeys.LanguageIndex, 0);
-        Store.SaveBool(SaveKeys.Tutorial, false);
-        Store.SaveItemLists(SaveKeys.UnlockedLists, ItemCatalogue.Shared.StartingUnlockedLists());
-        Store.SaveItemLists(SaveKeys.LockedLists, ItemCatalogue.Shared.StartingLockedLists());
+        Store.SaveInt(Profile.LanguageIndex.Name, 0);
+        Store.SaveBool(Profile.Tutorial.Name, false);
+        Store.SaveItemLists(Profile.UnlockedLists.Name, ItemCatalogue.Shared.StartingUnlockedLists());
+        Store.SaveItemLists(Profile.LockedLists.Name, ItemCatalogue.Shared.StartingLockedLists());
         Host = new HeadlessHost(Store, seed);
         Host.Game.ErrorSink = Errors.Add;
         Screens.RegisterAll(Host.Game);

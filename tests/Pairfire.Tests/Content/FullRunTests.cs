@@ -64,7 +64,6 @@ public class FullRunTests
         Assert.True(manager.score > scoreAtFirstKill && scoreAtFirstKill > 0);
 
         // leave the ship to what hurts it until it is destroyed and the run ends
-        Warning warn = host.Find<Warning>();
         bool over = host.RunUntil(() =>
         {
             if (manager.currentHP > 0 && host.Game.Time.frameCount % 30 == 0) manager.HPManager(12f, null);
@@ -74,7 +73,7 @@ public class FullRunTests
         Assert.Equal(0f, host.Game.Time.timeScale);
         int finalScore = manager.score;
         Assert.Equal(finalScore, store.LoadInt("highScore"));
-        Assert.Equal(warn.lootboxNum, store.LoadInt("lootboxNum"));
+        Assert.Equal(manager.record.lootboxNum, store.LoadInt("lootboxNum"));
 
         Button retry = manager.menu.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Retry");
         Assert.True(host.Click(retry, Frame));
@@ -82,7 +81,7 @@ public class FullRunTests
         GameManager again = host.Find<GameManager>();
         Assert.Equal(1f, host.Game.Time.timeScale);
         Assert.True(host.RunUntil(() => again.enemies.Count > 0 && again.score > 0, 10f, Frame), "the new run does not start");
-        Assert.Equal(finalScore, host.Find<Warning>().highScore);
+        Assert.Equal(finalScore, host.Find<GameManager>().record.highScore);
     }
 
     [Fact]

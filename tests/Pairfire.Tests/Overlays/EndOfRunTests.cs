@@ -15,7 +15,7 @@ public class EndOfRunTests
         f.Store.SaveInt("lootboxNum", savedLootboxes);
         f.Start();
         f.Manager.score = score;
-        f.Warn.lootboxNum += collected;
+        f.Manager.record.lootboxNum += collected;
         f.Die();
         return f;
     }
@@ -36,7 +36,7 @@ public class EndOfRunTests
         Assert.Equal(newBest ? new Vector3(1, 1.156f, 1) : Vector3.One, f.ScoreBadge.transform.localScale);
         // The best score is saved as soon as the panel shows, before any button.
         Assert.Equal(Math.Max(savedBest ?? 0, score), f.Store.LoadInt("highScore"));
-        Assert.Equal(Math.Max(savedBest ?? 0, score), f.Warn.highScore);
+        Assert.Equal(Math.Max(savedBest ?? 0, score), f.Manager.record.highScore);
     }
 
     public static TheoryData<string, Assignment?, int?, int, bool, int?> Progress => new()
@@ -57,7 +57,7 @@ public class EndOfRunTests
         f.Store.SaveInt("lootboxNum", 2);
         f.Start();
         for (int i = 0; i < runKills; i++) f.Tracker.AddKills(1);
-        f.Warn.lootboxNum++;
+        f.Manager.record.lootboxNum++;
         f.Host.Step();
         f.Die();
 
@@ -75,7 +75,7 @@ public class EndOfRunTests
     public void A_button_saves_and_loads_the_next_screen_with_time_running(string presses, int screen)
     {
         OverlayFixture f = Dead(300, 120, savedLootboxes: 4, collected: 2);
-        f.Warn.lootboxNum++; // a lootbox message still on its way when the ship died
+        f.Manager.record.lootboxNum++; // a lootbox message still on its way when the ship died
         foreach (string press in presses.Split(' '))
         {
             if (press == "retry") f.Death.Retry(); else f.Death.Back();

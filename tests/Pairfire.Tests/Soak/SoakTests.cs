@@ -47,9 +47,9 @@ public class SoakTests(ITestOutputHelper output)
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
         GameStart.SaveReturningPlayer(store);
-        store.SaveAssignment(SaveKeys.DailyAssignment, KillsOverRuns);
-        store.SaveBool(SaveKeys.Completed, false);
-        store.SaveInt(SaveKeys.Kills, 0);
+        store.SaveAssignment(Profile.DailyAssignment.Name, KillsOverRuns);
+        store.SaveBool(Profile.Completed.Name, false);
+        store.SaveInt(Profile.Kills.Name, 0);
         var errors = new List<Exception>();
         HeadlessHost host = GameStart.Host(store, [], errors);
         host.Load(GameScreen.Index);
@@ -81,7 +81,7 @@ public class SoakTests(ITestOutputHelper output)
         var peaks = runs.Select(r => r.peakObjects).ToList();
         output.WriteLine($"{runs.Count} runs in {Minutes} simulated minutes ({runs.Count(r => r.ended)} ended), scores {string.Join(" ", runs.Select(r => r.score))}");
         output.WriteLine($"objects at run start {starts.Min()}..{starts.Max()}, peak in a run {peaks.Min()}..{peaks.Max()}");
-        output.WriteLine($"saved at the end: best {store.LoadInt(SaveKeys.HighScore)}, lootboxes {store.LoadInt(SaveKeys.LootboxNum)}, kills {store.LoadInt(SaveKeys.Kills)}, completed {store.LoadBool(SaveKeys.Completed)}");
+        output.WriteLine($"saved at the end: best {store.LoadInt(Profile.HighScore.Name)}, lootboxes {store.LoadInt(Profile.LootboxNum.Name)}, kills {store.LoadInt(Profile.Kills.Name)}, completed {store.LoadBool(Profile.Completed.Name)}");
     }
 
     /// <summary>
@@ -146,29 +146,29 @@ public class SoakTests(ITestOutputHelper output)
     /// <summary>What the save must say after each run, given what it said before.</summary>
     private sealed class SaveWatch(ISaveStore store)
     {
-        private readonly int startingBest = store.LoadInt(SaveKeys.HighScore);
-        private int best = store.LoadInt(SaveKeys.HighScore);
-        private int lootboxes = store.LoadInt(SaveKeys.LootboxNum);
-        private int kills = store.LoadInt(SaveKeys.Kills);
-        private bool completed = store.LoadBool(SaveKeys.Completed);
+        private readonly int startingBest = store.LoadInt(Profile.HighScore.Name);
+        private int best = store.LoadInt(Profile.HighScore.Name);
+        private int lootboxes = store.LoadInt(Profile.LootboxNum.Name);
+        private int kills = store.LoadInt(Profile.Kills.Name);
+        private bool completed = store.LoadBool(Profile.Completed.Name);
         private int bestRun;
 
         public void After(int score, string where)
         {
             Assert.Null(Invariants.Saved(store));
             bestRun = Math.Max(bestRun, score);
-            int savedBest = store.LoadInt(SaveKeys.HighScore);
+            int savedBest = store.LoadInt(Profile.HighScore.Name);
             Assert.True(savedBest >= best, $"{where}: the best score fell from {best} to {savedBest}");
             Assert.True(savedBest == Math.Max(startingBest, bestRun), $"{where}: best score {savedBest}, the best run {bestRun} on a saved {startingBest}");
             best = savedBest;
 
-            int savedLootboxes = store.LoadInt(SaveKeys.LootboxNum);
+            int savedLootboxes = store.LoadInt(Profile.LootboxNum.Name);
             Assert.True(savedLootboxes >= lootboxes, $"{where}: lootboxes fell from {lootboxes} to {savedLootboxes}");
             lootboxes = savedLootboxes;
 
-            bool nowCompleted = store.LoadBool(SaveKeys.Completed);
+            bool nowCompleted = store.LoadBool(Profile.Completed.Name);
             Assert.True(nowCompleted || !completed, $"{where}: a completed assignment is open again");
-            int savedKills = store.LoadInt(SaveKeys.Kills);
+            int savedKills = store.LoadInt(Profile.Kills.Name);
             Assert.True(nowCompleted || savedKills >= kills, $"{where}: kills towards the assignment fell from {kills} to {savedKills}");
             completed = nowCompleted;
             kills = savedKills;
