@@ -24,9 +24,9 @@ public class ItemListTests
         // The live lists are the player's own: collecting bits must not change the catalogue.
         locked[1][0].currentUnlockNumber = 2;
         Assert.Equal(0, catalogue.lockedGuns[0].currentUnlockNumber);
-        Assert.False(store.HasKey(Profile.Version.Name));
+        Assert.False(Profile.Version.Has(store));
         CatalogueReconciliation.SaveVersion(store, catalogue);
-        Assert.Equal(1, store.LoadInt(Profile.Version.Name));
+        Assert.Equal(1, Profile.Version.Load(store));
     }
 
     /// <summary>A player of version 1 who owns guns 14, 16, 15 (in the order won), has 2 bits on
@@ -129,14 +129,14 @@ public class ItemListTests
 
         Assert.Equal(new[] { 14, 16 }, unlocked[1].Select(i => i.aminoNumber));
         Assert.Equal(new[] { 15, 17, 18 }, locked[1].Select(i => i.aminoNumber));
-        Assert.True(store.LoadBool(Profile.NewInventory.Name));
+        Assert.True(Profile.NewInventory.Load(store));
         Assert.Equal(FixtureCatalogue.Shape(unlocked), Saved(store, Profile.UnlockedLists.Name));
         Assert.Equal(FixtureCatalogue.Shape(locked), Saved(store, Profile.LockedLists.Name));
 
-        store.SaveBool(Profile.NewInventory.Name, false);
+        Profile.NewInventory.Save(store, false);
         Assert.False(ItemLists.MakeOwned(unlocked, locked, sixteen, store)); // owned items never move back or twice
         Assert.Equal(new[] { 14, 16 }, unlocked[1].Select(i => i.aminoNumber));
-        Assert.False(store.LoadBool(Profile.NewInventory.Name));
+        Assert.False(Profile.NewInventory.Load(store));
     }
 
     [Fact]

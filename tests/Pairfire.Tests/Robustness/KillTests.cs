@@ -95,5 +95,65 @@ public sealed class KillTests : IDisposable
         Assert.True(reported >= Kills);
     }
 
+    /// <summary>
+    /// A save of several keys killed at any moment leaves all of them or none: the hammer saves
+    /// batches in which several of the game's keys take the same counter, is killed at a random
+    /// moment, and the file must hold one counter under every key of the batch, the last one
+    /// reported saved or the one under way.
+    /// </summary>
+    [Fact]
+    public void A_killed_game_keeps_each_multi_key_save_whole()
+    {
+        string file = folder.File(SaveLocation.FileName);
+        var rng = new Random(20260315);
+        string held = "none";
+        int reported = 0, inFlightKept = 0;
+
+        for (int run = 0; run < Kills; run++)
+        {
+            string[] lines;
+            using (var hammer = new HammerProcess(file, run, batch: true))
+            {
+                hammer.WaitForFirstSave();
+                Thread.Sleep(rng.Next(1, 41));
+                lines = hammer.KillAndCollect();
+            }
+
+            string? inFlight = null;
+            foreach (string line in lines)
+            {
+                string[] parts = line.Split('\t', 2);
+                if (parts[0] == "saving") inFlight = parts[1];
+                else
+                {
+                    Assert.Equal(("saved", inFlight), (parts[0], (string?)parts[1]));
+                    held = parts[1];
+                    reported++;
+                    inFlight = null;
+                }
+            }
+
+            var notices = new List<string>();
+            ISaveStore store = SaveStoreFactory.Open(file, HammerCatalogue.Instance, notices, new ManualClock(default));
+            try
+            {
+                Assert.Empty(notices);
+                string stored = HammerBatch.Held(store);
+                Assert.True(stored == held || stored == inFlight,
+                    $"kill {run}: the batch's keys hold {stored}; the last batch saved was {held}, the one under way {inFlight ?? "none"}");
+                if (stored == inFlight) inFlightKept++;
+                held = stored;
+            }
+            finally
+            {
+                ((IDisposable)store).Dispose();
+            }
+            Assert.Equal(new[] { file }, Directory.GetFiles(folder.Path));
+        }
+
+        output.WriteLine($"{Kills} kills, {reported} reported batches all found whole; the batch under way at the kill was in the file {inFlightKept} times.");
+        Assert.True(reported >= Kills);
+    }
+
     private static string KeyOf(string line) => line.Split('\t', 3)[1];
 }

@@ -47,7 +47,7 @@ public class MonkeyCatchesTests
         {
             "throws" => () => throw new InvalidOperationException("the button broke"),
             "wrong type" => () => save.SaveString(Profile.LootboxNum.Name, "3"),
-            "negative" => () => save.SaveInt(Profile.Carbons.Name, -1),
+            "negative" => () => Profile.Carbons.Save(save, -1),
             _ => () =>
             {
                 scene.Game.Time.timeScale = 0f;
