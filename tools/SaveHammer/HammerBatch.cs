@@ -5,7 +5,7 @@ namespace Pairfire.Tools.SaveHammer;
 
 /// <summary>
 /// The hammer's multi-key save, as the end of a run makes one: several of the game's keys set to
-/// the same counter, and "completed" to whether it is odd, in one batch. A file that holds some of
+/// the same counter, and <see cref="Profile.Completed"/> to whether it is odd, in one batch. A file that holds some of
 /// them from one save and some from another has kept part of a batch.
 /// </summary>
 public static class HammerBatch

@@ -5,8 +5,8 @@ namespace Pairfire.Overlays;
 
 /// <summary>
 /// The game screen's message box: one numbered message at a time, each for three seconds.
-/// It also announces progress-reward thresholds and a new best score, the one it asks of the
-/// run's record (<see cref="GameManager.record"/>).
+/// It also announces progress-reward thresholds and a new best score; the best score to beat
+/// it asks of the run's record (<see cref="GameManager.record"/>).
 /// </summary>
 /// <remarks>
 /// Callers that find the box busy wait until <see cref="running"/> is false and then call
