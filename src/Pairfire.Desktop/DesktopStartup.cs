@@ -24,13 +24,13 @@ internal static class DesktopStartup
     /// </summary>
     public static void ApplySavedVolumes(ISaveStore store, AudioMixer mixer)
     {
-        Apply(SaveKeys.MusicVol, AudioMixer.MusicVolume);
-        Apply(SaveKeys.EffectsVol, AudioMixer.EffectsVolume);
+        Apply(Profile.MusicVol, AudioMixer.MusicVolume);
+        Apply(Profile.EffectsVol, AudioMixer.EffectsVolume);
 
-        void Apply(string key, string parameter)
+        void Apply(SavedKey<float> key, string parameter)
         {
-            if (store.TypeOf(key) != SaveTypes.Float) return;
-            float v = store.LoadFloat(key);
+            if (!key.Holds(store)) return;
+            float v = key.Load(store);
             if (!float.IsFinite(v)) return;
             mixer.SetFloat(parameter, v > 0 ? 20f * MathF.Log10(Math.Min(v, 1f)) : -80f);
         }

@@ -3,7 +3,8 @@ namespace Pairfire.Engine;
 /// <summary>
 /// The typed key-value store that outlives a run. It knows the value types of the save file
 /// (<see cref="SaveTypes"/>); a game keeps values of its own under a type name of its own, as text
-/// it encodes itself (<see cref="LoadEncoded"/>). Every save is written at once.
+/// it encodes itself (<see cref="LoadEncoded"/>). Every save is written at once; saves that
+/// belong together are made inside <see cref="Batch"/>, which keeps all of them or none.
 /// Loading an absent key, a key saved with another type, or a value that does not parse
 /// throws <see cref="SaveStoreException"/> naming the key and the types.
 /// </summary>
@@ -44,6 +45,15 @@ public interface ISaveStore
     void SaveEncoded(string key, string type, string text);
 
     void DeleteKey(string key);
+
+    /// <summary>
+    /// Runs <paramref name="write"/> as one transaction: when it returns, every save and deletion it
+    /// made is stored together; when it throws, none of them is and every key holds what it held
+    /// before, and the exception goes on to the caller. Loads inside see the batch's own saves. A
+    /// batch inside a batch is part of the outer one; a throw out of the inner one undoes only
+    /// what the inner one did.
+    /// </summary>
+    void Batch(Action write);
 }
 
 /// <summary>A load that cannot be answered: absent key, another type, or a value that does not parse.</summary>

@@ -3,10 +3,16 @@ namespace Pairfire.Engine;
 /// <summary>
 /// The typed side of a save store: every value is kept as a (type, text) pair, encoded the same
 /// way whether it lives in memory or in the save file, so both stores accept and refuse exactly
-/// the same things. Subclasses only keep the pairs.
+/// the same things. Subclasses keep the pairs and open, keep and undo transactions; how deep
+/// batches nest is kept here.
 /// </summary>
 public abstract class TextSaveStore : ISaveStore
 {
+    private int batchDepth;
+
+    /// <summary>Whether a <see cref="Batch"/> is under way.</summary>
+    protected bool InBatch => batchDepth > 0;
+
     /// <summary>The stored pair of a key, or false when the key is absent.</summary>
     protected abstract bool TryRead(string key, out string type, out string text);
 
@@ -14,6 +20,36 @@ public abstract class TextSaveStore : ISaveStore
     protected abstract void Write(string key, string type, string text);
 
     protected abstract void Remove(string key);
+
+    /// <summary>Opens a transaction: the outermost one, or one inside the transaction already open.</summary>
+    protected abstract void BeginBatch(bool outermost);
+
+    /// <summary>Keeps what the innermost open transaction did and closes it; the outermost one is
+    /// stored before this returns.</summary>
+    protected abstract void CommitBatch(bool outermost);
+
+    /// <summary>Undoes what the innermost open transaction did and closes it.</summary>
+    protected abstract void RollbackBatch(bool outermost);
+
+    public void Batch(Action write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        bool outermost = batchDepth == 0;
+        BeginBatch(outermost);
+        batchDepth++;
+        try
+        {
+            write();
+        }
+        catch
+        {
+            batchDepth--;
+            RollbackBatch(outermost);
+            throw;
+        }
+        batchDepth--;
+        CommitBatch(outermost);
+    }
 
     public bool HasKey(string key) => TryRead(key, out _, out _);
 

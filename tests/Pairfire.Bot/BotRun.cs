@@ -18,10 +18,10 @@ public sealed class BotRun
     public BotRun(BotSkill? skill = null, int seed = 1)
     {
         Store = new MemorySaveStore(ItemCatalogue.Shared);
-        Store.SaveInt(SaveKeys.LanguageIndex, 0);
-        Store.SaveBool(SaveKeys.Tutorial, false);
-        Store.SaveItemLists(SaveKeys.UnlockedLists, ItemCatalogue.Shared.StartingUnlockedLists());
-        Store.SaveItemLists(SaveKeys.LockedLists, ItemCatalogue.Shared.StartingLockedLists());
+        Profile.LanguageIndex.Save(Store, 0);
+        Profile.Tutorial.Save(Store, false);
+        Profile.UnlockedLists.Save(Store, ItemCatalogue.Shared.StartingUnlockedLists());
+        Profile.LockedLists.Save(Store, ItemCatalogue.Shared.StartingLockedLists());
         Host = new HeadlessHost(Store, seed);
         Host.Game.ErrorSink = Errors.Add;
         Screens.RegisterAll(Host.Game);

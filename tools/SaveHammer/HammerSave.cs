@@ -24,16 +24,16 @@ public sealed record HammerSave(string Type, string Key, object Value)
         switch ((int)(h % 12))
         {
             case 0: return new(SaveTypes.Int, $"run{run}.n{n}", v); // a key of its own
-            case 1: return new(SaveTypes.Int, SaveKeys.LootboxNum, (int)n);
-            case 2: return new(SaveTypes.Int, SaveKeys.HighScore, v);
-            case 3: return new(SaveTypes.Float, h % 2 == 0 ? SaveKeys.MusicVol : SaveKeys.EffectsVol, (v % 1000) / 999f);
-            case 4: return new(SaveTypes.Bool, SaveKeys.Tutorial, (v & 1) == 0);
+            case 1: return new(SaveTypes.Int, Profile.LootboxNum.Name, (int)n);
+            case 2: return new(SaveTypes.Int, Profile.HighScore.Name, v);
+            case 3: return new(SaveTypes.Float, h % 2 == 0 ? Profile.MusicVol.Name : Profile.EffectsVol.Name, (v % 1000) / 999f);
+            case 4: return new(SaveTypes.Bool, Profile.Tutorial.Name, (v & 1) == 0);
             case 5: return new(SaveTypes.String, $"name{v % 3}", $"Piñón «{run}.{n}» ¿sí?");
-            case 6: return new(SaveTypes.Strings, SaveKeys.ItemNamesES, Enumerable.Range(0, 1 + v % 4).Select(i => $"Cañón {n} {i}").ToArray());
-            case 7: return new(SaveTypes.Bools, SaveKeys.ProgressClaims, Enumerable.Range(0, 1 + v % 6).Select(i => ((v >> i) & 1) == 1).ToArray());
-            case 8: return new(SaveTypes.DateTime, SaveKeys.TimeTargetA, Base.AddSeconds(v % 1_000_000));
-            case 9: return new(RecordTypes.ItemLists, (v & 1) == 0 ? SaveKeys.UnlockedLists : SaveKeys.LockedLists, Lists(v));
-            case 10: return new(RecordTypes.Assignment, SaveKeys.DailyAssignment, HammerCatalogue.Instance.Assignments[v & 1]);
+            case 6: return new(SaveTypes.Strings, Profile.ItemNamesES.Name, Enumerable.Range(0, 1 + v % 4).Select(i => $"Cañón {n} {i}").ToArray());
+            case 7: return new(SaveTypes.Bools, Profile.ProgressClaims.Name, Enumerable.Range(0, 1 + v % 6).Select(i => ((v >> i) & 1) == 1).ToArray());
+            case 8: return new(SaveTypes.DateTime, Profile.TimeTargetA.Name, Base.AddSeconds(v % 1_000_000));
+            case 9: return new(RecordTypes.ItemLists, (v & 1) == 0 ? Profile.UnlockedLists.Name : Profile.LockedLists.Name, Lists(v));
+            case 10: return new(RecordTypes.Assignment, Profile.DailyAssignment.Name, HammerCatalogue.Instance.Assignments[v & 1]);
             default:
                 return (n % 3) switch
                 {

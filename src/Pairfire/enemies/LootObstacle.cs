@@ -1,4 +1,5 @@
 using Pairfire.Overlays;
+using Pairfire.Run;
 
 namespace Pairfire.Enemies;
 
@@ -14,6 +15,9 @@ public sealed class LootObstacle : Component
     public SpriteRenderer? sprite;
     public SceneObject? ins;
     public Rigidbody2D? rig;
+
+    // The run controller holds the run's lootbox count.
+    private GameManager? manager;
 
     // Messages still waiting for the box. A second touch of the same obstacle queues a second
     // message; one flag alone would let the first message's hand-over clear it, and the obstacle
@@ -33,6 +37,7 @@ public sealed class LootObstacle : Component
     public override void Start()
     {
         warn = FindObjectOfType<Warning>();
+        manager = FindObjectOfType<GameManager>();
         sprite = GetComponentInChildren<SpriteRenderer>();
         rig = GetComponent<Rigidbody2D>();
         if (rig is not null) rig.velocity = new Vector2(0f, -speed);
@@ -50,7 +55,7 @@ public sealed class LootObstacle : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.gameObject.CompareTag("Ship")) return;
-        if (warn is not null) warn.lootboxNum++;
+        if (manager is not null) manager.record.lootboxNum++;
         pendingMessages++;
         running = true;
         StartSequence(WarnTextCo());

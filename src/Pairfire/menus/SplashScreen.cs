@@ -21,6 +21,6 @@ public sealed class SplashScreen : Component
     private IEnumerator LoadCo()
     {
         yield return wait;
-        scene.Game.LoadScreenInBackground(save.HasKey(SaveKeys.HighScore) ? ScreenIndex.MainMenu : ScreenIndex.Game);
+        scene.Game.LoadScreenInBackground(Profile.HighScore.Has(save) ? ScreenIndex.MainMenu : ScreenIndex.Game);
     }
 }

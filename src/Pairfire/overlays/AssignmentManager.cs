@@ -40,15 +40,12 @@ public sealed class AssignmentManager : Component
         manager = FindObjectOfType<GameManager>();
         warn = FindObjectOfType<Warning>();
 
-        if (!save.HasKey("dailyAssignment")) return;
-        dailyAssignment = save.LoadAssignment("dailyAssignment");
+        if (!Profile.DailyAssignment.Has(save)) return;
+        dailyAssignment = Profile.DailyAssignment.Load(save);
 
-        if (save.HasKey("completed"))
-        {
-            completed = save.LoadBool("completed");
-            if (completed) return;
-        }
-        if (save.HasKey("kills")) kills = save.LoadInt("kills");
+        completed = Profile.Completed.LoadOrDefault(save);
+        if (completed) return;
+        kills = Profile.Kills.LoadOrDefault(save);
     }
 
     /// <summary>
@@ -68,7 +65,7 @@ public sealed class AssignmentManager : Component
             partsCompleted++;
             aminoCounted = true;
         }
-        if (a.gunObjective != 0 && save.HasKey("unlockedLists") && manager is not null)
+        if (a.gunObjective != 0 && Profile.UnlockedLists.Has(save) && manager is not null)
         {
             foreach (Item gun in manager.items[0])
             {
@@ -114,10 +111,13 @@ public sealed class AssignmentManager : Component
     private void Complete()
     {
         completed = true;
-        save.SaveInt("kills", 0);
-        // Saved at once so that leaving the game now does not throw the completion away.
-        save.SaveBool("completed", true);
-        save.SaveBool("newAssignments", true);
+        // Saved at once, as one, so that leaving the game now does not throw the completion away.
+        save.Batch(() =>
+        {
+            Profile.Kills.Save(save, 0);
+            Profile.Completed.Save(save, true);
+            Profile.NewAssignments.Save(save, true);
+        });
         StartSequence(WarnTextCo());
     }
 

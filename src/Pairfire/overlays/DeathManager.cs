@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pairfire.Records;
 using Pairfire.Run;
 
 namespace Pairfire.Overlays;
@@ -19,7 +20,6 @@ public sealed class DeathManager : Component
     public Text highscoreTxt = null!;
     public GameManager? manager;
     public AssignmentManager? assignment;
-    public Warning? warn;
 
     /// <summary>The next screen once a button has been pressed; a second press does nothing.</summary>
     public ScreenLoad? nextScreen { get; private set; }
@@ -28,13 +28,13 @@ public sealed class DeathManager : Component
     {
         manager = FindObjectOfType<GameManager>();
         assignment = FindObjectOfType<AssignmentManager>();
-        warn = FindObjectOfType<Warning>();
 
-        int score = manager!.score;
-        if (score > warn!.highScore)
+        RunRecord record = manager!.record;
+        int score = manager.score;
+        if (score > record.highScore)
         {
-            warn.highScore = score;
-            save.SaveInt("highScore", score);
+            record.highScore = score;
+            Profile.HighScore.Save(save, score);
             scoreUI.sprite = hSIcon;
             scoreUI.transform.localScale = new Vector3(1f, 1.156f, 1f);
             scoreTxt.text = score.ToString(CultureInfo.InvariantCulture) + "!";
@@ -43,7 +43,7 @@ public sealed class DeathManager : Component
         else
         {
             scoreTxt.text = score.ToString(CultureInfo.InvariantCulture);
-            highscoreTxt.text = warn.highScore.ToString(CultureInfo.InvariantCulture);
+            highscoreTxt.text = record.highScore.ToString(CultureInfo.InvariantCulture);
         }
 
         // The run is over: keep what it earned even if the player closes the game here.
@@ -66,14 +66,15 @@ public sealed class DeathManager : Component
         nextScreen = scene.Game.LoadScreenInBackground(sceneIndex);
     }
 
-    /// <summary>The run's best score, lootboxes and assignment progress.</summary>
-    private void SaveResults()
+    /// <summary>The run's best score, lootboxes and assignment progress, all kept or none.</summary>
+    private void SaveResults() => save.Batch(() =>
     {
-        save.SaveInt("highScore", warn!.highScore);
-        save.SaveInt("lootboxNum", warn.lootboxNum);
+        RunRecord record = manager!.record;
+        Profile.HighScore.Save(save, record.highScore);
+        Profile.LootboxNum.Save(save, record.lootboxNum);
         // Kills carry over only for assignments that span several runs.
         if (assignment!.dailyAssignment is { singleGame: false })
-            save.SaveInt("kills", assignment.kills);
-        save.SaveBool("completed", assignment.completed);
-    }
+            Profile.Kills.Save(save, assignment.kills);
+        Profile.Completed.Save(save, assignment.completed);
+    });
 }

@@ -1,4 +1,5 @@
 using Pairfire.Enemies;
+using Pairfire.Records;
 using Pairfire.Run;
 
 namespace Pairfire.Overlays;
@@ -41,11 +42,11 @@ public sealed class Tutorial : Component
 
     public override void Awake()
     {
-        language = save.LoadInt("languageIndex");
+        language = Profile.LanguageIndex.Load(save);
         trueSentences = language == 1 ? sentencesES : sentences;
 
         // A missing key (first launch) means the tutorial runs.
-        if (save.HasKey("tutorial") && !save.LoadBool("tutorial"))
+        if (!Profile.Tutorial.LoadOrDefault(save))
         {
             // Hidden at once so nothing set up in this frame finds it; removed at the end of the frame.
             gameObject.SetActive(false);
@@ -149,7 +150,7 @@ public sealed class Tutorial : Component
                 manager.StartSequence("EnemySpawnCo");
                 manager.StartSequence("ObsSpawnCo");
             }
-            save.SaveBool("tutorial", false);
+            Profile.Tutorial.Save(save, false);
             textBox.transform.parent?.gameObject.GetComponent<Animator>()?.SetBool("Start", false);
             yield return slideOut;
             Destroy(gameObject);

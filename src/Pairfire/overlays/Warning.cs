@@ -1,11 +1,12 @@
+using Pairfire.Records;
 using Pairfire.Run;
 
 namespace Pairfire.Overlays;
 
 /// <summary>
 /// The game screen's message box: one numbered message at a time, each for three seconds.
-/// It also announces progress-reward thresholds and a new best score, and holds the run's
-/// best score and lootbox count until the end-of-run screen saves them.
+/// It also announces progress-reward thresholds and a new best score; the best score to beat
+/// it asks of the run's record (<see cref="GameManager.record"/>).
 /// </summary>
 /// <remarks>
 /// Callers that find the box busy wait until <see cref="running"/> is false and then call
@@ -21,8 +22,6 @@ public sealed class Warning : Component
     public const int VirusMessage = 3;
     public const int LootboxMessage = 4;
 
-    public int lootboxNum;
-    public int highScore;
     public bool running;
     public string[] texts = [];
     public string[] textsES = [];
@@ -42,20 +41,10 @@ public sealed class Warning : Component
 
     public override void Awake()
     {
-        language = save.LoadInt("languageIndex");
+        language = Profile.LanguageIndex.Load(save);
         trueTexts = language == 1 ? textsES : texts;
         gManager = FindObjectOfType<GameManager>();
-        if (save.HasKey("highScore"))
-        {
-            highScore = save.LoadInt("highScore");
-            tempHighscore = highScore;
-        }
-        else
-        {
-            highScore = 0;
-            tempHighscore = 0;
-        }
-        lootboxNum = save.HasKey("lootboxNum") ? save.LoadInt("lootboxNum") : 0;
+        tempHighscore = gManager?.record.highScore ?? 0;
         first = true;
     }
 
@@ -76,12 +65,13 @@ public sealed class Warning : Component
             if (score >= threshold && tempHighscore < threshold)
             {
                 StartSequence(WarnTextCo(ProgressMessage));
-                save.SaveBool("newAssignments", true);
+                Profile.NewAssignments.Save(save, true);
                 tempHighscore = score;
             }
         }
 
         // A first-ever run has no best score to beat.
+        int highScore = gManager.record.highScore;
         if (score > highScore && highScore >= 1 && first)
         {
             StartSequence(WarnTextCo(BestScoreMessage));

@@ -17,7 +17,7 @@ public static class CatalogueReconciliation
         IReadOnlyList<Item>[] startingUnlocked = catalogue.StartingUnlocked;
         IReadOnlyList<Item>[] startingLocked = catalogue.StartingLocked;
 
-        if (!store.HasKey(SaveKeys.UnlockedLists))
+        if (!Profile.UnlockedLists.Has(store))
         {
             List<Item>[] unlocked = ItemLists.NewArray(), locked = ItemLists.NewArray();
             for (int c = 0; c < ItemLists.CategoryCount; c++)
@@ -29,9 +29,9 @@ public static class CatalogueReconciliation
             return (unlocked, locked);
         }
 
-        List<Item>[] oldunlocked = Padded(store.LoadItemLists(SaveKeys.UnlockedLists));
-        List<Item>[] oldlocked = Padded(store.LoadItemLists(SaveKeys.LockedLists));
-        if (store.HasKey(SaveKeys.Version) && store.LoadInt(SaveKeys.Version) == catalogue.version)
+        List<Item>[] oldunlocked = Padded(Profile.UnlockedLists.Load(store));
+        List<Item>[] oldlocked = Padded(Profile.LockedLists.Load(store));
+        if (Profile.Version.Has(store) && Profile.Version.Load(store) == catalogue.version)
             return (oldunlocked, oldlocked);
 
         for (int c = 0; c < ItemLists.CategoryCount; c++)
@@ -55,7 +55,7 @@ public static class CatalogueReconciliation
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalogue);
-        store.SaveInt(SaveKeys.Version, catalogue.version);
+        Profile.Version.Save(store, catalogue.version);
     }
 
     private static bool Holds(List<Item> list, Item item) => list.Exists(i => i.aminoNumber == item.aminoNumber);

@@ -39,23 +39,29 @@ public static class ItemLists
 
     /// <summary>
     /// The item becomes owned: <see cref="MoveToOwned"/>, then "newInventory" = true and both list
-    /// arrays are saved. Returns false (and saves nothing) when the item was not locked.
+    /// arrays are saved, the three as one. Returns false (and saves nothing) when the item was not locked.
     /// </summary>
     public static bool MakeOwned(List<Item>[] unlockedLists, List<Item>[] lockedLists, Item item, ISaveStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
         if (!MoveToOwned(unlockedLists, lockedLists, item)) return false;
-        store.SaveBool(SaveKeys.NewInventory, true);
-        Save(store, unlockedLists, lockedLists);
+        store.Batch(() =>
+        {
+            Profile.NewInventory.Save(store, true);
+            Save(store, unlockedLists, lockedLists);
+        });
         return true;
     }
 
-    /// <summary>Saves "unlockedLists" and "lockedLists".</summary>
+    /// <summary>Saves "unlockedLists" and "lockedLists" as one: an item is never in both or in neither.</summary>
     public static void Save(ISaveStore store, List<Item>[] unlockedLists, List<Item>[] lockedLists)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.SaveItemLists(SaveKeys.UnlockedLists, unlockedLists);
-        store.SaveItemLists(SaveKeys.LockedLists, lockedLists);
+        store.Batch(() =>
+        {
+            Profile.UnlockedLists.Save(store, unlockedLists);
+            Profile.LockedLists.Save(store, lockedLists);
+        });
     }
 
     /// <summary>The equipped item of a category: the owned item with <c>selected</c> set, or null

@@ -9,15 +9,19 @@ public static class LanguageRule
 
     /// <summary>
     /// First launch: when "languageIndex" is absent, save 0, then 1 if the system language is
-    /// Spanish, Basque or Catalan. A language already saved (chosen in the settings) is kept.
+    /// Spanish, Basque or Catalan. A language already saved (chosen in the settings) is kept. The
+    /// two saves are one: a game killed between them would otherwise stay in English for good.
     /// </summary>
     public static void FirstLaunch(ISaveStore store, IDevice device)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(device);
-        if (store.HasKey(SaveKeys.LanguageIndex)) return;
-        store.SaveInt(SaveKeys.LanguageIndex, English);
-        if (PrefersSpanish(device.SystemLanguage)) store.SaveInt(SaveKeys.LanguageIndex, Spanish);
+        if (Profile.LanguageIndex.Has(store)) return;
+        store.Batch(() =>
+        {
+            Profile.LanguageIndex.Save(store, English);
+            if (PrefersSpanish(device.SystemLanguage)) Profile.LanguageIndex.Save(store, Spanish);
+        });
     }
 
     /// <summary>Whether a language tag ("es", "es-MX", "ca_ES", "eu_ES.UTF-8", ...) names Spanish,

@@ -124,16 +124,16 @@ public static class SaveStoreFactory
         List<string> notices, DateTime now)
     {
         List<string>? setAside = null;
-        foreach ((string key, string type) in SaveKeys.Types)
+        foreach (SavedKey key in Profile.All)
         {
             // Without a catalogue no assignment can be read back; that says nothing about the value.
-            if (type == RecordTypes.Assignment && catalogue is null) continue;
-            if (!store.HasKey(key) || Reads(store, key, type)) continue;
-            string stamp = key + ".unreadable-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            if (key.Type == RecordTypes.Assignment && catalogue is null) continue;
+            if (!key.Has(store) || Reads(store, key)) continue;
+            string stamp = key.Name + ".unreadable-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
             string aside = stamp;
             for (int n = 2; store.HasKey(aside); n++) aside = $"{stamp}-{n}";
-            rename(key, aside);
-            (setAside ??= new List<string>()).Add(key);
+            rename(key.Name, aside);
+            (setAside ??= new List<string>()).Add(key.Name);
         }
         if (setAside is not null)
             notices.Add(file is null
@@ -141,20 +141,16 @@ public static class SaveStoreFactory
                 : $"Part of your saved game could not be read ({string.Join(", ", setAside)}); it was kept aside in {file} and starts afresh.");
     }
 
-    private static bool Reads(ISaveStore store, string key, string type)
+    private static bool Reads(ISaveStore store, SavedKey key)
     {
         try
         {
-            RecordTypes.Load(store, key, type);
+            key.LoadBoxed(store);
             return true;
         }
         catch (SaveStoreException)
         {
             return false;
-        }
-        catch (ArgumentException)
-        {
-            return true; // a type this game does not know is left as it is
         }
     }
 

@@ -5,8 +5,10 @@ namespace Pairfire.Records;
 /// <summary>
 /// The save file: one SQLite database with a single table
 /// <c>saved(key TEXT PRIMARY KEY, type TEXT NOT NULL, value TEXT NOT NULL)</c> and
-/// <c>PRAGMA user_version</c> = <see cref="FormatVersion"/>. Every save is its own committed
-/// transaction, synced to disk before it returns, so a killed game never loses a save it made.
+/// <c>PRAGMA user_version</c> = <see cref="FormatVersion"/>. Every save outside a batch is its own
+/// committed transaction, and a batch is one (BEGIN IMMEDIATE ... COMMIT, nested batches as
+/// savepoints), synced to disk before it returns, so a killed game never loses a save it made and
+/// never keeps part of a batch.
 /// </summary>
 public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
 {
@@ -16,6 +18,12 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
     private readonly SqliteCommand select;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private readonly SqliteCommand rollback;
+    private readonly SqliteCommand savepoint;
+    private readonly SqliteCommand release;
+    private readonly SqliteCommand rollbackToSavepoint;
 
     private SqliteSaveStore(string path, SqliteConnection connection, ISaveCatalogue? catalogue)
     {
@@ -28,6 +36,14 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
             "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value",
             "$key", "$type", "$value");
         delete = Command("DELETE FROM saved WHERE key = $key", "$key");
+        // IMMEDIATE takes the write lock at once, so a batch never fails half-way for want of it.
+        begin = Command("BEGIN IMMEDIATE");
+        commit = Command("COMMIT");
+        rollback = Command("ROLLBACK");
+        // One name serves every depth: these always act on the innermost savepoint of that name.
+        savepoint = Command("SAVEPOINT nested");
+        release = Command("RELEASE nested");
+        rollbackToSavepoint = Command("ROLLBACK TO nested");
     }
 
     public ISaveCatalogue? Catalogue { get; }
@@ -206,6 +222,7 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
 
     protected override void Write(string key, string type, string text)
     {
+        CheckBatchOpen();
         upsert.Parameters[0].Value = key;
         upsert.Parameters[1].Value = type;
         upsert.Parameters[2].Value = text;
@@ -214,6 +231,7 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
 
     protected override void Remove(string key)
     {
+        CheckBatchOpen();
         delete.Parameters[0].Value = key;
         delete.ExecuteNonQuery();
     }
@@ -223,6 +241,54 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
         pragma.All(c => char.IsAsciiLetter(c) || c == '_')
             ? Convert.ToString(Scalar(connection, "PRAGMA " + pragma), System.Globalization.CultureInfo.InvariantCulture) ?? ""
             : throw new ArgumentException($"'{pragma}' is not a setting name.", nameof(pragma));
+
+    /// <summary>Whether SQLite holds a transaction open on this connection.</summary>
+    private bool TransactionOpen => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    /// <summary>
+    /// Some failures (a full disk, an I/O error) make SQLite undo the whole transaction by itself.
+    /// A batch that caught such a failure from an inner batch and went on would then save the rest
+    /// of its keys one by one; refuse instead, so the batch stays all or nothing.
+    /// </summary>
+    private void CheckBatchOpen()
+    {
+        if (InBatch && !TransactionOpen)
+            throw new SaveStoreException("The save batch was undone by a failed write; nothing more of it can be saved.");
+    }
+
+    protected override void BeginBatch(bool outermost) => (outermost ? begin : savepoint).ExecuteNonQuery();
+
+    protected override void CommitBatch(bool outermost)
+    {
+        if (!outermost)
+        {
+            release.ExecuteNonQuery();
+            return;
+        }
+        try
+        {
+            commit.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // A commit that could not be written leaves nothing of the batch behind.
+            if (TransactionOpen) rollback.ExecuteNonQuery();
+            throw;
+        }
+    }
+
+    protected override void RollbackBatch(bool outermost)
+    {
+        // After SQLite has undone the transaction by itself there is nothing left to undo.
+        if (!TransactionOpen) return;
+        if (outermost)
+        {
+            rollback.ExecuteNonQuery();
+            return;
+        }
+        rollbackToSavepoint.ExecuteNonQuery();
+        release.ExecuteNonQuery();
+    }
 
     /// <summary>Moves a value to another key in one committed write, type and text untouched.</summary>
     internal void RenameKey(string key, string newKey)
@@ -239,6 +305,12 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
         select.Dispose();
         upsert.Dispose();
         delete.Dispose();
+        begin.Dispose();
+        commit.Dispose();
+        rollback.Dispose();
+        savepoint.Dispose();
+        release.Dispose();
+        rollbackToSavepoint.Dispose();
         connection.Dispose();
     }
 }

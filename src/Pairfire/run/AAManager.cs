@@ -43,9 +43,9 @@ public sealed class AAManager : Component
         manager = FindObjectOfType<GameManager>()
             ?? throw new InvalidOperationException("The amino manager needs a run controller on the screen.");
 
-        if (save.HasKey("unlockedLists"))
+        if (Profile.UnlockedLists.Has(save))
         {
-            aminos = save.LoadItemLists("unlockedLists")[0];
+            aminos = Profile.UnlockedLists.Load(save)[0];
             foreach (Item item in aminos)
                 if (item.selected) selectedAmino = item.aminoNumber;
         }

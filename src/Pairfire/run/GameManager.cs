@@ -101,6 +101,12 @@ public sealed class GameManager : Component
     // Where the wreck and the immortality glow are found: see ShipPlace.
     private SceneObject? sceneCollider;
 
+    private RunRecord? runRecord;
+
+    /// <summary>The run's best score and lootbox count, read from the saved state when the screen
+    /// first asks for it (at its set-up), whichever component asks first.</summary>
+    public RunRecord record => runRecord ??= RunRecord.Load(save);
+
     public GameManager()
     {
         totalHP = 100f;
@@ -140,14 +146,14 @@ public sealed class GameManager : Component
         tutorial = FindObjectOfType<Tutorial>();
         sceneCollider = ship.GetChild(3).gameObject;
 
-        if (save.HasKey("tutorial"))
+        if (Profile.Tutorial.Has(save))
         {
-            if (save.HasKey("unlockedLists"))
+            if (Profile.UnlockedLists.Has(save))
             {
                 ApplyGun();
                 ApplySkin();
             }
-            if (!save.LoadBool("tutorial"))
+            if (!Profile.Tutorial.Load(save))
             {
                 StartSequence(ScoreCo(), nameof(ScoreCo));
                 StartSequence(EnemySpawnCo(), nameof(EnemySpawnCo));
@@ -161,7 +167,7 @@ public sealed class GameManager : Component
 
     private void ApplyGun()
     {
-        items[0] = save.LoadItemLists("unlockedLists")[1];
+        items[0] = Profile.UnlockedLists.Load(save)[1];
         SpriteRenderer? gunPicture = gun.gameObject.GetComponentInChildren<SpriteRenderer>();
         foreach (Item item in items[0])
         {
@@ -178,7 +184,7 @@ public sealed class GameManager : Component
 
     private void ApplySkin()
     {
-        items[1] = save.LoadItemLists("unlockedLists")[2];
+        items[1] = Profile.UnlockedLists.Load(save)[2];
         foreach (Item item in items[1])
         {
             if (!item.selected) continue;

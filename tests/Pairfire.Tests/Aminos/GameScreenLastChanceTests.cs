@@ -17,14 +17,14 @@ public class GameScreenLastChanceTests
     public void The_games_bar_reaches_the_enemies_the_spawner_brought_within_its_window(bool oneIsNearlyDead)
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
-        store.SaveInt("languageIndex", 0);
-        store.SaveBool("tutorial", false);
+        Profile.LanguageIndex.Save(store, 0);
+        Profile.Tutorial.Save(store, false);
         List<Item>[] lists = ItemCatalogue.Shared.StartingUnlockedLists();
         foreach (Item amino in lists[0]) amino.selected = false;
         Item lastChance = ItemCatalogue.Shared.ItemByNumber(7)!.Clone();
         lastChance.selected = true;
         lists[0].Add(lastChance);
-        store.SaveItemLists("unlockedLists", lists);
+        Profile.UnlockedLists.Save(store, lists);
 
         var host = new HeadlessHost(store, seed: 3);
         host.Game.RegisterScreen(GameScreen.Index, GameScreen.Build);

@@ -131,8 +131,8 @@ public class CatalogueTests
         List<Item>[] lists = Cat.StartingUnlockedLists();
         lists[1][0].selected = true;
         lists[2][0].currentUnlockNumber = 2;
-        store.SaveItemLists("unlockedLists", lists);
-        List<Item>[] back = store.LoadItemLists("unlockedLists");
+        Profile.UnlockedLists.Save(store, lists);
+        List<Item>[] back = Profile.UnlockedLists.Load(store);
         for (int c = 0; c < 3; c++)
         {
             Assert.Equal(lists[c].Select(i => (i.aminoNumber, i.selected, i.currentUnlockNumber)), back[c].Select(i => (i.aminoNumber, i.selected, i.currentUnlockNumber)));
@@ -140,8 +140,8 @@ public class CatalogueTests
         }
         foreach (Assignment a in AssignmentPool.All)
         {
-            store.SaveAssignment("dailyAssignment", a);
-            Assert.Same(a, store.LoadAssignment("dailyAssignment"));
+            Profile.DailyAssignment.Save(store, a);
+            Assert.Same(a, Profile.DailyAssignment.Load(store));
         }
     }
 

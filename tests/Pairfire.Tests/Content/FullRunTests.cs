@@ -30,9 +30,9 @@ public class FullRunTests
     public void A_run_spawns_enemies_that_fall_to_the_right_letters_then_ends_saves_and_starts_again()
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
-        store.SaveInt("languageIndex", 0);
-        store.SaveBool("tutorial", false);
-        store.SaveItemLists("unlockedLists", ItemCatalogue.Shared.StartingUnlockedLists());
+        Profile.LanguageIndex.Save(store, 0);
+        Profile.Tutorial.Save(store, false);
+        Profile.UnlockedLists.Save(store, ItemCatalogue.Shared.StartingUnlockedLists());
         HeadlessHost host = NewGame(store);
         GameManager manager = host.Find<GameManager>();
         Button[] buttons = Enumerable.Range(0, 4).Select(i => manager.letters.transform.GetChild(i).gameObject.GetComponent<Button>()!).ToArray();
@@ -64,7 +64,6 @@ public class FullRunTests
         Assert.True(manager.score > scoreAtFirstKill && scoreAtFirstKill > 0);
 
         // leave the ship to what hurts it until it is destroyed and the run ends
-        Warning warn = host.Find<Warning>();
         bool over = host.RunUntil(() =>
         {
             if (manager.currentHP > 0 && host.Game.Time.frameCount % 30 == 0) manager.HPManager(12f, null);
@@ -73,8 +72,8 @@ public class FullRunTests
         Assert.True(over, "the end-of-run screen did not show");
         Assert.Equal(0f, host.Game.Time.timeScale);
         int finalScore = manager.score;
-        Assert.Equal(finalScore, store.LoadInt("highScore"));
-        Assert.Equal(warn.lootboxNum, store.LoadInt("lootboxNum"));
+        Assert.Equal(finalScore, Profile.HighScore.Load(store));
+        Assert.Equal(manager.record.lootboxNum, Profile.LootboxNum.Load(store));
 
         Button retry = manager.menu.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Retry");
         Assert.True(host.Click(retry, Frame));
@@ -82,16 +81,16 @@ public class FullRunTests
         GameManager again = host.Find<GameManager>();
         Assert.Equal(1f, host.Game.Time.timeScale);
         Assert.True(host.RunUntil(() => again.enemies.Count > 0 && again.score > 0, 10f, Frame), "the new run does not start");
-        Assert.Equal(finalScore, host.Find<Warning>().highScore);
+        Assert.Equal(finalScore, host.Find<GameManager>().record.highScore);
     }
 
     [Fact]
     public void The_ships_explosion_plays_out_behind_the_end_of_run_panel_while_the_run_stands_still()
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
-        store.SaveInt("languageIndex", 0);
-        store.SaveBool("tutorial", false);
-        store.SaveItemLists("unlockedLists", ItemCatalogue.Shared.StartingUnlockedLists());
+        Profile.LanguageIndex.Save(store, 0);
+        Profile.Tutorial.Save(store, false);
+        Profile.UnlockedLists.Save(store, ItemCatalogue.Shared.StartingUnlockedLists());
         HeadlessHost host = NewGame(store);
         GameManager manager = host.Find<GameManager>();
         host.Step(Frame);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairfire.Enemies;
 using Pairfire.Overlays;
 using Pairfire.Engine;
+using Pairfire.Records;
 using Pairfire.Run;
 using Pairfire.Tests.RunCore;
 
@@ -64,7 +65,7 @@ internal sealed class EnemyField
     private void AddOverlays(GameManager m)
     {
         Canvas canvas = m.scene.FindObjectOfType<Canvas>()!;
-        m.save.SaveInt("languageIndex", 0);
+        Profile.LanguageIndex.Save(m.save, 0);
         assignment = m.scene.Create("Assignment").AddComponent<AssignmentManager>();
         warn = m.scene.Create("MessageBox").AddComponent<Warning>();
         warn.texts = new[] { "progress", "best", "assignment", "virus", "lootbox" };

@@ -134,7 +134,7 @@ public class ObstacleTests
             for (int c = 0; c < contactsEach; c++) Touch(f, o);
 
         int caught = obstacles * contactsEach;
-        Assert.Equal(caught, f.warn.lootboxNum);
+        Assert.Equal(caught, f.manager.record.lootboxNum);
 
         // Follow the box: each lootbox message must come up and stay its full time.
         var shownAt = new List<float>();

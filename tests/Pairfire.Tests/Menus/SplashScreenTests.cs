@@ -17,8 +17,8 @@ public class SplashScreenTests
         string systemLanguage, int? savedLanguage, bool finishedARun, int expectedLanguage, int expectedScreen)
     {
         var store = new MemorySaveStore();
-        if (savedLanguage is int l) store.SaveInt("languageIndex", l);
-        if (finishedARun) store.SaveInt("highScore", 120);
+        if (savedLanguage is int l) Profile.LanguageIndex.Save(store, l);
+        if (finishedARun) Profile.HighScore.Save(store, 120);
         var host = new HeadlessHost(store, language: systemLanguage);
         Screens.RegisterAll(host.Game);
         host.Game.RegisterScreen(1, s => s.Create("menu"));
@@ -26,13 +26,13 @@ public class SplashScreenTests
 
         host.Load(0);
         host.Step();
-        Assert.Equal(expectedLanguage, store.LoadInt("languageIndex"));
+        Assert.Equal(expectedLanguage, Profile.LanguageIndex.Load(store));
 
         host.Run(0.9f);
         Assert.Equal(0, host.Scene.index);
         host.Run(0.2f);
         Assert.Equal(expectedScreen, host.Scene.index);
-        Assert.Equal(expectedLanguage, store.LoadInt("languageIndex"));
+        Assert.Equal(expectedLanguage, Profile.LanguageIndex.Load(store));
     }
 
     [Fact]

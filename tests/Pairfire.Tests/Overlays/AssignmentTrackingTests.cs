@@ -32,8 +32,8 @@ public class AssignmentTrackingTests
     {
         var f = new OverlayFixture();
         f.Assign(a);
-        if (savedKills is int k) f.Store.SaveInt("kills", k);
-        if (savedCompleted) f.Store.SaveBool("completed", true);
+        if (savedKills is int k) Profile.Kills.Save(f.Store, k);
+        if (savedCompleted) Profile.Completed.Save(f.Store, true);
         f.SelectedAmino = 4;
         f.Guns.Add(OverlayFixture.Gun(14, selected: false));
         f.Guns.Add(OverlayFixture.Gun(15, selected: true));
@@ -110,9 +110,9 @@ public class AssignmentTrackingTests
 
         Assert.True(completes == f.Tracker.completed, why);
         Assert.Equal(completes ? ["lootbox", "assignment"] : ["lootbox"], f.Shown);
-        Assert.Equal(completes, f.Store.HasKey("newAssignments") && f.Store.LoadBool("newAssignments"));
-        Assert.Equal(completes, f.Store.HasKey("completed") && f.Store.LoadBool("completed"));
-        if (completes) Assert.Equal(0, f.Store.LoadInt("kills"));
+        Assert.Equal(completes, Profile.NewAssignments.Has(f.Store) && Profile.NewAssignments.Load(f.Store));
+        Assert.Equal(completes, Profile.Completed.Has(f.Store) && Profile.Completed.Load(f.Store));
+        if (completes) Assert.Equal(0, Profile.Kills.Load(f.Store));
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public class AssignmentTrackingTests
         f.Host.Run(1f);
         Assert.Null(f.Tracker.dailyAssignment);
         Assert.Equal((0, 0, false), (f.Tracker.partsCompleted, f.Tracker.kills, f.Tracker.completed));
-        Assert.False(f.Store.HasKey("newAssignments"));
-        Assert.False(f.Store.HasKey("kills"));
+        Assert.False(Profile.NewAssignments.Has(f.Store));
+        Assert.False(Profile.Kills.Has(f.Store));
     }
 }

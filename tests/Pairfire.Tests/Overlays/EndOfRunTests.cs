@@ -11,11 +11,11 @@ public class EndOfRunTests
     private static OverlayFixture Dead(int? savedBest, int score, int savedLootboxes = 0, int collected = 0)
     {
         var f = new OverlayFixture();
-        if (savedBest is int b) f.Store.SaveInt("highScore", b);
-        f.Store.SaveInt("lootboxNum", savedLootboxes);
+        if (savedBest is int b) Profile.HighScore.Save(f.Store, b);
+        Profile.LootboxNum.Save(f.Store, savedLootboxes);
         f.Start();
         f.Manager.score = score;
-        f.Warn.lootboxNum += collected;
+        f.Manager.record.lootboxNum += collected;
         f.Die();
         return f;
     }
@@ -35,8 +35,8 @@ public class EndOfRunTests
         Assert.Equal(newBest ? f.NewBestPicture : null, f.ScoreBadge.sprite);
         Assert.Equal(newBest ? new Vector3(1, 1.156f, 1) : Vector3.One, f.ScoreBadge.transform.localScale);
         // The best score is saved as soon as the panel shows, before any button.
-        Assert.Equal(Math.Max(savedBest ?? 0, score), f.Store.LoadInt("highScore"));
-        Assert.Equal(Math.Max(savedBest ?? 0, score), f.Warn.highScore);
+        Assert.Equal(Math.Max(savedBest ?? 0, score), Profile.HighScore.Load(f.Store));
+        Assert.Equal(Math.Max(savedBest ?? 0, score), f.Manager.record.highScore);
     }
 
     public static TheoryData<string, Assignment?, int?, int, bool, int?> Progress => new()
@@ -53,18 +53,18 @@ public class EndOfRunTests
     {
         var f = new OverlayFixture();
         if (a is not null) f.Assign(a);
-        if (savedKills is int k) f.Store.SaveInt("kills", k);
-        f.Store.SaveInt("lootboxNum", 2);
+        if (savedKills is int k) Profile.Kills.Save(f.Store, k);
+        Profile.LootboxNum.Save(f.Store, 2);
         f.Start();
         for (int i = 0; i < runKills; i++) f.Tracker.AddKills(1);
-        f.Warn.lootboxNum++;
+        f.Manager.record.lootboxNum++;
         f.Host.Step();
         f.Die();
 
         // No button pressed: closing the game now must not lose what the run earned.
-        Assert.Equal(3, f.Store.LoadInt("lootboxNum"));
-        Assert.True(completed == f.Store.LoadBool("completed"), why);
-        Assert.Equal(kills, f.Store.HasKey("kills") ? f.Store.LoadInt("kills") : null);
+        Assert.Equal(3, Profile.LootboxNum.Load(f.Store));
+        Assert.True(completed == Profile.Completed.Load(f.Store), why);
+        Assert.Equal(kills, Profile.Kills.Has(f.Store) ? Profile.Kills.Load(f.Store) : null);
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class EndOfRunTests
     public void A_button_saves_and_loads_the_next_screen_with_time_running(string presses, int screen)
     {
         OverlayFixture f = Dead(300, 120, savedLootboxes: 4, collected: 2);
-        f.Warn.lootboxNum++; // a lootbox message still on its way when the ship died
+        f.Manager.record.lootboxNum++; // a lootbox message still on its way when the ship died
         foreach (string press in presses.Split(' '))
         {
             if (press == "retry") f.Death.Retry(); else f.Death.Back();
@@ -83,8 +83,8 @@ public class EndOfRunTests
 
         Assert.Equal(1f, f.Host.Game.Time.timeScale);
         Assert.True(f.Loading.activeSelf);
-        Assert.Equal(7, f.Store.LoadInt("lootboxNum"));
-        Assert.Equal(300, f.Store.LoadInt("highScore"));
+        Assert.Equal(7, Profile.LootboxNum.Load(f.Store));
+        Assert.Equal(300, Profile.HighScore.Load(f.Store));
         Assert.All(f.Removed, o => Assert.True(o.removalPending));
         f.Host.Steps(2);
         Assert.Equal(screen, f.Host.Scene.index);
@@ -117,7 +117,7 @@ public class EndOfRunInARunTests
     {
         var f = new RunFixture(start: false);
         Scene s = f.Host.Scene;
-        f.Store.SaveInt("highScore", 5);
+        Profile.HighScore.Save(f.Store, 5);
 
         SceneObject box = s.Create("message box");
         box.AddComponent<Animator>();
@@ -148,7 +148,7 @@ public class EndOfRunInARunTests
         Assert.True(score > 5, $"score {score}");
         Assert.Equal(0f, f.Host.Game.Time.timeScale);
         Assert.Equal(score + "!", death.scoreTxt.text);
-        Assert.Equal(score, f.Store.LoadInt("highScore"));
+        Assert.Equal(score, Profile.HighScore.Load(f.Store));
         Assert.Equal(score, f.Manager.score); // time stands still behind the panel
 
         death.Retry();
@@ -167,9 +167,9 @@ public class EndOfRunLanguageTests
     public void The_new_best_ribbon_is_in_the_players_language_like_the_words_beside_it(int language, string words, string ribbon)
     {
         var store = new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared);
-        store.SaveInt("languageIndex", language);
-        store.SaveBool("tutorial", false);
-        store.SaveItemLists("unlockedLists", Pairfire.Content.ItemCatalogue.Shared.StartingUnlockedLists());
+        Profile.LanguageIndex.Save(store, language);
+        Profile.Tutorial.Save(store, false);
+        Profile.UnlockedLists.Save(store, Pairfire.Content.ItemCatalogue.Shared.StartingUnlockedLists());
         var host = new HeadlessHost(store, seed: 7);
         host.Game.RegisterScreen(Pairfire.Content.GameScreen.Index, Pairfire.Content.GameScreen.Build);
         host.Load(Pairfire.Content.GameScreen.Index);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pairfire.Records;
 
 namespace Pairfire.Tests.Overlays;
 
@@ -45,7 +46,7 @@ public class MessageBoxTests
     public void Progress_thresholds_and_a_new_best_are_announced(string why, int[] thresholds, int? savedBest, int language, string scores, string[] shown)
     {
         var f = new OverlayFixture(language) { Thresholds = thresholds };
-        if (savedBest is int best) f.Store.SaveInt("highScore", best);
+        if (savedBest is int best) Profile.HighScore.Save(f.Store, best);
         f.Start();
         foreach (string score in scores.Split(' '))
         {
@@ -56,6 +57,6 @@ public class MessageBoxTests
 
         Assert.True(shown.SequenceEqual(f.Shown), $"{why}: shown {string.Join(", ", f.Shown)}");
         bool progress = shown.Contains(OverlayFixture.English[0]) || shown.Contains(OverlayFixture.Spanish[0]);
-        Assert.Equal(progress, f.Store.HasKey("newAssignments") && f.Store.LoadBool("newAssignments"));
+        Assert.Equal(progress, Profile.NewAssignments.Has(f.Store) && Profile.NewAssignments.Load(f.Store));
     }
 }

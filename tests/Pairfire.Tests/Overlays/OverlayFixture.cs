@@ -29,7 +29,7 @@ internal sealed class OverlayFixture
     public OverlayFixture(int language = 0)
     {
         Store = new MemorySaveStore(pool);
-        Store.SaveInt("languageIndex", language);
+        Profile.LanguageIndex.Save(Store, language);
         Host = new HeadlessHost(Store);
         Host.Game.RegisterScreen(1, s => s.Create("main menu"));
         Host.Game.RegisterScreen(2, s => s.Create("next run"));
@@ -65,14 +65,14 @@ internal sealed class OverlayFixture
     public void Assign(Assignment a)
     {
         pool.assignments.Add(a);
-        Store.SaveAssignment("dailyAssignment", a);
+        Profile.DailyAssignment.Save(Store, a);
     }
 
     public static Item Gun(int number, bool selected) => new() { type = 1, aminoNumber = number, selected = selected };
 
     public OverlayFixture Start()
     {
-        if (Guns.Count > 0) Store.SaveItemLists("unlockedLists", [new List<Item>(), Guns, new List<Item>()]);
+        if (Guns.Count > 0) Profile.UnlockedLists.Save(Store, [new List<Item>(), Guns, new List<Item>()]);
         Host.Load(Build);
         Host.Step();
         return this;

@@ -13,8 +13,8 @@ public class TutorialTests
     public void The_tutorial_stays_only_while_it_is_due(bool? saved, bool stays)
     {
         var store = new MemorySaveStore();
-        store.SaveInt("languageIndex", 0);
-        if (saved is bool b) store.SaveBool("tutorial", b);
+        Profile.LanguageIndex.Save(store, 0);
+        if (saved is bool b) Profile.Tutorial.Save(store, b);
         var host = new HeadlessHost(store);
         Tutorial? found = null;
         host.Load(s =>

@@ -19,14 +19,14 @@ public class ItemListTests
         var startLocked = FixtureCatalogue.Shape(new[] { catalogue.lockedAminos, catalogue.lockedGuns, catalogue.lockedSkins });
         Assert.Equal(startOwned, FixtureCatalogue.Shape(unlocked));
         Assert.Equal(startLocked, FixtureCatalogue.Shape(locked));
-        Assert.Equal(startOwned, Saved(store, SaveKeys.UnlockedLists));
-        Assert.Equal(startLocked, Saved(store, SaveKeys.LockedLists));
+        Assert.Equal(startOwned, Saved(store, Profile.UnlockedLists.Name));
+        Assert.Equal(startLocked, Saved(store, Profile.LockedLists.Name));
         // The live lists are the player's own: collecting bits must not change the catalogue.
         locked[1][0].currentUnlockNumber = 2;
         Assert.Equal(0, catalogue.lockedGuns[0].currentUnlockNumber);
-        Assert.False(store.HasKey(SaveKeys.Version));
+        Assert.False(Profile.Version.Has(store));
         CatalogueReconciliation.SaveVersion(store, catalogue);
-        Assert.Equal(1, store.LoadInt(SaveKeys.Version));
+        Assert.Equal(1, Profile.Version.Load(store));
     }
 
     /// <summary>A player of version 1 who owns guns 14, 16, 15 (in the order won), has 2 bits on
@@ -73,8 +73,8 @@ public class ItemListTests
         (int, bool, float)[][] expectedLocked = { PlayedLocked[0], new[] { (17, false, 2f), (18, false, 0f), (19, false, 0f), (20, false, 0f) }, PlayedLocked[2] };
         Assert.Equal(PlayedOwned, FixtureCatalogue.Shape(unlocked));
         Assert.Equal(expectedLocked, FixtureCatalogue.Shape(locked));
-        Assert.Equal(PlayedOwned, Saved(store, SaveKeys.UnlockedLists));
-        Assert.Equal(expectedLocked, Saved(store, SaveKeys.LockedLists));
+        Assert.Equal(PlayedOwned, Saved(store, Profile.UnlockedLists.Name));
+        Assert.Equal(expectedLocked, Saved(store, Profile.LockedLists.Name));
         Assert.Equal(4, locked[1][2].unlockNumber); // the new guns are the catalogue's, with its content
 
         CatalogueReconciliation.SaveVersion(store, v2);
@@ -95,7 +95,7 @@ public class ItemListTests
 
         Assert.Equal(PlayedOwned, FixtureCatalogue.Shape(unlocked));
         Assert.Equal(PlayedLocked, FixtureCatalogue.Shape(locked));
-        Assert.Equal(PlayedLocked, Saved(store, SaveKeys.LockedLists));
+        Assert.Equal(PlayedLocked, Saved(store, Profile.LockedLists.Name));
     }
 
     [Fact]
@@ -119,8 +119,8 @@ public class ItemListTests
         FixtureCatalogue catalogue = FixtureCatalogue.Build();
         var store = new MemorySaveStore(catalogue);
         var (unlocked, locked) = CatalogueReconciliation.Establish(store, catalogue);
-        store.DeleteKey(SaveKeys.UnlockedLists);
-        store.DeleteKey(SaveKeys.LockedLists);
+        store.DeleteKey(Profile.UnlockedLists.Name);
+        store.DeleteKey(Profile.LockedLists.Name);
         Item sixteen = catalogue.lockedGuns[1].Clone(); // a copy of the record names the same item
         sixteen.currentUnlockNumber = 5;
         locked[1][1].currentUnlockNumber = 5;
@@ -129,14 +129,14 @@ public class ItemListTests
 
         Assert.Equal(new[] { 14, 16 }, unlocked[1].Select(i => i.aminoNumber));
         Assert.Equal(new[] { 15, 17, 18 }, locked[1].Select(i => i.aminoNumber));
-        Assert.True(store.LoadBool(SaveKeys.NewInventory));
-        Assert.Equal(FixtureCatalogue.Shape(unlocked), Saved(store, SaveKeys.UnlockedLists));
-        Assert.Equal(FixtureCatalogue.Shape(locked), Saved(store, SaveKeys.LockedLists));
+        Assert.True(Profile.NewInventory.Load(store));
+        Assert.Equal(FixtureCatalogue.Shape(unlocked), Saved(store, Profile.UnlockedLists.Name));
+        Assert.Equal(FixtureCatalogue.Shape(locked), Saved(store, Profile.LockedLists.Name));
 
-        store.SaveBool(SaveKeys.NewInventory, false);
+        Profile.NewInventory.Save(store, false);
         Assert.False(ItemLists.MakeOwned(unlocked, locked, sixteen, store)); // owned items never move back or twice
         Assert.Equal(new[] { 14, 16 }, unlocked[1].Select(i => i.aminoNumber));
-        Assert.False(store.LoadBool(SaveKeys.NewInventory));
+        Assert.False(Profile.NewInventory.Load(store));
     }
 
     [Fact]

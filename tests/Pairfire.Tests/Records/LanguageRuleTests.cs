@@ -23,10 +23,10 @@ public class LanguageRuleTests
     public void First_launch_picks_the_language_once(string system, int? saved, int expected)
     {
         var store = new MemorySaveStore();
-        if (saved is { } s) store.SaveInt(SaveKeys.LanguageIndex, s);
+        if (saved is { } s) Profile.LanguageIndex.Save(store, s);
 
         LanguageRule.FirstLaunch(store, new FakeDevice(system));
 
-        Assert.Equal(expected, store.LoadInt(SaveKeys.LanguageIndex));
+        Assert.Equal(expected, Profile.LanguageIndex.Load(store));
     }
 }

@@ -26,7 +26,7 @@ public sealed class SaveStoreTests : IDisposable
     public void The_file_is_written_with_a_rollback_journal_and_full_sync(string setting, string expected)
     {
         SqliteSaveStore store = OpenFile();
-        store.SaveInt(SaveKeys.HighScore, 1);
+        Profile.HighScore.Save(store, 1);
         Assert.Equal(expected, store.Setting(setting), ignoreCase: true);
     }
 
@@ -58,49 +58,49 @@ public sealed class SaveStoreTests : IDisposable
         var (w, reader) = Stores(kind);
         float[] floats = { 0.1f, 1f / 3f, float.Epsilon, float.MaxValue, -2.5e-7f, 16777217f };
         for (int i = 0; i < floats.Length; i++) w.SaveFloat($"f{i}", floats[i]);
-        w.SaveInt(SaveKeys.HighScore, int.MinValue);
-        w.SaveInt(SaveKeys.Carbons, 1234567);
-        w.SaveBool(SaveKeys.Tutorial, false);
-        w.SaveBool(SaveKeys.NewInventory, true);
+        w.SaveInt(Profile.HighScore.Name, int.MinValue);
+        w.SaveInt(Profile.Carbons.Name, 1234567);
+        w.SaveBool(Profile.Tutorial.Name, false);
+        w.SaveBool(Profile.NewInventory.Name, true);
         w.SaveString("name", "Piñón «acción» ¿qué? ¡sí! über \"quoted\" \\ ");
         w.SaveString("empty", "");
-        w.SaveStrings(SaveKeys.ItemNamesES, new[] { "Cañón", "Espiral de ácido", "", "Ñu \"x\"" });
-        w.SaveStrings(SaveKeys.TrueNames, Array.Empty<string>());
-        w.SaveBools(SaveKeys.ProgressClaims, new[] { true, false, true });
+        w.SaveStrings(Profile.ItemNamesES.Name, new[] { "Cañón", "Espiral de ácido", "", "Ñu \"x\"" });
+        w.SaveStrings(Profile.TrueNames.Name, Array.Empty<string>());
+        w.SaveBools(Profile.ProgressClaims.Name, new[] { true, false, true });
         w.SaveBools("noClaims", Array.Empty<bool>());
-        w.SaveDateTime(SaveKeys.TimeTargetA, new DateTime(2026, 12, 31, 23, 59, 58, 999, DateTimeKind.Local));
-        w.SaveAssignment(SaveKeys.DailyAssignment, catalogue.assignments[1]);
+        w.SaveDateTime(Profile.TimeTargetA.Name, new DateTime(2026, 12, 31, 23, 59, 58, 999, DateTimeKind.Local));
+        w.SaveAssignment(Profile.DailyAssignment.Name, catalogue.assignments[1]);
         Item gun = catalogue.lockedGuns[2].Clone();
         gun.currentUnlockNumber = 4;
         Item skin = catalogue.unlockedSkins[0].Clone();
-        w.SaveItemLists(SaveKeys.LockedLists, new List<Item>[] { new(), new() { gun, catalogue.lockedGuns[0] }, new() { skin } });
-        w.SaveItemLists(SaveKeys.UnlockedLists, new List<Item>[] { new(), new(), new() });
+        w.SaveItemLists(Profile.LockedLists.Name, new List<Item>[] { new(), new() { gun, catalogue.lockedGuns[0] }, new() { skin } });
+        w.SaveItemLists(Profile.UnlockedLists.Name, new List<Item>[] { new(), new(), new() });
         w.SaveInt("replaced", 1);
         w.SaveFloat("replaced", 2.5f);
 
         ISaveStore r = reader();
         for (int i = 0; i < floats.Length; i++)
             Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(r.LoadFloat($"f{i}")));
-        Assert.Equal(int.MinValue, r.LoadInt(SaveKeys.HighScore));
-        Assert.Equal(1234567, r.LoadInt(SaveKeys.Carbons));
-        Assert.False(r.LoadBool(SaveKeys.Tutorial));
-        Assert.True(r.LoadBool(SaveKeys.NewInventory));
+        Assert.Equal(int.MinValue, r.LoadInt(Profile.HighScore.Name));
+        Assert.Equal(1234567, r.LoadInt(Profile.Carbons.Name));
+        Assert.False(r.LoadBool(Profile.Tutorial.Name));
+        Assert.True(r.LoadBool(Profile.NewInventory.Name));
         Assert.Equal("Piñón «acción» ¿qué? ¡sí! über \"quoted\" \\ ", r.LoadString("name"));
         Assert.Equal("", r.LoadString("empty"));
-        Assert.Equal(new[] { "Cañón", "Espiral de ácido", "", "Ñu \"x\"" }, r.LoadStrings(SaveKeys.ItemNamesES));
-        Assert.Empty(r.LoadStrings(SaveKeys.TrueNames));
-        Assert.Equal(new[] { true, false, true }, r.LoadBools(SaveKeys.ProgressClaims));
+        Assert.Equal(new[] { "Cañón", "Espiral de ácido", "", "Ñu \"x\"" }, r.LoadStrings(Profile.ItemNamesES.Name));
+        Assert.Empty(r.LoadStrings(Profile.TrueNames.Name));
+        Assert.Equal(new[] { true, false, true }, r.LoadBools(Profile.ProgressClaims.Name));
         Assert.Empty(r.LoadBools("noClaims"));
-        DateTime t = r.LoadDateTime(SaveKeys.TimeTargetA);
+        DateTime t = r.LoadDateTime(Profile.TimeTargetA.Name);
         Assert.Equal(new DateTime(2026, 12, 31, 23, 59, 58), t);
         Assert.Equal(DateTimeKind.Local, t.Kind);
-        Assert.Same(catalogue.assignments[1], r.LoadAssignment(SaveKeys.DailyAssignment));
-        List<Item>[] locked = r.LoadItemLists(SaveKeys.LockedLists);
+        Assert.Same(catalogue.assignments[1], r.LoadAssignment(Profile.DailyAssignment.Name));
+        List<Item>[] locked = r.LoadItemLists(Profile.LockedLists.Name);
         Assert.Equal(new[] { new (int, bool, float)[0], new[] { (17, false, 4f), (15, false, 0f) }, new[] { (28, true, 0f) } },
             FixtureCatalogue.Shape(locked));
         Assert.NotSame(catalogue.lockedGuns[2], locked[1][0]); // a copy: changing it leaves the catalogue alone
         Assert.Equal(catalogue.lockedGuns[2].unlockNumber, locked[1][0].unlockNumber);
-        Assert.All(r.LoadItemLists(SaveKeys.UnlockedLists), Assert.Empty);
+        Assert.All(r.LoadItemLists(Profile.UnlockedLists.Name), Assert.Empty);
         Assert.Equal(SaveTypes.Float, r.TypeOf("replaced"));
         Assert.Equal(2.5f, r.LoadFloat("replaced"));
     }
@@ -156,9 +156,9 @@ public sealed class SaveStoreTests : IDisposable
     public void Both_stores_refuse_another_type_alike(string kind)
     {
         var (w, reader) = Stores(kind);
-        w.SaveFloat(SaveKeys.MusicVol, 0.5f);
-        var e = Assert.Throws<SaveStoreException>(() => reader().LoadInt(SaveKeys.MusicVol));
-        Assert.Equal((SaveKeys.MusicVol, SaveTypes.Float, SaveTypes.Int), (e.Key, e.StoredType, e.RequestedType));
+        w.SaveFloat(Profile.MusicVol.Name, 0.5f);
+        var e = Assert.Throws<SaveStoreException>(() => reader().LoadInt(Profile.MusicVol.Name));
+        Assert.Equal((Profile.MusicVol.Name, SaveTypes.Float, SaveTypes.Int), (e.Key, e.StoredType, e.RequestedType));
     }
 
     [Theory]
@@ -168,9 +168,9 @@ public sealed class SaveStoreTests : IDisposable
     {
         var (w, reader) = Stores(kind);
         var e = Assert.Throws<SaveStoreException>(() =>
-            w.SaveItemLists(SaveKeys.UnlockedLists, new List<Item>[] { new(), new() { catalogue.unlockedGuns[0] } }));
-        Assert.Equal((SaveKeys.UnlockedLists, RecordTypes.ItemLists), (e.Key, e.RequestedType));
-        Assert.False(reader().HasKey(SaveKeys.UnlockedLists));
+            w.SaveItemLists(Profile.UnlockedLists.Name, new List<Item>[] { new(), new() { catalogue.unlockedGuns[0] } }));
+        Assert.Equal((Profile.UnlockedLists.Name, RecordTypes.ItemLists), (e.Key, e.RequestedType));
+        Assert.False(reader().HasKey(Profile.UnlockedLists.Name));
     }
 
     [Fact]
@@ -182,11 +182,11 @@ public sealed class SaveStoreTests : IDisposable
         Item sixteen = older.lockedGuns[1].Clone();
         sixteen.currentUnlockNumber = 3;
         SqliteSaveStore w = OpenFile(older);
-        w.SaveItemLists(SaveKeys.LockedLists, new List<Item>[] { new(), new() { older.lockedGuns[0], withBits, sixteen }, new() });
+        w.SaveItemLists(Profile.LockedLists.Name, new List<Item>[] { new(), new() { older.lockedGuns[0], withBits, sixteen }, new() });
 
         FixtureCatalogue current = FixtureCatalogue.Build(2);
         current.lockedGuns[1].unlockNumber = 9; // content changed since the save
-        List<Item>[] loaded = OpenFile(current).LoadItemLists(SaveKeys.LockedLists);
+        List<Item>[] loaded = OpenFile(current).LoadItemLists(Profile.LockedLists.Name);
 
         Assert.Equal(new[] { new (int, bool, float)[0], new[] { (15, false, 0f), (16, false, 3f) }, new (int, bool, float)[0] },
             FixtureCatalogue.Shape(loaded));
@@ -265,8 +265,8 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Contains(aside, notice, StringComparison.Ordinal);
         Assert.IsType<SqliteSaveStore>(store);
         Assert.False(store.HasKey("key0"));
-        store.SaveInt(SaveKeys.HighScore, 42);
-        Assert.Equal(42, OpenFile().LoadInt(SaveKeys.HighScore));
+        store.SaveInt(Profile.HighScore.Name, 42);
+        Assert.Equal(42, OpenFile().LoadInt(Profile.HighScore.Name));
     }
 
     [Fact]
@@ -288,12 +288,12 @@ public sealed class SaveStoreTests : IDisposable
     [Fact]
     public void A_good_save_opens_without_a_notice_and_keeps_its_values()
     {
-        using (SqliteSaveStore s = SqliteSaveStore.Open(DbPath, catalogue)) s.SaveInt(SaveKeys.Carbons, 7);
+        using (SqliteSaveStore s = SqliteSaveStore.Open(DbPath, catalogue)) s.SaveInt(Profile.Carbons.Name, 7);
         var notices = new List<string>();
         ISaveStore store = SaveStoreFactory.Open(DbPath, catalogue, notices, new ManualClock(default));
         opened.Add((IDisposable)store);
         Assert.Empty(notices);
-        Assert.Equal(7, store.LoadInt(SaveKeys.Carbons));
+        Assert.Equal(7, store.LoadInt(Profile.Carbons.Name));
         Assert.Single(Directory.GetFiles(folder.Path));
     }
 
@@ -307,8 +307,8 @@ public sealed class SaveStoreTests : IDisposable
 
         Assert.IsType<MemorySaveStore>(store);
         Assert.Single(notices);
-        store.SaveInt(SaveKeys.Carbons, 3);
-        Assert.Equal(3, store.LoadInt(SaveKeys.Carbons));
+        store.SaveInt(Profile.Carbons.Name, 3);
+        Assert.Equal(3, store.LoadInt(Profile.Carbons.Name));
     }
 
     [Theory]

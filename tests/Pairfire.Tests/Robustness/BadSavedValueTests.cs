@@ -17,29 +17,29 @@ public sealed class BadSavedValueTests : IDisposable
     public static TheoryData<string, string, string, string?> BadValues() => new()
     {
         // key, stored type, stored text, what loading the key as its own type gives (null: it is refused)
-        { SaveKeys.LootboxNum, SaveTypes.Int, "-3", "-3" },
+        { Profile.LootboxNum.Name, SaveTypes.Int, "-3", "-3" },
         {
-            SaveKeys.UnlockedLists, RecordTypes.ItemLists, // items 99 and 0 are in no catalogue
+            Profile.UnlockedLists.Name, RecordTypes.ItemLists, // items 99 and 0 are in no catalogue
             """[[{"n":6,"s":false,"u":0},{"n":99,"s":true,"u":2}],[{"n":14,"s":false,"u":0},{"n":0,"s":true,"u":0},{"n":15,"s":true,"u":0}],[{"n":28,"s":true,"u":0}]]""",
             "6/0|14/0,15*/0|28*/0"
         },
         {
-            SaveKeys.UnlockedLists, RecordTypes.ItemLists, // amino acid 6 among the guns, equipped as one
+            Profile.UnlockedLists.Name, RecordTypes.ItemLists, // amino acid 6 among the guns, equipped as one
             """[[],[{"n":6,"s":true,"u":0},{"n":14,"s":false,"u":0}],[{"n":28,"s":true,"u":0}]]""",
             "|14/0|28*/0"
         },
-        { SaveKeys.HighScore, SaveTypes.String, "1200", null },
-        { SaveKeys.LanguageIndex, SaveTypes.Float, "1", null },
-        { SaveKeys.Tutorial, SaveTypes.Int, "0", null },
-        { SaveKeys.Carbons, SaveTypes.Int, "lots", null },
-        { SaveKeys.Tutorial, SaveTypes.Bool, "no", null },
-        { SaveKeys.LockedLists, RecordTypes.ItemLists, """[[{"n":1,"s":false""", null },
-        { SaveKeys.UnlockedLists, RecordTypes.ItemLists, "[[]]", null },
-        { SaveKeys.DailyAssignment, RecordTypes.Assignment, "9999", null },
+        { Profile.HighScore.Name, SaveTypes.String, "1200", null },
+        { Profile.LanguageIndex.Name, SaveTypes.Float, "1", null },
+        { Profile.Tutorial.Name, SaveTypes.Int, "0", null },
+        { Profile.Carbons.Name, SaveTypes.Int, "lots", null },
+        { Profile.Tutorial.Name, SaveTypes.Bool, "no", null },
+        { Profile.LockedLists.Name, RecordTypes.ItemLists, """[[{"n":1,"s":false""", null },
+        { Profile.UnlockedLists.Name, RecordTypes.ItemLists, "[[]]", null },
+        { Profile.DailyAssignment.Name, RecordTypes.Assignment, "9999", null },
         // Escaped lone surrogates parse as JSON but are no text: the JSON reader throws its own exception.
-        { SaveKeys.ItemNames, SaveTypes.Strings, """["\ud800"]""", null },
-        { SaveKeys.TrueNames, SaveTypes.Strings, """["Cañón","\udc00x"]""", null },
-        { SaveKeys.LockedLists, RecordTypes.ItemLists, """[[],[{"n":15,"s":false,"u":"\ud800"}],[]]""", null },
+        { Profile.ItemNames.Name, SaveTypes.Strings, """["\ud800"]""", null },
+        { Profile.TrueNames.Name, SaveTypes.Strings, """["Cañón","\udc00x"]""", null },
+        { Profile.LockedLists.Name, RecordTypes.ItemLists, """[[],[{"n":15,"s":false,"u":"\ud800"}],[]]""", null },
     };
 
     /// <summary>
@@ -60,7 +60,7 @@ public sealed class BadSavedValueTests : IDisposable
         WriteRaw(file, key, storedType, text);
         byte[] bad = File.ReadAllBytes(file);
 
-        string asked = SaveKeys.Types[key];
+        string asked = Profile.Named(key)!.Type;
         using (SqliteSaveStore direct = SqliteSaveStore.Open(file, ItemCatalogue.Shared))
         {
             if (loads is null)

@@ -49,7 +49,7 @@ public sealed class DamagedSaveTests : IDisposable
             Assert.Contains(aside, notice, StringComparison.Ordinal);
             Assert.IsType<SqliteSaveStore>(store);
             Assert.Equal(ScreenIndex.Game, host.Scene.index); // no best score any more: a new player's first run
-            Assert.Equal(LanguageRule.English, store.LoadInt(SaveKeys.LanguageIndex));
+            Assert.Equal(LanguageRule.English, store.LoadInt(Profile.LanguageIndex.Name));
         }
         finally
         {
@@ -60,7 +60,7 @@ public sealed class DamagedSaveTests : IDisposable
         var again = new List<string>();
         using var reopened = (IDisposable)GameStart.OpenSave(folder.Path, again);
         Assert.Empty(again);
-        Assert.Equal(LanguageRule.English, ((ISaveStore)reopened).LoadInt(SaveKeys.LanguageIndex));
+        Assert.Equal(LanguageRule.English, ((ISaveStore)reopened).LoadInt(Profile.LanguageIndex.Name));
     }
 
     private static byte[] RandomBytes(int length)

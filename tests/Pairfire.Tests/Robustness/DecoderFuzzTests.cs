@@ -34,7 +34,7 @@ public sealed class DecoderFuzzTests
             .Array[0, 4]
             .Select(lists => "[" + string.Join(",", lists.Select(l => "[" + string.Join(",", l) + "]")) + "]");
 
-    public static TheoryData<string> Types() => new(SaveKeys.Types.Values.Distinct());
+    public static TheoryData<string> Types() => new(Profile.All.Select(k => k.Type).Distinct());
 
     [Theory]
     [MemberData(nameof(Types))]

@@ -40,22 +40,22 @@ internal static class GameStart
     public static void SaveReturningPlayer(ISaveStore store)
     {
         ItemCatalogue catalogue = ItemCatalogue.Shared;
-        store.SaveInt(SaveKeys.LanguageIndex, LanguageRule.Spanish);
-        store.SaveFloat(SaveKeys.MusicVol, 0.8f);
-        store.SaveFloat(SaveKeys.EffectsVol, 0.6f);
-        store.SaveBool(SaveKeys.Tutorial, false);
-        store.SaveInt(SaveKeys.HighScore, 1200);
-        store.SaveInt(SaveKeys.Carbons, 35);
-        store.SaveInt(SaveKeys.LootboxNum, 2);
+        store.SaveInt(Profile.LanguageIndex.Name, LanguageRule.Spanish);
+        store.SaveFloat(Profile.MusicVol.Name, 0.8f);
+        store.SaveFloat(Profile.EffectsVol.Name, 0.6f);
+        store.SaveBool(Profile.Tutorial.Name, false);
+        store.SaveInt(Profile.HighScore.Name, 1200);
+        store.SaveInt(Profile.Carbons.Name, 35);
+        store.SaveInt(Profile.LootboxNum.Name, 2);
         List<Item>[] unlocked = catalogue.StartingUnlockedLists(), locked = catalogue.StartingLockedLists();
         ItemLists.MoveToOwned(unlocked, locked, locked[1][0]);
         locked[1][0].currentUnlockNumber = 1;
         ItemLists.Save(store, unlocked, locked);
-        store.SaveInt(SaveKeys.Version, catalogue.version);
-        store.SaveStrings(SaveKeys.TrueNames, catalogue.NamesFor(LanguageRule.Spanish));
-        store.SaveStrings(SaveKeys.ItemNames, catalogue.NamesFor(LanguageRule.English));
-        store.SaveStrings(SaveKeys.ItemNamesES, catalogue.NamesFor(LanguageRule.Spanish));
-        store.SaveBool(SaveKeys.NewInventory, true);
+        store.SaveInt(Profile.Version.Name, catalogue.version);
+        store.SaveStrings(Profile.TrueNames.Name, catalogue.NamesFor(LanguageRule.Spanish));
+        store.SaveStrings(Profile.ItemNames.Name, catalogue.NamesFor(LanguageRule.English));
+        store.SaveStrings(Profile.ItemNamesES.Name, catalogue.NamesFor(LanguageRule.Spanish));
+        store.SaveBool(Profile.NewInventory.Name, true);
     }
 
     /// <summary>The screens to try: the splash, the game, and every other one the game registers.</summary>

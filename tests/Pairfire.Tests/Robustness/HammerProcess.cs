@@ -18,7 +18,8 @@ internal sealed class HammerProcess : IDisposable
     private readonly Thread reader;
     private readonly Task<string> errors;
 
-    public HammerProcess(string saveFile, int run)
+    /// <param name="batch">Every save a multi-key batch (the hammer's --batch).</param>
+    public HammerProcess(string saveFile, int run, bool batch = false)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -28,6 +29,7 @@ internal sealed class HammerProcess : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(HammerDll());
+        if (batch) start.ArgumentList.Add("--batch");
         start.ArgumentList.Add(saveFile);
         start.ArgumentList.Add(run.ToString(System.Globalization.CultureInfo.InvariantCulture));
         process = Process.Start(start) ?? throw new InvalidOperationException("the hammer did not start");

@@ -33,36 +33,16 @@ public sealed class KillTests : IDisposable
 
         for (int run = 0; run < Kills; run++)
         {
-            string[] lines;
-            using (var hammer = new HammerProcess(file, run))
+            string? inFlight = KillHammer(file, run, batch: false, rng.Next(5, 61), saved =>
             {
-                hammer.WaitForFirstSave();
-                Thread.Sleep(rng.Next(5, 61));
-                lines = hammer.KillAndCollect();
-            }
+                string key = KeyOf(saved);
+                if (held.ContainsKey(key)) overwrites++;
+                held[key] = saved;
+                reported++;
+            });
 
-            string? inFlight = null;
-            foreach (string line in lines)
+            OpenAsTheGame(file, store =>
             {
-                string[] parts = line.Split('\t', 2);
-                if (parts[0] == "saving") inFlight = parts[1];
-                else
-                {
-                    Assert.Equal(("saved", inFlight), (parts[0], (string?)parts[1]));
-                    string key = KeyOf(parts[1]);
-                    if (held.ContainsKey(key)) overwrites++;
-                    held[key] = parts[1];
-                    reported++;
-                    inFlight = null;
-                }
-            }
-
-            var notices = new List<string>();
-            ISaveStore store = SaveStoreFactory.Open(file, HammerCatalogue.Instance, notices, new ManualClock(default));
-            try
-            {
-                Assert.Empty(notices);
-                Assert.IsType<SqliteSaveStore>(store);
                 foreach ((string key, string line) in held)
                 {
                     string? stored = HammerSave.LineOf(store, key);
@@ -82,17 +62,95 @@ public sealed class KillTests : IDisposable
                         inFlightKept++;
                     }
                 }
-            }
-            finally
-            {
-                ((IDisposable)store).Dispose();
-            }
-            Assert.Equal(new[] { file }, Directory.GetFiles(folder.Path)); // nothing moved aside, no journal left behind
+            });
         }
 
         output.WriteLine($"{Kills} kills, {reported} reported saves ({overwrites} overwrites, {held.Count} keys) all found; " +
             $"the save under way at the kill was in the file {inFlightKept} times.");
         Assert.True(reported >= Kills);
+    }
+
+    /// <summary>
+    /// A save of several keys killed at any moment leaves all of them or none: the hammer saves
+    /// batches in which several of the game's keys take the same counter, is killed at a random
+    /// moment, and the file must hold one counter under every key of the batch, the last one
+    /// reported saved or the one under way.
+    /// </summary>
+    [Fact]
+    public void A_killed_game_keeps_each_multi_key_save_whole()
+    {
+        string file = folder.File(SaveLocation.FileName);
+        var rng = new Random(20260315);
+        string held = "none";
+        int reported = 0, inFlightKept = 0;
+
+        for (int run = 0; run < Kills; run++)
+        {
+            string? inFlight = KillHammer(file, run, batch: true, rng.Next(1, 41), saved =>
+            {
+                held = saved;
+                reported++;
+            });
+
+            OpenAsTheGame(file, store =>
+            {
+                string stored = HammerBatch.Held(store);
+                Assert.True(stored == held || stored == inFlight,
+                    $"kill {run}: the batch's keys hold {stored}; the last batch saved was {held}, the one under way {inFlight ?? "none"}");
+                if (stored == inFlight) inFlightKept++;
+                held = stored;
+            });
+        }
+
+        output.WriteLine($"{Kills} kills, {reported} reported batches all found whole; the batch under way at the kill was in the file {inFlightKept} times.");
+        Assert.True(reported >= Kills);
+    }
+
+    /// <summary>Starts the hammer, kills it <paramref name="pause"/> ms after its first save, hands
+    /// each save it reported done to <paramref name="saved"/> in order, and returns the save that
+    /// was under way at the kill, if any.</summary>
+    private static string? KillHammer(string file, int run, bool batch, int pause, Action<string> saved)
+    {
+        string[] lines;
+        using (var hammer = new HammerProcess(file, run, batch))
+        {
+            hammer.WaitForFirstSave();
+            Thread.Sleep(pause);
+            lines = hammer.KillAndCollect();
+        }
+
+        string? inFlight = null;
+        foreach (string line in lines)
+        {
+            string[] parts = line.Split('\t', 2);
+            if (parts[0] == "saving") inFlight = parts[1];
+            else
+            {
+                Assert.Equal(("saved", inFlight), (parts[0], (string?)parts[1]));
+                saved(parts[1]);
+                inFlight = null;
+            }
+        }
+        return inFlight;
+    }
+
+    /// <summary>Opens the file as the game does when it starts, which must find nothing wrong with
+    /// it, and checks what it holds.</summary>
+    private void OpenAsTheGame(string file, Action<ISaveStore> check)
+    {
+        var notices = new List<string>();
+        ISaveStore store = SaveStoreFactory.Open(file, HammerCatalogue.Instance, notices, new ManualClock(default));
+        try
+        {
+            Assert.Empty(notices);
+            Assert.IsType<SqliteSaveStore>(store);
+            check(store);
+        }
+        finally
+        {
+            ((IDisposable)store).Dispose();
+        }
+        Assert.Equal(new[] { file }, Directory.GetFiles(folder.Path)); // nothing moved aside, no journal left behind
     }
 
     private static string KeyOf(string line) => line.Split('\t', 3)[1];

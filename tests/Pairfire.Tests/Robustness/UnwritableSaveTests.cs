@@ -39,16 +39,16 @@ public sealed class UnwritableSaveTests : IDisposable
         Assert.IsType<MemorySaveStore>(store);
         Assert.Contains("could not be written", Assert.Single(notices), StringComparison.Ordinal);
         Assert.Contains("saved progress was loaded", notices[0], StringComparison.Ordinal);
-        Assert.Equal(1200, store.LoadInt(SaveKeys.HighScore));
-        Assert.Equal(35, store.LoadInt(SaveKeys.Carbons));
-        Assert.Equal(LanguageRule.Spanish, store.LoadInt(SaveKeys.LanguageIndex));
+        Assert.Equal(1200, Profile.HighScore.Load(store));
+        Assert.Equal(35, Profile.Carbons.Load(store));
+        Assert.Equal(LanguageRule.Spanish, Profile.LanguageIndex.Load(store));
 
         HeadlessHost host = GameStart.Host(store, notices);
         host.Load(ScreenIndex.Splash);
         host.Run(3f);
         Assert.Equal(ScreenIndex.MainMenu, host.Scene.index); // a returning player, not a new one
-        store.SaveInt(SaveKeys.HighScore, 5000);
-        Assert.Equal(5000, store.LoadInt(SaveKeys.HighScore));
+        Profile.HighScore.Save(store, 5000);
+        Assert.Equal(5000, Profile.HighScore.Load(store));
 
         Writable(folder.Path);
         Assert.Equal(before, File.ReadAllBytes(file));
@@ -85,7 +85,7 @@ public sealed class UnwritableSaveTests : IDisposable
         HeadlessHost host = GameStart.Host(store, notices);
         host.Load(ScreenIndex.Splash);
         host.Run(3f);
-        store.SaveInt(SaveKeys.HighScore, 99);
+        Profile.HighScore.Save(store, 99);
 
         Assert.Equal(before, File.ReadAllBytes(file));
         Assert.Equal(new[] { file }, Directory.GetFiles(folder.Path));

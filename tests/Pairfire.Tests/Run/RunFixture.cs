@@ -80,15 +80,15 @@ public sealed class RunFixture
 
     private void Save(RunSave s)
     {
-        Store.SaveInt("languageIndex", 0); // written by the splash before any run
-        if (s.tutorial is bool t) Store.SaveBool("tutorial", t);
+        Profile.LanguageIndex.Save(Store, 0); // written by the splash before any run
+        if (s.tutorial is bool t) Profile.Tutorial.Save(Store, t);
         if (!s.HasLists) return;
         var lists = new List<Item>[] { new(), new(), new() };
         for (int n = 1; n <= 13; n++) lists[0].Add(Select(Catalogue.ItemByNumber(n)!, n == s.amino));
         foreach (int n in new[] { PlainGun, DevilishGun, SlowGun, GunWithoutRecovery })
             lists[1].Add(Select(Catalogue.ItemByNumber(n)!, n == s.gun));
         lists[2].Add(Select(Catalogue.ItemByNumber(Skin)!, s.skin == Skin));
-        Store.SaveItemLists("unlockedLists", lists);
+        Profile.UnlockedLists.Save(Store, lists);
     }
 
     private static Item Select(Item item, bool selected)

@@ -14,21 +14,21 @@ namespace Pairfire.Tests.Soak;
 internal static class Invariants
 {
     /// <summary>Saved counts that a player can only earn or spend down to zero.</summary>
-    private static readonly string[] Counts = { SaveKeys.LootboxNum, SaveKeys.Carbons, SaveKeys.HighScore, SaveKeys.Kills };
+    private static readonly DefaultedKey<int>[] Counts = { Profile.LootboxNum, Profile.Carbons, Profile.HighScore, Profile.Kills };
 
     public static string? Saved(ISaveStore store)
     {
-        foreach ((string key, string type) in SaveKeys.Types)
+        foreach (SavedKey key in Profile.All)
         {
-            string? stored = store.TypeOf(key);
-            if (stored is not null && stored != type) return $"\"{key}\" is saved as {stored}, not {type}";
+            string? stored = store.TypeOf(key.Name);
+            if (stored is not null && stored != key.Type) return $"\"{key}\" is saved as {stored}, not {key.Type}";
         }
-        foreach (string key in Counts)
+        foreach (DefaultedKey<int> key in Counts)
         {
-            if (store.HasKey(key) && store.LoadInt(key) is var n and < 0) return $"\"{key}\" is saved as {n}";
+            if (key.LoadOrDefault(store) is var n and < 0) return $"\"{key}\" is saved as {n}";
         }
-        if (store.HasKey(SaveKeys.LanguageIndex) && store.LoadInt(SaveKeys.LanguageIndex) is var l and not (0 or 1))
-            return $"\"{SaveKeys.LanguageIndex}\" is saved as {l}";
+        if (Profile.LanguageIndex.LoadOrDefault(store) is var l and not (0 or 1))
+            return $"\"{Profile.LanguageIndex}\" is saved as {l}";
         return null;
     }
 
@@ -45,9 +45,10 @@ internal static class Invariants
             if (!(m.currentHP >= lowest && m.currentHP <= m.totalHP)) return $"health {m.currentHP} of {m.totalHP}";
             if (!(m.currentEnergy >= 0f && m.currentEnergy <= m.totalEnergy)) return $"energy {m.currentEnergy} of {m.totalEnergy}";
             if (m.score < 0) return $"score {m.score}";
+            RunRecord r = m.record;
+            if (r.lootboxNum < 0 || r.highScore < 0)
+                return $"the run holds {r.lootboxNum} lootboxes and best score {r.highScore}";
         }
-        if (scene.FindObjectOfType<Warning>() is { } w && (w.lootboxNum < 0 || w.highScore < 0))
-            return $"the run holds {w.lootboxNum} lootboxes and best score {w.highScore}";
         return null;
     }
 }

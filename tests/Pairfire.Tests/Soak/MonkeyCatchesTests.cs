@@ -46,8 +46,8 @@ public class MonkeyCatchesTests
         button.onClick = fault switch
         {
             "throws" => () => throw new InvalidOperationException("the button broke"),
-            "wrong type" => () => save.SaveString(SaveKeys.LootboxNum, "3"),
-            "negative" => () => save.SaveInt(SaveKeys.Carbons, -1),
+            "wrong type" => () => save.SaveString(Profile.LootboxNum.Name, "3"),
+            "negative" => () => Profile.Carbons.Save(save, -1),
             _ => () =>
             {
                 scene.Game.Time.timeScale = 0f;

@@ -47,9 +47,9 @@ public class SoakTests(ITestOutputHelper output)
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
         GameStart.SaveReturningPlayer(store);
-        store.SaveAssignment(SaveKeys.DailyAssignment, KillsOverRuns);
-        store.SaveBool(SaveKeys.Completed, false);
-        store.SaveInt(SaveKeys.Kills, 0);
+        Profile.DailyAssignment.Save(store, KillsOverRuns);
+        Profile.Completed.Save(store, false);
+        Profile.Kills.Save(store, 0);
         var errors = new List<Exception>();
         HeadlessHost host = GameStart.Host(store, [], errors);
         host.Load(GameScreen.Index);
@@ -81,7 +81,7 @@ public class SoakTests(ITestOutputHelper output)
         var peaks = runs.Select(r => r.peakObjects).ToList();
         output.WriteLine($"{runs.Count} runs in {Minutes} simulated minutes ({runs.Count(r => r.ended)} ended), scores {string.Join(" ", runs.Select(r => r.score))}");
         output.WriteLine($"objects at run start {starts.Min()}..{starts.Max()}, peak in a run {peaks.Min()}..{peaks.Max()}");
-        output.WriteLine($"saved at the end: best {store.LoadInt(SaveKeys.HighScore)}, lootboxes {store.LoadInt(SaveKeys.LootboxNum)}, kills {store.LoadInt(SaveKeys.Kills)}, completed {store.LoadBool(SaveKeys.Completed)}");
+        output.WriteLine($"saved at the end: best {Profile.HighScore.Load(store)}, lootboxes {Profile.LootboxNum.Load(store)}, kills {Profile.Kills.Load(store)}, completed {Profile.Completed.Load(store)}");
     }
 
     /// <summary>
@@ -146,29 +146,29 @@ public class SoakTests(ITestOutputHelper output)
     /// <summary>What the save must say after each run, given what it said before.</summary>
     private sealed class SaveWatch(ISaveStore store)
     {
-        private readonly int startingBest = store.LoadInt(SaveKeys.HighScore);
-        private int best = store.LoadInt(SaveKeys.HighScore);
-        private int lootboxes = store.LoadInt(SaveKeys.LootboxNum);
-        private int kills = store.LoadInt(SaveKeys.Kills);
-        private bool completed = store.LoadBool(SaveKeys.Completed);
+        private readonly int startingBest = Profile.HighScore.Load(store);
+        private int best = Profile.HighScore.Load(store);
+        private int lootboxes = Profile.LootboxNum.Load(store);
+        private int kills = Profile.Kills.Load(store);
+        private bool completed = Profile.Completed.Load(store);
         private int bestRun;
 
         public void After(int score, string where)
         {
             Assert.Null(Invariants.Saved(store));
             bestRun = Math.Max(bestRun, score);
-            int savedBest = store.LoadInt(SaveKeys.HighScore);
+            int savedBest = Profile.HighScore.Load(store);
             Assert.True(savedBest >= best, $"{where}: the best score fell from {best} to {savedBest}");
             Assert.True(savedBest == Math.Max(startingBest, bestRun), $"{where}: best score {savedBest}, the best run {bestRun} on a saved {startingBest}");
             best = savedBest;
 
-            int savedLootboxes = store.LoadInt(SaveKeys.LootboxNum);
+            int savedLootboxes = Profile.LootboxNum.Load(store);
             Assert.True(savedLootboxes >= lootboxes, $"{where}: lootboxes fell from {lootboxes} to {savedLootboxes}");
             lootboxes = savedLootboxes;
 
-            bool nowCompleted = store.LoadBool(SaveKeys.Completed);
+            bool nowCompleted = Profile.Completed.Load(store);
             Assert.True(nowCompleted || !completed, $"{where}: a completed assignment is open again");
-            int savedKills = store.LoadInt(SaveKeys.Kills);
+            int savedKills = Profile.Kills.Load(store);
             Assert.True(nowCompleted || savedKills >= kills, $"{where}: kills towards the assignment fell from {kills} to {savedKills}");
             completed = nowCompleted;
             kills = savedKills;

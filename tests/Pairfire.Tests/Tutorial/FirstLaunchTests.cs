@@ -54,7 +54,7 @@ public class FirstLaunchTests
         Assert.True(done, $"the tutorial did not end; {pressed} OKs pressed, at sentence {tutorial.count}");
         Assert.Equal(11, pressed);
         Assert.Equal(0, nothingSpawned);
-        Assert.False(store.LoadBool("tutorial"));
+        Assert.False(Profile.Tutorial.Load(store));
         Assert.True(host.RunUntil(() => manager.enemies.Count > 0 && manager.score > 0, 10f, Frame), "the real run did not begin");
 
         // The next run of this player starts at once.

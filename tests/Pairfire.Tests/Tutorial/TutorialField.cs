@@ -3,6 +3,7 @@ using Pairfire.Content;
 using Pairfire.Enemies;
 using Pairfire.Overlays;
 using Pairfire.Engine;
+using Pairfire.Records;
 using Pairfire.Run;
 using Pairfire.Tests.RunCore;
 
@@ -51,7 +52,7 @@ internal sealed class TutorialField
         run = new RunFixture(new RunSave(tutorial: tutorialSaved, gun: null), configure: m =>
         {
             m.energyRecover = 0f;
-            m.save.SaveInt("languageIndex", language);
+            Profile.LanguageIndex.Save(m.save, language);
             Canvas canvas = m.scene.FindObjectOfType<Canvas>()!;
             steering = SteeringContent.Build(m.scene, m.scene.FindByName("Main Camera")!, m, canvas);
             tutorial = TutorialContent.Build(m.scene, canvas, m, Look);

@@ -1,6 +1,7 @@
 using Pairfire.Content;
 using Pairfire.Overlays;
 using Pairfire.Engine;
+using Pairfire.Records;
 using Pairfire.Run;
 
 namespace Pairfire.Tests.TutorialRun;
@@ -72,7 +73,7 @@ public class TutorialFlowTests
 
         Assert.Equal(f.Manager.totalHP, f.Manager.currentHP);
         Assert.Equal(f.Manager.totalEnergy, f.Manager.currentEnergy);
-        Assert.False(f.Host.Save.LoadBool("tutorial"));
+        Assert.False(Profile.Tutorial.Load(f.Host.Save));
         Assert.False(f.tutorial.textBox.transform.parent!.gameObject.GetComponent<Animator>()!.GetBool("Start"));
 
         f.run.Run(0.8f);

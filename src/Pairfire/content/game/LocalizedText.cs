@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content;
 
 /// <summary>A fixed label in the player's language, chosen when the screen starts.</summary>
@@ -14,7 +16,7 @@ public sealed class LocalizedText : Component
     }
 
     /// <summary>The player's language: 0 English, 1 Spanish (English until the splash has settled it).</summary>
-    internal static int LanguageOf(ISaveStore save) => save.HasKey("languageIndex") ? save.LoadInt("languageIndex") : 0;
+    internal static int LanguageOf(ISaveStore save) => Profile.LanguageIndex.LoadOrDefault(save);
 }
 
 /// <summary>A picture with words on it in the player's language, chosen when the screen starts.</summary>

@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content;
 
 /// <summary>
@@ -15,7 +17,7 @@ public sealed class PracticeEntry : Component
 
     public override void Awake()
     {
-        if (save.HasKey("tutorial") && !save.LoadBool("tutorial"))
+        if (!Profile.Tutorial.LoadOrDefault(save))
         {
             gameObject.SetActive(false);
             Destroy(gameObject);

@@ -15,7 +15,7 @@ public static class MissingScreenBuilder
     public static void Build(Scene scene)
     {
         ISaveStore store = scene.Game.Services.Save;
-        bool spanish = store.TypeOf(SaveKeys.LanguageIndex) == SaveTypes.Int && store.LoadInt(SaveKeys.LanguageIndex) == LanguageRule.Spanish;
+        bool spanish = Profile.LanguageIndex.Holds(store) && Profile.LanguageIndex.Load(store) == LanguageRule.Spanish;
         string[] texts = spanish ? Spanish : English;
 
         SceneObject cam = scene.Create("Main Camera");

@@ -106,7 +106,7 @@ public sealed class SplashIntro : Component
         if (!worded && tagline is not null)
         {
             // The splash settles the language at its start; by the first frame it is there.
-            int language = save.TypeOf(SaveKeys.LanguageIndex) == SaveTypes.Int ? save.LoadInt(SaveKeys.LanguageIndex) : 0;
+            int language = Profile.LanguageIndex.Holds(save) ? Profile.LanguageIndex.Load(save) : Profile.LanguageIndex.Default;
             tagline.text = taglines[language == 1 ? 1 : 0];
             worded = true;
         }

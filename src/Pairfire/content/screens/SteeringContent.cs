@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Records;
 using Pairfire.Run;
 
 namespace Pairfire.Content;
@@ -63,7 +64,7 @@ public static class SteeringContent
     internal static int Language(Scene scene)
     {
         ISaveStore save = scene.Game.Services.Save;
-        return save.HasKey("languageIndex") && save.LoadInt("languageIndex") == 1 ? 1 : 0;
+        return Profile.LanguageIndex.LoadOrDefault(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
     }
 
     /// <summary>The marker copied under the finger: a faint ripple with a trigger that picks the enemy it overlaps.</summary>

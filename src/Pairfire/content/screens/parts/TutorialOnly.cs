@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class TutorialOnly : Component
     public override void Awake()
     {
         // A missing key (first launch) means the tutorial runs.
-        if (!save.HasKey("tutorial") || save.LoadBool("tutorial")) return;
+        if (Profile.Tutorial.LoadOrDefault(save)) return;
         gameObject.SetActive(false);
         Destroy(gameObject);
     }
