@@ -50,15 +50,25 @@ public sealed class Tutorial : Component
             // Hidden at once so nothing set up in this frame finds it; removed at the end of the frame.
             gameObject.SetActive(false);
             Destroy(gameObject);
+            return;
         }
+        // From the screen's start: any enemy's death counts, however early.
+        manager = FindObjectOfType<GameManager>();
+        if (manager is not null) manager.EnemyDied += OnEnemyDied;
     }
 
     public override void Start()
     {
         sound = GetComponent<AudioSource>();
-        manager = FindObjectOfType<GameManager>();
         StartSequence(TutorialCo(), nameof(TutorialCo));
     }
+
+    public override void OnDestroy()
+    {
+        if (manager is not null) manager.EnemyDied -= OnEnemyDied;
+    }
+
+    private void OnEnemyDied(Enemy enemy) => dead = true;
 
     public override void Update()
     {

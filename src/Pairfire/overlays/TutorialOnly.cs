@@ -1,4 +1,4 @@
-namespace Pairfire.Content;
+namespace Pairfire.Overlays;
 
 /// <summary>
 /// Marks an object that only the tutorial needs (its box, button, pointers and practice enemy):

@@ -1,4 +1,4 @@
-namespace Pairfire.Content;
+namespace Pairfire.Overlays;
 
 /// <summary>
 /// The tutorial's practice enemy: it waits above the field until its animation controller's
