@@ -13,7 +13,8 @@ namespace Pairfire.Overlays;
 /// </summary>
 public sealed class Tutorial : Component
 {
-    // Declaration order is the order the tutorial's data is documented in; keep it.
+    // Nothing depends on the order of these fields; it stays fixed, with new fields at the end,
+    // so that a change to the list is easy to see.
     public bool dead;
     public SceneObject?[] tutorialObjects = new SceneObject?[5];
     public SceneObject OkButton = null!;

@@ -12,7 +12,9 @@ namespace Pairfire.Run;
 /// </summary>
 public sealed class GameManager : Component
 {
-    // Declaration order is the order the run's data is documented in; keep it.
+    // The run's whole state, public because enemies, shots, overlays and the screen's content
+    // read and write it by name. Nothing depends on the order itself; it stays fixed, with new
+    // fields at the end, so that a change to the list is easy to see.
     public List<Enemy> enemies = new();
     public List<Enemy> shieldedEnemies = new();
     public Rigidbody2D? rig;

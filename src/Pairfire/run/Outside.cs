@@ -7,7 +7,8 @@ namespace Pairfire.Run;
 /// </summary>
 public sealed class Outside : Component
 {
-    // Declaration order is the order the zone's data is documented in; keep it.
+    // Nothing depends on the order of these fields; it stays fixed, with new fields at the end,
+    // so that a change to the list is easy to see.
     public SceneObject warningL = null!;
     public SceneObject warningR = null!;
     public int damage;
