@@ -82,14 +82,14 @@ public sealed class EnemyKind
     private const string VirusFamily = "virus family";
 
     /// <summary>Every kind, by spawner slot.</summary>
-    public static readonly EnemyKind[] BySlot = { Plain, Nucleovni, Gennon, Serpacid, Healing, Virus, Lateral, Corona };
+    public static readonly IReadOnlyList<EnemyKind> BySlot = new[] { Plain, Nucleovni, Gennon, Serpacid, Healing, Virus, Lateral, Corona };
 
     private static readonly EnemyKind?[] byCode = IndexByCode();
 
     private static EnemyKind?[] IndexByCode()
     {
         var index = new EnemyKind?[BySlot.Max(k => k.code) + 1];
-        for (int slot = 0; slot < BySlot.Length; slot++)
+        for (int slot = 0; slot < BySlot.Count; slot++)
         {
             EnemyKind k = BySlot[slot];
             if (k.slot != slot) throw new InvalidOperationException($"{k.name} is listed at slot {slot} but says {k.slot}.");
@@ -112,8 +112,11 @@ public sealed class EnemyKind
     public bool KeptOut(GameManager manager)
     {
         if (aliveFlag is null) return false;
-        foreach (EnemyKind k in BySlot)
+        for (int i = 0; i < BySlot.Count; i++)
+        {
+            EnemyKind k = BySlot[i];
             if (k.family == family && k.aliveFlag is not null && k.aliveFlag(manager)) return true;
+        }
         return false;
     }
 

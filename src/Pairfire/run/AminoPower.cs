@@ -69,14 +69,14 @@ public sealed class AminoPower
     public static readonly AminoPower HeavyHull = new(13, "heavy hull", 1.4f, 0.5f, "1");
 
     /// <summary>Every power, by code: All[i] has code i + 1.</summary>
-    public static readonly AminoPower[] All =
+    public static readonly IReadOnlyList<AminoPower> All = new[]
     {
         LightHull, FasterScore, SlowEdges, MoreEnergy, MoreDamageTaken, MoreHealth, LastChance,
         LuckyShot, Regeneration, Reshuffle, CounterAttack, Spinner, HeavyHull,
     };
 
     /// <summary>The power of a code; null for 0 (no amino equipped) or a code no power carries.</summary>
-    public static AminoPower? ByCode(int code) => code >= 1 && code <= All.Length ? All[code - 1] : null;
+    public static AminoPower? ByCode(int code) => code >= 1 && code <= All.Count ? All[code - 1] : null;
 
     public override string ToString() => $"{name} (amino {code})";
 }

@@ -243,7 +243,7 @@ public sealed class GameManager : Component
 
     private static void CheckOnePerKind(int? count, string name)
     {
-        int kinds = EnemyKind.BySlot.Length;
+        int kinds = EnemyKind.BySlot.Count;
         if (count != kinds) throw new InvalidOperationException($"{name} must hold {kinds} entries, one per enemy kind; it holds {count ?? 0}.");
     }
 
@@ -647,8 +647,9 @@ public sealed class GameManager : Component
 
     private void DifficultyStep()
     {
+        // The second step opens the draw to every kind.
         if (maxNumber < 2) maxNumber++;
-        else if (maxNumber <= 7) maxNumber += 6;
+        else if (maxNumber < EnemyKind.BySlot.Count) maxNumber = EnemyKind.BySlot.Count;
         if (maxEnemies <= 3) maxEnemies++;
         for (int i = 0; i < enemyTimes.Count; i++)
         {

@@ -10,15 +10,15 @@ public class KindTests
     [Fact]
     public void Each_spawner_slot_holds_the_template_of_the_kind_of_that_slot()
     {
-        Assert.Equal(EnemyKind.BySlot.Length, EnemyTemplates.All.Count);
-        for (int slot = 0; slot < EnemyKind.BySlot.Length; slot++)
+        Assert.Equal(EnemyKind.BySlot.Count, EnemyTemplates.All.Count);
+        for (int slot = 0; slot < EnemyKind.BySlot.Count; slot++)
         {
             EnemyKind kind = EnemyKind.BySlot[slot];
             Assert.Equal(slot, kind.slot);
             Enemy enemy = EnemyTemplates.All[slot].Prototype.GetComponentInChildren<Enemy>(true)!;
             Assert.Same(kind, enemy.kind);
         }
-        Assert.Equal(EnemyKind.BySlot.Length, EnemyTemplates.Kinds.Select(k => k.kind).Distinct().Count());
+        Assert.Equal(EnemyKind.BySlot.Count, EnemyTemplates.Kinds.Select(k => k.kind).Distinct().Count());
     }
 
     [Fact]

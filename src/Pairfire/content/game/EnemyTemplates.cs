@@ -23,7 +23,7 @@ public static class EnemyTemplates
     public sealed record KindContent(EnemyKind kind, int letterNumber, float speed, float damage, bool enemyOnChild,
         Func<Picture> body, Color burst, Func<AudioClip?> attackSound, float enemyTime, float maxEnemyTime);
 
-    public static readonly KindContent[] Kinds =
+    public static readonly IReadOnlyList<KindContent> Kinds = new KindContent[]
     {
         new(EnemyKind.Plain, 3, 0.24f, 10, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 2.6f, 1.1f),
         new(EnemyKind.Nucleovni, 3, 0.2f, 12, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.Charge, 2.6f, 1.1f),
@@ -36,7 +36,7 @@ public static class EnemyTemplates
     };
 
     /// <summary>Each spawner slot's kind content, in slot order; every kind needs exactly one.</summary>
-    public static readonly KindContent[] BySlot = EnemyKind.BySlot.Select(ContentOf).ToArray();
+    public static readonly IReadOnlyList<KindContent> BySlot = EnemyKind.BySlot.Select(ContentOf).ToArray();
 
     private static KindContent ContentOf(EnemyKind kind)
     {
