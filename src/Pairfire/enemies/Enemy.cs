@@ -40,6 +40,7 @@ public class Enemy : Component
     public bool crystal;
     public float multiplier;
     public int letterNumber;
+    /// <summary>The tutorial, when the enemy was made while one ran (a touch then leaves it to the gun).</summary>
     public Tutorial? tut;
     public Sequence? fireCo;
     public Sequence? crystalCo;
@@ -63,7 +64,9 @@ public class Enemy : Component
     public int randomNumber;
     public float increasingZAxis;
     public WaitSeconds waitPar;
-    public AssignmentManager? assignment;
+
+    /// <summary>The kind its code names; null for a code no kind carries.</summary>
+    public EnemyKind? kind => EnemyKind.ByCode(enemyType);
 
     /// <summary>Letters sit this many interface units apart in the row.</summary>
     public const float LetterSpacing = 12f;
@@ -73,9 +76,6 @@ public class Enemy : Component
 
     /// <summary>The bar and the row are drawn a little smaller than their templates.</summary>
     private static readonly Vector3 InterfaceScale = new(0.9f, 0.9f, 0f);
-
-    /// <summary>Where the target marker waits, above the field, while nothing is targeted.</summary>
-    public static readonly Vector3 MarkerPark = new(0f, 6f, 0f);
 
     // The bar's and row's rectangles, kept so following the enemy costs no look-ups.
     private UiRect? barRect;
@@ -94,7 +94,6 @@ public class Enemy : Component
     {
         tut = FindObjectOfType<Tutorial>();
         manager = FindObjectOfType<GameManager>() ?? manager;
-        assignment = FindObjectOfType<AssignmentManager>();
 
         totalHP = letterNumber * HealthPerLetter;
         currentHP = totalHP;
@@ -112,7 +111,7 @@ public class Enemy : Component
 
         RandomLetterGenerator(letterNumber);
 
-        SetKindFlag(true);
+        manager?.EnemyArrived(this);
     }
 
     private SceneObject MakeInterfaceObject(Template template, float height)
@@ -132,19 +131,6 @@ public class Enemy : Component
         Vector3 p = transform.position;
         Vector3 s = mainCamera.WorldToScreenPoint(new Vector3(p.X, p.Y + height, 0f));
         rect.position = new Vector2(s.X, s.Y);
-    }
-
-    private void SetKindFlag(bool value)
-    {
-        if (manager is null) return;
-        switch (enemyType)
-        {
-            case 3: manager.alreadyGennon = value; break;
-            case 5: manager.alreadyHealing = value; break;
-            case 6: manager.alreadyVirus = value; break;
-            case 7: manager.alreadyLateral = value; break;
-            case 8: manager.alreadyCorona = value; break;
-        }
     }
 
     public override void Update()
@@ -175,30 +161,15 @@ public class Enemy : Component
         }
 
         dead = true;
-        if (tut.Exists()) tut!.dead = true;
-        SetKindFlag(false);
-        manager?.DimLetters();
+        // Its last shot dies with it, and nothing hits or shows it any more.
         if (insProj.Exists()) Destroy(insProj);
-        manager?.enemies.Remove(this);
-        manager?.shieldedEnemies.Remove(this);
-        LoseTarget();
         RemoveInterfaceAndCollider();
         if (par is not null) Instantiate(par, transform.position, par.OwnRotation());
-        assignment?.AddKills(enemyType);
+        // Announced once: the run lets go of it, and the tutorial and the assignment hear of it.
+        manager?.ReportDeath(this);
         // The virus and the corona carry their Enemy on a child: the whole enemy goes.
         Transform? parent = transform.parent;
         Destroy(parent is not null ? parent.gameObject : gameObject);
-    }
-
-    /// <summary>Clears the target, whoever it was, and parks the marker above the field.</summary>
-    private void LoseTarget()
-    {
-        if (manager is null) return;
-        manager.target = null;
-        Transform? marker = manager.consSource;
-        if (marker is null) return;
-        marker.DetachFromParent();
-        marker.position = MarkerPark;
     }
 
     private void RemoveInterfaceAndCollider()
@@ -256,9 +227,7 @@ public class Enemy : Component
     /// <summary>The enemy stops being a target; its object lives on (the virus before it fires).</summary>
     public void Deactivate()
     {
-        manager?.enemies.Remove(this);
-        manager?.DimLetters();
-        LoseTarget();
+        manager?.ReportDeactivation(this);
         RemoveInterfaceAndCollider();
     }
 

@@ -4,10 +4,11 @@ using Pairfire.Run;
 namespace Pairfire.Enemies;
 
 /// <summary>
-/// The last-chance bar: made by the amino manager when the ship is destroyed with amino 7 still
-/// unspent. For a short window every enemy it touches takes a fixed hit; the first hit that kills
-/// brings the ship back, otherwise the run ends when the window closes. How the bar gets to the
-/// enemies (its size and its sweep) is up to its template.
+/// The last-chance bar: made by the amino manager when the ship is destroyed while the
+/// <see cref="AminoPower.LastChance"/> is still unspent. For a short window every enemy it
+/// touches takes a fixed hit; the first hit that kills brings the ship back, otherwise the run
+/// ends when the window closes. How the bar gets to the enemies (its size and its sweep) is up
+/// to its template.
 /// </summary>
 public sealed class Immortal : Component
 {

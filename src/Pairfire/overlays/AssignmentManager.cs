@@ -1,3 +1,4 @@
+using Pairfire.Enemies;
 using Pairfire.Records;
 using Pairfire.Run;
 
@@ -39,6 +40,7 @@ public sealed class AssignmentManager : Component
         aminos = FindObjectOfType<AAManager>();
         manager = FindObjectOfType<GameManager>();
         warn = FindObjectOfType<Warning>();
+        if (manager is not null) manager.EnemyDied += OnEnemyDied;
 
         if (!Profile.DailyAssignment.Has(save)) return;
         dailyAssignment = Profile.DailyAssignment.Load(save);
@@ -127,6 +129,13 @@ public sealed class AssignmentManager : Component
         yield return boxFree;
         warn!.WarnText(Warning.AssignmentMessage);
     }
+
+    public override void OnDestroy()
+    {
+        if (manager is not null) manager.EnemyDied -= OnEnemyDied;
+    }
+
+    private void OnEnemyDied(Enemy enemy) => AddKills(enemy.enemyType);
 
     /// <summary>An enemy of kind <paramref name="type"/> has been destroyed.</summary>
     public void AddKills(int type)

@@ -14,7 +14,8 @@ namespace Pairfire.Overlays;
 /// </summary>
 public sealed class Tutorial : Component
 {
-    // Declaration order is the order the tutorial's data is documented in; keep it.
+    // Nothing depends on the order of these fields; it stays fixed, with new fields at the end,
+    // so that a change to the list is easy to see.
     public bool dead;
     public SceneObject?[] tutorialObjects = new SceneObject?[5];
     public SceneObject OkButton = null!;
@@ -51,15 +52,25 @@ public sealed class Tutorial : Component
             // Hidden at once so nothing set up in this frame finds it; removed at the end of the frame.
             gameObject.SetActive(false);
             Destroy(gameObject);
+            return;
         }
+        // From the screen's start: any enemy's death counts, however early.
+        manager = FindObjectOfType<GameManager>();
+        if (manager is not null) manager.EnemyDied += OnEnemyDied;
     }
 
     public override void Start()
     {
         sound = GetComponent<AudioSource>();
-        manager = FindObjectOfType<GameManager>();
         StartSequence(TutorialCo(), nameof(TutorialCo));
     }
+
+    public override void OnDestroy()
+    {
+        if (manager is not null) manager.EnemyDied -= OnEnemyDied;
+    }
+
+    private void OnEnemyDied(Enemy enemy) => dead = true;
 
     public override void Update()
     {

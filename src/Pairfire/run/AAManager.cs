@@ -50,16 +50,16 @@ public sealed class AAManager : Component
                 if (item.selected) selectedAmino = item.aminoNumber;
         }
 
-        switch (selectedAmino)
+        if (AminoPower.ByCode(selectedAmino) is AminoPower power)
         {
-            case 1: ScaleHealth(0.85f); ScaleEnergy(2f, "4"); break;
-            case 4: ScaleEnergy(1.5f, "3"); break;
-            case 6: ScaleHealth(1.2f); break;
-            case 10: ScaleHealth(1.25f); ScaleEnergy(1.5f, "3"); break;
-            case 13: ScaleHealth(1.4f); ScaleEnergy(0.5f, "1"); break;
-            case 12: StartSequence(SpinnerCo(), nameof(SpinnerCo)); break;
+            if (power.healthFactor != 1f) ScaleHealth(power.healthFactor);
+            if (power.energyDigit is not null) ScaleEnergy(power.energyFactor, power.energyDigit);
         }
+        if (Has(AminoPower.Spinner)) StartSequence(SpinnerCo(), nameof(SpinnerCo));
     }
+
+    /// <summary>Whether the power is equipped now (a virus infection takes it away).</summary>
+    public bool Has(AminoPower power) => selectedAmino == power.code;
 
     private void ScaleHealth(float factor)
     {
@@ -76,7 +76,7 @@ public sealed class AAManager : Component
 
     public override void FixedUpdate()
     {
-        if (regen && selectedAmino == 9) manager.HPManager(-1f / 3f, null);
+        if (regen && Has(AminoPower.Regeneration)) manager.HPManager(-1f / 3f, null);
     }
 
     /// <summary>After a right letter: one chance in four of an extra shot a moment later.</summary>
@@ -105,7 +105,7 @@ public sealed class AAManager : Component
     {
         yield return quarter;
         // A virus that stripped the amino meanwhile takes the pending shot with it.
-        if (selectedAmino != 8) yield break;
+        if (!Has(AminoPower.LuckyShot)) yield break;
         manager.gunSound.Play();
         // Whatever the run controller aims at now: the first target may be gone already.
         insProj = manager.Fire(manager.target.Exists() ? manager.target : null);

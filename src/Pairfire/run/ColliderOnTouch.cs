@@ -11,7 +11,8 @@ namespace Pairfire.Run;
 /// </summary>
 public sealed class ColliderOnTouch : Component
 {
-    // Declaration order is the order the steering's data is documented in; keep it.
+    // Nothing depends on the order of these fields; it stays fixed, with new fields at the end,
+    // so that a change to the list is easy to see.
     public float boostSpeed;
     public Vector2 touchPos;
     public Vector2 oldPos;

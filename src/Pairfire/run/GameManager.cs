@@ -12,7 +12,9 @@ namespace Pairfire.Run;
 /// </summary>
 public sealed class GameManager : Component
 {
-    // Declaration order is the order the run's data is documented in; keep it.
+    // The run's whole state, public because enemies, shots, overlays and the screen's content
+    // read and write it by name. Nothing depends on the order itself; it stays fixed, with new
+    // fields at the end, so that a change to the list is easy to see.
     public List<Enemy> enemies = new();
     public List<Enemy> shieldedEnemies = new();
     public Rigidbody2D? rig;
@@ -125,7 +127,7 @@ public sealed class GameManager : Component
     /// <summary>Where the ship glides to at the start, and where it lives.</summary>
     public static readonly Vector2 Home = new(0f, -3.67f);
 
-    private int amino => aminos.Exists() ? aminos!.selectedAmino : 0;
+    private bool Equipped(AminoPower power) => aminos.Exists() && aminos!.Has(power);
 
     private bool hasTarget => target.Exists();
 
@@ -227,9 +229,9 @@ public sealed class GameManager : Component
         if (missing.Count > 0)
             throw new InvalidOperationException($"The run controller is missing: {string.Join(", ", missing)}.");
 
-        CheckEight(enemyTimes?.Count, nameof(enemyTimes));
-        CheckEight(maxEnemyTimes?.Count, nameof(maxEnemyTimes));
-        CheckEight(enemiesObjects?.Count, nameof(enemiesObjects));
+        CheckOnePerKind(enemyTimes?.Count, nameof(enemyTimes));
+        CheckOnePerKind(maxEnemyTimes?.Count, nameof(maxEnemyTimes));
+        CheckOnePerKind(enemiesObjects?.Count, nameof(enemiesObjects));
         for (int i = 0; i < enemiesObjects!.Count; i++)
         {
             Template? kind = enemiesObjects[i];
@@ -245,9 +247,10 @@ public sealed class GameManager : Component
             throw new InvalidOperationException($"letters needs the four letter buttons A, U, G, C as children; it has {letters.transform.childCount}.");
     }
 
-    private static void CheckEight(int? count, string name)
+    private static void CheckOnePerKind(int? count, string name)
     {
-        if (count != 8) throw new InvalidOperationException($"{name} must hold 8 entries, one per enemy kind; it holds {count ?? 0}.");
+        int kinds = EnemyKind.BySlot.Count;
+        if (count != kinds) throw new InvalidOperationException($"{name} must hold {kinds} entries, one per enemy kind; it holds {count ?? 0}.");
     }
 
     /// <summary>
@@ -312,6 +315,49 @@ public sealed class GameManager : Component
         LightLetters();
     }
 
+    /// <summary>Where the target marker waits, above the field, while nothing is targeted.</summary>
+    public static readonly Vector3 MarkerPark = new(0f, 6f, 0f);
+
+    /// <summary>
+    /// Raised once for every enemy that dies, after the run has let go of it: it is off both
+    /// lists, its kind may come again, the target is cleared and the buttons are dimmed. The
+    /// tutorial and the assignment tracker listen.
+    /// </summary>
+    public event Action<Enemy>? EnemyDied;
+
+    /// <summary>An enemy has set itself up: while it lives, a one-at-a-time kind does not come again.</summary>
+    public void EnemyArrived(Enemy enemy) => enemy.kind?.SetAlive(this, true);
+
+    /// <summary>
+    /// An enemy's health has run out. Whichever enemy it was, the target is lost: the next
+    /// frame's search picks the nearest one and lights the buttons again.
+    /// </summary>
+    public void ReportDeath(Enemy enemy)
+    {
+        enemy.kind?.SetAlive(this, false);
+        DimLetters();
+        enemies.Remove(enemy);
+        shieldedEnemies.Remove(enemy);
+        LoseTarget();
+        EnemyDied?.Invoke(enemy);
+    }
+
+    /// <summary>An enemy stops being one without dying (the virus before it fires); its kind stays alive for the run.</summary>
+    public void ReportDeactivation(Enemy enemy)
+    {
+        enemies.Remove(enemy);
+        DimLetters();
+        LoseTarget();
+    }
+
+    /// <summary>Clears the target, whoever it was, and parks the marker above the field.</summary>
+    private void LoseTarget()
+    {
+        target = null;
+        consSource.DetachFromParent();
+        consSource.position = MarkerPark;
+    }
+
     // ------------------------------------------------------------------ letters
 
     public void A() => Letter(CodeA);
@@ -356,21 +402,22 @@ public sealed class GameManager : Component
             target.insSubLet.RemoveAt(0);
         }
 
-        switch (amino)
+        if (Equipped(AminoPower.LuckyShot))
         {
-            case 8:
-                aminos!.Lucky();
-                break;
-            case 9:
-                StopSequence(regenCo);
-                regenCo = aminos!.StartSequence("RegenCountCo");
-                break;
-            case 10:
-                Reshuffle(target);
-                break;
-            case 12:
-                NextTarget();
-                break;
+            aminos!.Lucky();
+        }
+        else if (Equipped(AminoPower.Regeneration))
+        {
+            StopSequence(regenCo);
+            regenCo = aminos!.StartSequence("RegenCountCo");
+        }
+        else if (Equipped(AminoPower.Reshuffle))
+        {
+            Reshuffle(target);
+        }
+        else if (Equipped(AminoPower.Spinner))
+        {
+            NextTarget();
         }
     }
 
@@ -439,7 +486,7 @@ public sealed class GameManager : Component
         insDeath = Instantiate(deathPar, ship.position, OwnRotation(deathPar));
         insDeath.transform.localScale = new Vector3(4f, 4f, 1f);
         ShipPlace(3).gameObject.SetActive(true);
-        if (amino == 7 && !aminos!.usedImm) aminos.Immortal();
+        if (Equipped(AminoPower.LastChance) && !aminos!.usedImm) aminos.Immortal();
         else StartSequence(DeathCo(), nameof(DeathCo));
     }
 
@@ -456,7 +503,7 @@ public sealed class GameManager : Component
         {
             cam?.SetBool("Damage", true);
             StartSequence(AnimCo(), nameof(AnimCo));
-            if (amino == 5) damage *= 1.5f;
+            if (Equipped(AminoPower.MoreDamageTaken)) damage *= 1.5f;
         }
         currentHP -= damage;
         if (currentHP > totalHP) currentHP = totalHP;
@@ -464,12 +511,12 @@ public sealed class GameManager : Component
         hPBar.fillAmount = Math.Clamp(currentHP / totalHP, 0f, 1f);
         if (assignment.Exists()) assignment!.CheckHealth(hPBar.fillAmount, damage);
 
-        if (damage > 0f && amino == 9)
+        if (damage > 0f && Equipped(AminoPower.Regeneration))
         {
             StopSequence(regenCo);
             regenCo = aminos!.StartSequence("RegenCountCo");
         }
-        else if (amino == 11 && iD.Exists())
+        else if (Equipped(AminoPower.CounterAttack) && iD.Exists())
         {
             gunSound.Play();
             Fire(iD);
@@ -561,7 +608,7 @@ public sealed class GameManager : Component
         while (true)
         {
             yield return scoreWait;
-            if (amino == 2)
+            if (Equipped(AminoPower.FasterScore))
             {
                 firstScore += multiplier;
                 score = (int)MathF.Round(firstScore, MidpointRounding.ToEven);
@@ -583,18 +630,18 @@ public sealed class GameManager : Component
             if (score - oldScore >= 400) DifficultyStep();
             if (enemies.Count + shieldedEnemies.Count < maxEnemies)
             {
-                int r = Fallback(random.Range(0, maxNumber));
-                Template kind = enemiesObjects[r];
-                insEnemy = Instantiate(kind, new Vector3(SpawnPoint(r), -spawnIncrement), OwnRotation(kind));
-                if (r == 4) insEnemy.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(0f, -250f));
+                EnemyKind kind = EnemyKind.BySlot[random.Range(0, maxNumber)].ToSpawn(this);
+                Template template = enemiesObjects[kind.slot];
+                insEnemy = Instantiate(template, new Vector3(kind.EntryPoint(random), -spawnIncrement), OwnRotation(template));
+                if (kind.entryPush != Vector2.Zero) insEnemy.GetComponent<Rigidbody2D>()?.AddForce(kind.entryPush);
                 Enemy? spawned = insEnemy.GetComponentInChildren<Enemy>(true);
-                // Gennon (2) and Healing (4) come in behind their shields and file themselves.
-                if (spawned is not null && r != 2 && r != 4) enemies.Add(spawned);
-                randomEnemy = r;
+                // The shielded kinds come in behind their shields and file themselves.
+                if (spawned is not null && !kind.shieldsItself) enemies.Add(spawned);
+                randomEnemy = kind.slot;
                 if (spawned is not null) spawned.zOffset = -spawnIncrement;
                 spawnIncrement += 0.2f;
                 if (spawnIncrement > 2f) spawnIncrement = 0f;
-                yield return new WaitSeconds(enemyTimes[r]);
+                yield return new WaitSeconds(enemyTimes[kind.slot]);
                 yield return scoreWait;
             }
             else
@@ -606,8 +653,9 @@ public sealed class GameManager : Component
 
     private void DifficultyStep()
     {
+        // The second step opens the draw to every kind.
         if (maxNumber < 2) maxNumber++;
-        else if (maxNumber <= 7) maxNumber += 6;
+        else if (maxNumber < EnemyKind.BySlot.Count) maxNumber = EnemyKind.BySlot.Count;
         if (maxEnemies <= 3) maxEnemies++;
         for (int i = 0; i < enemyTimes.Count; i++)
         {
@@ -616,28 +664,6 @@ public sealed class GameManager : Component
         }
         oldScore = score;
     }
-
-    /// <summary>The kind actually spawned when a one-at-a-time kind is drawn while one lives.</summary>
-    private int Fallback(int r) => r switch
-    {
-        2 when alreadyGennon => 1,
-        4 when alreadyHealing => 3,
-        5 when alreadyCorona || alreadyVirus => 0,
-        6 when alreadyLateral => 1,
-        7 when alreadyCorona || alreadyVirus => 1,
-        _ => r,
-    };
-
-    /// <summary>Where a kind enters the field (x drawn where the kind has a range).</summary>
-    private Vector2 SpawnPoint(int r) => r switch
-    {
-        0 or 3 => new Vector2(random.Range(-2.469f, 2.469f), 6.3f),
-        1 => new Vector2(random.Range(-2.4f, 2.4f), 5.554f),
-        2 => new Vector2(random.Range(-1.56f, 1.56f), 5.9f),
-        4 => new Vector2(random.Range(-2.469f, 2.469f), 6.2f),
-        5 or 7 => new Vector2(random.Range(-2.22f, 2.22f), 4f),
-        _ => new Vector2(0f, 6.3f),
-    };
 
     public IEnumerator ObsSpawnCo()
     {

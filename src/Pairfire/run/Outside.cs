@@ -2,12 +2,13 @@ namespace Pairfire.Run;
 
 /// <summary>
 /// One of the two zones at the edges of the field. While the ship is inside, a warning shows
-/// and the ship takes damage every 1.5 s; a boost into the zone is slowed to half; with amino 3
-/// the world runs at half speed while the steering keeps its real-time feel.
+/// and the ship takes damage every 1.5 s; a boost into the zone is slowed to half; with the slow-edges
+/// amino the world runs at half speed while the steering keeps its real-time feel.
 /// </summary>
 public sealed class Outside : Component
 {
-    // Declaration order is the order the zone's data is documented in; keep it.
+    // Nothing depends on the order of these fields; it stays fixed, with new fields at the end,
+    // so that a change to the list is easy to see.
     public SceneObject warningL = null!;
     public SceneObject warningR = null!;
     public int damage;
@@ -18,9 +19,6 @@ public sealed class Outside : Component
     public AAManager? aminos;
     public ColliderOnTouch colManager = null!;
     public WaitSeconds wait;
-
-    /// <summary>The amino acid whose power is slow motion at the edges.</summary>
-    public const int SlowMotionAmino = 3;
 
     public Outside()
     {
@@ -37,7 +35,7 @@ public sealed class Outside : Component
             ?? throw new InvalidOperationException("An edge zone needs the steering on the screen.");
     }
 
-    private bool SlowMotion => aminos.Exists() && aminos!.selectedAmino == SlowMotionAmino;
+    private bool SlowMotion => aminos.Exists() && aminos!.Has(AminoPower.SlowEdges);
 
     private Rigidbody2D? Ship => manager.rig;
 

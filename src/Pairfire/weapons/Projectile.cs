@@ -18,10 +18,24 @@ public abstract class Projectile : Component
     public GameManager? manager;
     public bool startEnded;
 
+    /// <summary>The shot's own trigger collider.</summary>
+    public Collider2D? col;
+
+    /// <summary>Health a hit takes from an enemy.</summary>
+    public int damage;
+
+    /// <summary>The impact particle, made where a hit lands.</summary>
+    public Template? par;
+
+    /// <summary>The last vector from the shot to its target, and its heading in degrees.</summary>
+    public Vector2 direction;
+    public float angle;
+
     // Set-up runs in Awake, the moment the shot is made, so what a kind reads then (the boost)
     // is the state at firing time.
     public override void Awake()
     {
+        col = GetComponent<Collider2D>();
         manager = FindObjectOfType<GameManager>();
     }
 
@@ -29,30 +43,6 @@ public abstract class Projectile : Component
     public override void Update()
     {
         if (startEnded && !target.Exists()) Destroy(gameObject);
-    }
-
-    /// <summary>
-    /// One homing step: straight at the target by at most <paramref name="speed"/> world units,
-    /// then face it. Without a target the shot waits, and goes once no enemy is left to aim at.
-    /// </summary>
-    protected void Home(float speed, ref Vector2 direction, ref float angle)
-    {
-        if (target.Exists())
-        {
-            Vector3 t3 = target!.transform.position;
-            Vector2 goal = new(t3.X, t3.Y);
-            Vector3 p3 = transform.position;
-            Vector2 now = Heading.MoveTowards(new Vector2(p3.X, p3.Y), goal, speed);
-            transform.position = new Vector3(now, 0f);
-            direction = goal - now;
-            angle = Heading.Of(direction);
-            transform.rotation = angle - 90f;
-            startEnded = true;
-        }
-        else if (manager is null || manager.enemies.Count == 0)
-        {
-            Destroy(gameObject);
-        }
     }
 
     /// <summary>The enemy a contact is with, when it is this shot's target and the shot is not spent.</summary>
@@ -63,22 +53,6 @@ public abstract class Projectile : Component
         return hit is not null && hit == target && hit.Exists() ? hit : null;
     }
 
-    /// <summary>
-    /// The single hit of a homing shot: when the contact is its target, the target takes
-    /// <paramref name="damage"/>, the impact plays and the shot is spent. Returns the enemy hit,
-    /// or null when the contact was something else.
-    /// </summary>
-    protected Enemy? HitOnce(Collider2D other, int damage, Template? particle, ref SceneObject? impact)
-    {
-        Enemy? hit = TargetHit(other);
-        if (hit is null) return null;
-        hit.HPManager(damage);
-        impact = Impact(particle);
-        Destroy(gameObject);
-        return hit;
-    }
-
-    /// <summary>The impact particle at the shot's place on the field.</summary>
-    protected SceneObject? Impact(Template? particle) =>
-        particle is null ? null : this.SpawnFlat(particle, transform.position);
+    /// <summary>The impact particle at a point of the field.</summary>
+    protected SceneObject? Impact(Vector3 at) => par is null ? null : this.SpawnFlat(par, at);
 }

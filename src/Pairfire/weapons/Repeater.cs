@@ -3,27 +3,12 @@ using Pairfire.Enemies;
 namespace Pairfire.Weapons;
 
 /// <summary>A homing shot whose hit sends a follow-up shot on to the enemy nearest the impact.</summary>
-public class Repeater : Projectile
+public class Repeater : HomingProjectile
 {
-    public Collider2D? col;
     public Template? secondProj;
-    public float speed;
-    public int damage;
-    public Template? par;
     public float dist;
     public float minimumDist;
     public Enemy? closestEnemy;
-    public SceneObject? ins;
-    public Vector2 direction;
-    public float angle;
-
-    public override void Awake()
-    {
-        col = GetComponent<Collider2D>();
-        base.Awake();
-    }
-
-    public override void FixedUpdate() => Home(speed, ref direction, ref angle);
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
@@ -53,7 +38,7 @@ public class Repeater : Projectile
         }
         else
         {
-            ins = Impact(par);
+            ins = Impact(transform.position);
         }
         Destroy(gameObject);
         hit.HPManager(damage);

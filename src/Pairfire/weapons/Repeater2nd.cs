@@ -1,23 +1,7 @@
 namespace Pairfire.Weapons;
 
 /// <summary>The follow-up of a repeater shot: it homes from the impact point and hits once, without repeating.</summary>
-public class Repeater2nd : Projectile
+public class Repeater2nd : HomingProjectile
 {
-    public Collider2D? col;
-    public int damage;
-    public float speed;
-    public Template? par;
-    public Vector2 direction;
-    public float angle;
-    public SceneObject? ins;
-
-    public override void Awake()
-    {
-        col = GetComponent<Collider2D>();
-        base.Awake();
-    }
-
-    public override void FixedUpdate() => Home(speed, ref direction, ref angle);
-
-    public override void OnTriggerEnter2D(Collider2D other) => HitOnce(other, damage, par, ref ins);
+    public override void OnTriggerEnter2D(Collider2D other) => HitOnce(other);
 }

@@ -5,11 +5,6 @@ namespace Pairfire.Weapons;
 /// <summary>A standing beam that hits every enemy entering it during its first 0.2 s, target or not.</summary>
 public class Sniper : Projectile
 {
-    public Collider2D? col;
-    public int damage;
-    public Template? par;
-    public Vector2 direction;
-    public float angle;
     public List<SceneObject> ins = new();
     public WaitSeconds w0dot2;
 
@@ -20,7 +15,6 @@ public class Sniper : Projectile
 
     public override void Awake()
     {
-        col = GetComponent<Collider2D>();
         base.Awake();
         StartSequence(DestroyCo());
     }
@@ -44,6 +38,6 @@ public class Sniper : Projectile
         Enemy? hit = other.gameObject.GetComponent<Enemy>();
         if (hit is null) return;
         hit.HPManager(damage);
-        if (par is not null) ins.Add(this.SpawnFlat(par, hit.transform.position));
+        if (Impact(hit.transform.position) is SceneObject impact) ins.Add(impact);
     }
 }

@@ -161,6 +161,24 @@ public class EnemyTests
         Assert.True(f.run.Tutorial!.dead);
     }
 
+    [Fact]
+    public void The_death_is_announced_once_after_the_run_has_let_go_of_the_enemy_and_before_it_goes()
+    {
+        var f = EnemyField.Build();
+        Enemy gennon = f.Spawn(new Vector2(0, 4), 1, enemyType: EnemyKind.Gennon.code);
+        f.manager.target = gennon;
+        var heard = new List<(bool listed, bool targeted, bool flag, bool barGoing, bool hittable, int bursts, bool going)>();
+        f.manager.EnemyDied += e => heard.Add((
+            f.manager.enemies.Contains(e), f.manager.target is not null, f.manager.alreadyGennon,
+            e.insBar!.removalPending, e.GetComponent<BoxCollider2D>()!.enabled, f.Count("Burst"), e.gameObject.removalPending));
+
+        gennon.HPManager(10f);
+        gennon.HPManager(10f); // a second lethal hit in the same frame
+
+        Assert.Equal((false, false, false, true, false, 1, false), Assert.Single(heard));
+        Assert.True(gennon.gameObject.removalPending);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,8 +1,9 @@
 namespace Pairfire.Content;
 
 /// <summary>
-/// The thirteen amino acids, items 1 to 13. The item number is also the power code the run
-/// reads, so each description says exactly what that power does in a run.
+/// The thirteen amino acids, items 1 to 13. The item number is also the code of the power it
+/// carries (<see cref="Pairfire.Run.AminoPower"/>), so each description says exactly what that
+/// power does in a run.
 /// </summary>
 public static class AminoAcids
 {

@@ -1,4 +1,6 @@
+using Pairfire.Enemies;
 using Pairfire.Records;
+using Pairfire.Run;
 
 namespace Pairfire.Content;
 
@@ -78,12 +80,12 @@ public static class AssignmentPool
             Make(Goal.Kills, a => { a.enemyCountObjective = 15; a.singleGame = true; a.reward = 2; a.partsNeeded = 1; }),
             Make(Goal.Survive, a => { a.scoreObjective = 800; a.healthObjective = 0.5f; a.reward = 1; a.partsNeeded = 2; }),
             Make(Goal.Loadout, a => { a.scoreObjective = 1000; a.gunObjective = 19; a.reward = 0; a.partsNeeded = 2; }),
-            Make(Goal.Loadout, a => { a.scoreObjective = 600; a.aminoObjective = 6; a.reward = 3; a.partsNeeded = 2; }),
+            Make(Goal.Loadout, a => { a.scoreObjective = 600; a.aminoObjective = AminoPower.MoreHealth.code; a.reward = 3; a.partsNeeded = 2; }),
             Make(Goal.Survive, a => { a.scoreObjective = 700; a.noHealingObjective = true; a.reward = 4; a.partsNeeded = 2; }),
             Make(Goal.Survive, a => { a.scoreObjective = 500; a.staminaObjective = 0.5f; a.reward = 2; a.partsNeeded = 2; }),
-            Make(Goal.Kills, a => { a.enemyCountObjective = 3; a.enemyTypeObjective = EnemyKinds.Gennon; a.singleGame = true; a.reward = 3; a.partsNeeded = 1; }),
-            Make(Goal.Kills, a => { a.enemyCountObjective = 20; a.enemyTypeObjective = EnemyKinds.Nucleovni; a.reward = 0; a.partsNeeded = 1; }),
-            Make(Goal.Loadout, a => { a.scoreObjective = 1200; a.aminoObjective = 9; a.gunObjective = 18; a.reward = 3; a.partsNeeded = 3; }),
+            Make(Goal.Kills, a => { a.enemyCountObjective = 3; a.enemyTypeObjective = EnemyKind.Gennon.code; a.singleGame = true; a.reward = 3; a.partsNeeded = 1; }),
+            Make(Goal.Kills, a => { a.enemyCountObjective = 20; a.enemyTypeObjective = EnemyKind.Nucleovni.code; a.reward = 0; a.partsNeeded = 1; }),
+            Make(Goal.Loadout, a => { a.scoreObjective = 1200; a.aminoObjective = AminoPower.Regeneration.code; a.gunObjective = 18; a.reward = 3; a.partsNeeded = 3; }),
             Make(Goal.Score, a => { a.scoreObjective = 1500; a.enemyCountObjective = 40; a.singleGame = true; a.reward = 2; a.partsNeeded = 1; }),
         };
         for (int i = 0; i < list.Count; i++) list[i].assignmentNumber = i;

@@ -51,60 +51,39 @@ public static class ShotTemplates
 
         Effects.AddTrail(root, glow, 0.16f * scale);
 
-        Template impact = Impact(look);
-        if (follow)
-        {
-            var second = root.AddComponent<Repeater2nd>();
-            second.damage = g.secondDamage;
-            second.speed = g.speed * 1.15f;
-            second.par = impact;
-            second.col = col;
-            return root;
-        }
+        HomingProjectile p = follow ? root.AddComponent<Repeater2nd>() : KindOf(root, g);
+        p.damage = follow ? g.secondDamage : g.damage;
+        p.speed = follow ? g.speed * 1.15f : g.speed;
+        p.par = Impact(look);
+        p.col = col;
+        // The follow-up starts where the first shot hit: no offset, and the gun's wrong letters are not its business.
+        if (follow) return root;
+        p.devilish = g.devilish;
+        p.offset = HomingOffset;
+        return root;
+    }
 
-        Projectile p;
+    /// <summary>The gun's homing shot kind with its own tuning.</summary>
+    private static HomingProjectile KindOf(SceneObject root, Guns.Entry g)
+    {
         switch (g.kind)
         {
             case ShotKind.Repeater:
                 var rep = root.AddComponent<Repeater>();
-                rep.damage = g.damage;
-                rep.speed = g.speed;
-                rep.par = impact;
-                rep.col = col;
                 rep.secondProj = FollowUp(g);
-                p = rep;
-                break;
+                return rep;
             case ShotKind.Dasher:
                 var dash = root.AddComponent<Dasher>();
-                dash.damage = g.damage;
-                dash.speed = g.speed;
-                dash.par = impact;
                 dash.dur = g.duration;
-                dash.col = col;
-                p = dash;
-                break;
+                return dash;
             case ShotKind.Vampiric:
                 var vamp = root.AddComponent<Vampiric>();
-                vamp.damage = g.damage;
-                vamp.speed = g.speed;
-                vamp.par = impact;
                 vamp.healing = g.strength;
-                vamp.col = col;
-                p = vamp;
-                break;
+                return vamp;
             default:
                 // Basic, and for now the three elemental guns
-                var basic = root.AddComponent<Basic>();
-                basic.damage = g.damage;
-                basic.speed = g.speed;
-                basic.par = impact;
-                basic.col = col;
-                p = basic;
-                break;
+                return root.AddComponent<Basic>();
         }
-        p.devilish = g.devilish;
-        p.offset = HomingOffset;
-        return root;
     }
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<ShotKind, Template> impacts = new();

@@ -5,68 +5,49 @@ using Pairfire.Enemies;
 namespace Pairfire.Content;
 
 /// <summary>
-/// The enemy of each spawner slot, with what every enemy shows: its letter tiles, the letter
-/// row under it, the health bar above it and the burst it dies in.
+/// Each enemy kind as a designer tunes and draws it, with what every enemy shows: its letter
+/// tiles, the letter row under it, the health bar above it and the burst it dies in.
 /// <para>
-/// Until the enemy kinds with their own movement and attacks are built, every slot holds a plain
-/// <see cref="Enemy"/> that drifts in (<see cref="DriftIn"/>), dressed and coded as the kind the
-/// slot is for, so the one-at-a-time rules of the spawner already hold:
-/// 0 plain drifter (code 0, stays plain), 1 Nucleovni (1), 2 Gennon (3), 3 Serpacid (2),
-/// 4 Healing (5), 5 virus (6, enemy on a child), 6 Lateral (7), 7 corona (8, enemy on a child).
+/// Until the enemy kinds with their own movement and attacks are built, every kind is a plain
+/// <see cref="Enemy"/> that drifts in (<see cref="DriftIn"/>), dressed and coded as its kind, so
+/// the one-at-a-time rules of the spawner already hold. The virus and the corona carry their
+/// enemy on a child.
 /// </para>
 /// </summary>
 public static class EnemyTemplates
 {
-    /// <summary>One spawner slot: the kind it is for and its enemy's tuning.</summary>
-    public sealed record Slot(int index, string kind, int enemyType, int letterNumber, float speed, float damage, bool enemyOnChild, bool filesItself);
+    /// <summary>
+    /// One kind's content: its enemy's tuning, its look, its attack sound, and the spawner's
+    /// pause after making one (with its floor).
+    /// </summary>
+    public sealed record KindContent(EnemyKind kind, int letterNumber, float speed, float damage, bool enemyOnChild,
+        Func<Picture> body, Color burst, Func<AudioClip?> attackSound, float enemyTime, float maxEnemyTime);
 
-    public static readonly Slot[] Slots =
+    public static readonly IReadOnlyList<KindContent> Kinds = new KindContent[]
     {
-        new(0, "Drifter", EnemyKinds.Plain, 3, 0.24f, 10, false, false),
-        new(1, "Nucleovni", EnemyKinds.Nucleovni, 3, 0.2f, 12, false, false),
-        // Gennon and Healing will shield themselves; until then they file themselves as targets.
-        new(2, "Gennon", EnemyKinds.Gennon, 4, 0.16f, 15, false, true),
-        new(3, "Serpacid", EnemyKinds.Serpacid, 3, 0.3f, 12, false, false),
-        new(4, "Healing", EnemyKinds.Healing, 3, 0.2f, 8, false, true),
-        new(5, "Virus", EnemyKinds.Virus, 2, 0.26f, 10, true, false),
-        new(6, "Lateral", EnemyKinds.Lateral, 4, 0.16f, 15, false, false),
-        new(7, "Corona", EnemyKinds.Corona, 2, 0.26f, 10, true, false),
+        new(EnemyKind.Plain, 3, 0.24f, 10, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 2.6f, 1.1f),
+        new(EnemyKind.Nucleovni, 3, 0.2f, 12, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.Charge, 2.6f, 1.1f),
+        new(EnemyKind.Gennon, 4, 0.16f, 15, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f),
+        new(EnemyKind.Serpacid, 3, 0.3f, 12, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 2.6f, 1.1f),
+        new(EnemyKind.Healing, 3, 0.2f, 8, false, () => Art.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
+        new(EnemyKind.Virus, 2, 0.26f, 10, true, () => Art.Virus, Color.Hex(0xFF4FD8), () => Sounds.VirusShot, 8f, 6f),
+        new(EnemyKind.Lateral, 4, 0.16f, 15, false, () => Art.Lateral, Color.Hex(0xFFB347), () => Sounds.Charge, 6f, 4f),
+        new(EnemyKind.Corona, 2, 0.26f, 10, true, () => Art.Corona, Color.Hex(0xFFD34D), () => Sounds.VirusShot, 8f, 6f),
     };
 
-    /// <summary>Each slot's enemy picture (the look of the kind the slot is for).</summary>
-    private static Picture Body(int slot) => slot switch
-    {
-        0 => Art.EnemyPlain,
-        1 => Art.Nucleovni,
-        2 => Art.Gennon,
-        3 => Art.Serpacid,
-        4 => Art.Healing,
-        5 => Art.Virus,
-        6 => Art.Lateral,
-        _ => Art.Corona,
-    };
+    /// <summary>Each spawner slot's kind content, in slot order; every kind needs exactly one.</summary>
+    public static readonly IReadOnlyList<KindContent> BySlot = EnemyKind.BySlot.Select(ContentOf).ToArray();
 
-    /// <summary>The colour each slot's enemy bursts in when it dies.</summary>
-    public static readonly Color[] BurstColours =
+    private static KindContent ContentOf(EnemyKind kind)
     {
-        Color.Hex(0x7CFFCB), Color.Hex(0xC79BFF), Color.Hex(0xFF3B5C), Color.Hex(0x9BFF6B),
-        Color.Hex(0x4CFF8A), Color.Hex(0xFF4FD8), Color.Hex(0xFFB347), Color.Hex(0xFFD34D),
-    };
-
-    /// <summary>The attack sound of the kind each slot is for.</summary>
-    private static AudioClip? AttackSound(int slot) => slot switch
-    {
-        1 => Sounds.Charge,
-        2 => Sounds.Beam,
-        3 => Sounds.Bite,
-        5 or 7 => Sounds.VirusShot,
-        6 => Sounds.Charge,
-        _ => null,
-    };
+        KindContent[] found = Kinds.Where(k => k.kind == kind).ToArray();
+        return found.Length == 1 ? found[0]
+            : throw new InvalidOperationException($"The enemy kind {kind} needs exactly one content entry; it has {found.Length}.");
+    }
 
     /// <summary>Pause after spawning each slot's enemy, and its floor.</summary>
-    public static readonly float[] EnemyTimes = { 2.6f, 2.6f, 6f, 2.6f, 6f, 8f, 6f, 8f };
-    public static readonly float[] MaxEnemyTimes = { 1.1f, 1.1f, 4f, 1.1f, 4f, 6f, 4f, 6f };
+    public static float[] EnemyTimes => BySlot.Select(k => k.enemyTime).ToArray();
+    public static float[] MaxEnemyTimes => BySlot.Select(k => k.maxEnemyTime).ToArray();
 
     public const float BodySize = 1.0f;
     /// <summary>The marker brackets the target, drawn in front of it.</summary>
@@ -131,25 +112,26 @@ public static class EnemyTemplates
 
     public static Template ShieldBreak => shieldBreak ??= Effects.Shatter(Palette.Ice);
 
-    /// <summary>The eight slots' templates, in spawner order.</summary>
-    public static List<Template> All => slots ??= Slots.Select(Build).ToList();
+    /// <summary>The kinds' templates, in spawner slot order.</summary>
+    public static List<Template> All => slots ??= BySlot.Select(Build).ToList();
 
-    private static Template Build(Slot s)
+    private static Template Build(KindContent s)
     {
-        Template death = Effects.Explosion(BurstColours[s.index]);
-        return new Template($"Enemy {s.kind}", () =>
+        Template death = Effects.Explosion(s.burst);
+        string name = s.kind.name;
+        return new Template($"Enemy {name}", () =>
         {
-            var root = new SceneObject($"Enemy {s.kind}");
+            var root = new SceneObject($"Enemy {name}");
             var body = root.AddComponent<Rigidbody2D>();
             // the healer is pushed in by a force: weight and drag make that a short shove
             body.mass = 2f;
             body.drag = 4f;
             root.AddComponent<Animator>();
-            root.AddComponent<DriftIn>().registerSelf = s.filesItself;
+            root.AddComponent<DriftIn>().registerSelf = s.kind.shieldsItself;
 
-            SceneObject holder = s.enemyOnChild ? root.AddChild($"{s.kind} core") : root;
+            SceneObject holder = s.enemyOnChild ? root.AddChild($"{name} core") : root;
             var sprite = holder.AddComponent<SpriteRenderer>();
-            Picture look = Body(s.index);
+            Picture look = s.body();
             sprite.sprite = look;
             sprite.size = new Vector2(BodySize, BodySize * look.pixelHeight / look.pixelWidth);
             sprite.sortingOrder = 2;
@@ -168,7 +150,7 @@ public static class EnemyTemplates
             e.letterNumber = s.letterNumber;
             e.speed = s.speed;
             e.damage = s.damage;
-            e.enemyType = s.enemyType;
+            e.enemyType = s.kind.code;
             e.targetOffset = TargetOffset;
             e.aboveDist = AboveDist;
             e.belowDist = BelowDist;
@@ -180,7 +162,7 @@ public static class EnemyTemplates
             e.shieldBrk = ShieldBreak;
             e.anim = root.GetComponent<Animator>();
             e.sound = holder.AddComponent<AudioSource>();
-            e.sound.clip = AttackSound(s.index);
+            e.sound.clip = s.attackSound();
             return root;
         });
     }

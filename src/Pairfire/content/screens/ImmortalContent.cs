@@ -5,7 +5,7 @@ using Pairfire.Enemies;
 namespace Pairfire.Content;
 
 /// <summary>
-/// The last-chance bar of amino 7 and its revival sound. The bar is made under the wrecked ship
+/// The bar of the last-chance amino and its revival sound. The bar is made under the wrecked ship
 /// and only has its short window to find a kill, so it is a band as wide as the field that
 /// sweeps up the whole field inside that window: every enemy standing anywhere on the field is
 /// crossed, whatever its kind or place. It is drawn as a golden helix of light with a fading

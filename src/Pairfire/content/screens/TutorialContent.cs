@@ -238,7 +238,7 @@ public static class TutorialContent
 
         Enemy practice = o.AddComponent<Enemy>();
         practice.letterNumber = PracticeLetters;
-        practice.enemyType = EnemyKinds.Plain;
+        practice.enemyType = EnemyKind.Plain.code;
         practice.letters = (Template[])look.letters.Clone();
         practice.letterSpawn = look.letterSpawn;
         practice.hPBorder = look.hPBorder;

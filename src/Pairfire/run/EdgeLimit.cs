@@ -1,4 +1,4 @@
-namespace Pairfire.Content;
+namespace Pairfire.Run;
 
 /// <summary>
 /// Keeps the ship on the field: it may go into the hazard bands at the edges, but no farther

@@ -1,6 +1,6 @@
 using Pairfire.Records;
 
-namespace Pairfire.Content;
+namespace Pairfire.Overlays;
 
 /// <summary>
 /// The tutorial's practice enemy: it waits above the field until its animation controller's

@@ -1,4 +1,4 @@
-namespace Pairfire.Content;
+namespace Pairfire.Run;
 
 /// <summary>
 /// The camera's damage animation: while its animation controller's "Damage" turns true the

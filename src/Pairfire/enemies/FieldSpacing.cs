@@ -1,7 +1,6 @@
-using Pairfire.Enemies;
 using Pairfire.Run;
 
-namespace Pairfire.Content;
+namespace Pairfire.Enemies;
 
 /// <summary>
 /// The listed enemies' places, sorted by x once a frame, so that each drifting enemy looks only

@@ -1,6 +1,6 @@
 using Pairfire.Records;
 
-namespace Pairfire.Content;
+namespace Pairfire.Overlays;
 
 /// <summary>
 /// Marks an object that only the tutorial needs (its box, button, pointers and practice enemy):

@@ -1,7 +1,6 @@
-using Pairfire.Enemies;
 using Pairfire.Run;
 
-namespace Pairfire.Content;
+namespace Pairfire.Enemies;
 
 /// <summary>
 /// How a plain enemy moves: it glides in from above the field to a hover line, then drifts
