@@ -12,9 +12,11 @@ internal static class DesktopStartup
         var clock = new SystemClock();
         int seed = unchecked((int)DateTime.Now.Ticks ^ Environment.ProcessId);
         var notices = new List<string>();
-        ISaveStore store = SaveStoreFactory.OpenDefault(ItemCatalogue.Shared, notices, clock);
+        // A save that fails later, in the middle of play, is told about and tried again; it never stops the game.
+        var store = new GuardedSaveStore(SaveStoreFactory.OpenDefault(ItemCatalogue.Shared, notices, clock));
         var services = new Services(clock, new SeededRandom(seed), new DesktopDevice(), store);
         services.Notices.AddRange(notices);
+        store.Notice = services.Notices.Add;
         return services;
     }
 

@@ -34,7 +34,6 @@ public sealed class DeathManager : Component
         if (score > record.highScore)
         {
             record.highScore = score;
-            Profile.HighScore.Save(save, score);
             scoreUI.sprite = hSIcon;
             scoreUI.transform.localScale = new Vector3(1f, 1.156f, 1f);
             scoreTxt.text = score.ToString(CultureInfo.InvariantCulture) + "!";
@@ -66,11 +65,16 @@ public sealed class DeathManager : Component
         nextScreen = scene.Game.LoadScreenInBackground(sceneIndex);
     }
 
-    /// <summary>The run's best score, lootboxes and assignment progress, all kept or none.</summary>
+    /// <summary>
+    /// The run's best score, lootboxes and assignment progress, all kept or none. The best score is
+    /// read again inside the same transaction and written only when this run's beats it, so a best
+    /// score saved meanwhile (another copy of the game on the same save) is never lowered.
+    /// </summary>
     private void SaveResults() => save.Batch(() =>
     {
         RunRecord record = manager!.record;
-        Profile.HighScore.Save(save, record.highScore);
+        if (!Profile.HighScore.Has(save) || record.highScore > Profile.HighScore.Load(save))
+            Profile.HighScore.Save(save, record.highScore);
         Profile.LootboxNum.Save(save, record.lootboxNum);
         // Kills carry over only for assignments that span several runs.
         if (assignment!.dailyAssignment is { singleGame: false })

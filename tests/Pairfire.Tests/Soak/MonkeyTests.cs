@@ -23,6 +23,9 @@ public abstract class MonkeyTests
 
     protected abstract bool ReturningPlayer { get; }
 
+    /// <summary>The disk refuses every write from the moment the monkey reaches the screen.</summary>
+    protected virtual bool DiskFull => false;
+
     public static TheoryData<int> Screens()
     {
         var data = new TheoryData<int>();
@@ -35,14 +38,17 @@ public abstract class MonkeyTests
     public void A_monkey_on_the_screen_breaks_nothing_and_never_gets_stuck(int screen)
     {
         int seed = 7919 * (screen + 1) + (ReturningPlayer ? 1 : 0);
-        var store = new MemorySaveStore(ItemCatalogue.Shared);
-        if (ReturningPlayer) GameStart.SaveReturningPlayer(store);
+        var disk = new FailingSaveStore(ItemCatalogue.Shared);
+        if (ReturningPlayer) GameStart.SaveReturningPlayer(disk);
+        var store = new GuardedSaveStore(disk);
         var errors = new List<Exception>();
         HeadlessHost host = GameStart.Host(store, [], errors);
+        store.Notice = host.Services.Notices.Add;
         var monkey = new Monkey(host, errors, seed);
 
         host.Load(ScreenIndex.Splash);
         monkey.Play(0.5f);
+        disk.Failing = DiskFull;
         host.Game.LoadScreen(screen);
         monkey.PlayOn(screen, Minutes * 60f);
 
@@ -52,6 +58,9 @@ public abstract class MonkeyTests
         output.WriteLine(played);
         Assert.True(monkey.FramesOnScreen(screen) * Monkey.Frame >= Minutes * 60f, $"the game kept the monkey off its screen: {played}");
         Assert.True(monkey.ScreensStillHeld() == 0, $"screens left behind are still held: {played}");
+        // However many saves failed, the player was told once.
+        Assert.True(host.Services.Notices.Count <= 1, $"{host.Services.Notices.Count} notices: {string.Join(" / ", host.Services.Notices)}");
+        if (DiskFull && disk.Refused > 0) Assert.Single(host.Services.Notices);
     }
 }
 
@@ -63,4 +72,11 @@ public sealed class NewPlayerMonkeyTests(ITestOutputHelper output) : MonkeyTests
 public sealed class ReturningPlayerMonkeyTests(ITestOutputHelper output) : MonkeyTests(output)
 {
     protected override bool ReturningPlayer => true;
+}
+
+public sealed class FullDiskMonkeyTests(ITestOutputHelper output) : MonkeyTests(output)
+{
+    protected override bool ReturningPlayer => true;
+
+    protected override bool DiskFull => true;
 }

@@ -4,6 +4,7 @@ using Pairfire.Content;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Run;
+using Pairfire.Tests.Records;
 using Pairfire.Tests.Robustness;
 using Xunit.Abstractions;
 
@@ -42,10 +43,16 @@ public class SoakTests(ITestOutputHelper output)
 
     private static readonly Assignment KillsOverRuns = AssignmentPool.All.First(a => a is { enemyCountObjective: > 0, singleGame: false, enemyTypeObjective: 0 });
 
-    [Fact]
-    public void Half_an_hour_of_runs_fails_nothing_leaks_nothing_and_saves_the_truth()
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("file")]
+    public void Half_an_hour_of_runs_fails_nothing_leaks_nothing_and_saves_the_truth(string where)
     {
-        var store = new MemorySaveStore(ItemCatalogue.Shared);
+        using var folder = new TempFolder();
+        ISaveStore store = where == "file"
+            ? SqliteSaveStore.Open(folder.File("save.db"), ItemCatalogue.Shared)
+            : new MemorySaveStore(ItemCatalogue.Shared);
+        using var close = store as IDisposable;
         GameStart.SaveReturningPlayer(store);
         Profile.DailyAssignment.Save(store, KillsOverRuns);
         Profile.Completed.Save(store, false);
@@ -62,16 +69,16 @@ public class SoakTests(ITestOutputHelper output)
         {
             RunRecord run = PlayOneRun(host, Player(host, runs.Count + 1), errors, ref framesLeft, runs.Count + 1);
             runs.Add(run);
-            string where = $"run {runs.Count}";
+            string which = $"run {runs.Count}";
             if (!run.ended) break;
 
             Assert.True(run.startObjects <= runs[0].startObjects + StartMargin,
-                $"{where} started with {run.startObjects} objects, the first with {runs[0].startObjects}");
+                $"{which} started with {run.startObjects} objects, the first with {runs[0].startObjects}");
             Assert.True(run.peakObjects <= PeakFactor * run.startObjects,
-                $"{where} grew from {run.startObjects} objects to {run.peakObjects}");
-            save.After(run.score, where);
+                $"{which} grew from {run.startObjects} objects to {run.peakObjects}");
+            save.After(run.score, run.lootboxesEarned, which);
 
-            finishedScreens.Add(Retry(host, errors, where));
+            finishedScreens.Add(Retry(host, errors, which));
         }
 
         Assert.True(runs.Count(r => r.ended) >= FewestRuns, $"only {runs.Count(r => r.ended)} runs ended in {Minutes} minutes");
@@ -81,6 +88,7 @@ public class SoakTests(ITestOutputHelper output)
         var peaks = runs.Select(r => r.peakObjects).ToList();
         output.WriteLine($"{runs.Count} runs in {Minutes} simulated minutes ({runs.Count(r => r.ended)} ended), scores {string.Join(" ", runs.Select(r => r.score))}");
         output.WriteLine($"objects at run start {starts.Min()}..{starts.Max()}, peak in a run {peaks.Min()}..{peaks.Max()}");
+        output.WriteLine($"{save.Earned} lootboxes caught in the runs");
         output.WriteLine($"saved at the end: best {Profile.HighScore.Load(store)}, lootboxes {Profile.LootboxNum.Load(store)}, kills {Profile.Kills.Load(store)}, completed {Profile.Completed.Load(store)}");
     }
 
@@ -91,7 +99,7 @@ public class SoakTests(ITestOutputHelper output)
     private static PlayerBot Player(HeadlessHost host, int run) =>
         new(host, new BotSkill(reactionDelay: 1f, errorRate: 0.35f, seed: run, steers: false));
 
-    private sealed record RunRecord(int startObjects, int peakObjects, int score, bool ended);
+    private sealed record RunRecord(int startObjects, int peakObjects, int score, int lootboxesEarned, bool ended);
 
     /// <summary>One run from its first frame to its end-of-run screen (or until the time is up).</summary>
     private static RunRecord PlayOneRun(HeadlessHost host, PlayerBot bot, List<Exception> errors, ref long framesLeft, int number)
@@ -99,6 +107,7 @@ public class SoakTests(ITestOutputHelper output)
         GameManager m = host.Find<GameManager>();
         Step(host, bot, errors, ref framesLeft, number);
         int start = host.Scene.Objects.Count, peak = start;
+        int lootboxesAtStart = m.record.lootboxNum;
         long longest = (long)MathF.Round(LongestRun / Frame);
         for (long f = 0; framesLeft > 0 && !m.menu.activeInHierarchy; f++)
         {
@@ -106,7 +115,7 @@ public class SoakTests(ITestOutputHelper output)
             Step(host, bot, errors, ref framesLeft, number);
             peak = Math.Max(peak, host.Scene.Objects.Count);
         }
-        return new RunRecord(start, peak, m.score, m.menu.activeInHierarchy);
+        return new RunRecord(start, peak, m.score, m.record.lootboxNum - lootboxesAtStart, m.menu.activeInHierarchy);
     }
 
     private static void Step(HeadlessHost host, PlayerBot bot, List<Exception> errors, ref long framesLeft, int number)
@@ -152,8 +161,12 @@ public class SoakTests(ITestOutputHelper output)
         private int kills = Profile.Kills.Load(store);
         private bool completed = Profile.Completed.Load(store);
         private int bestRun;
+        private int earned;
 
-        public void After(int score, string where)
+        /// <summary>Lootboxes caught in all the runs so far.</summary>
+        public int Earned => earned;
+
+        public void After(int score, int lootboxesEarned, string where)
         {
             Assert.Null(Invariants.Saved(store));
             bestRun = Math.Max(bestRun, score);
@@ -162,9 +175,12 @@ public class SoakTests(ITestOutputHelper output)
             Assert.True(savedBest == Math.Max(startingBest, bestRun), $"{where}: best score {savedBest}, the best run {bestRun} on a saved {startingBest}");
             best = savedBest;
 
+            // Exactly what the runs caught: a lootbox is neither lost nor counted twice.
             int savedLootboxes = Profile.LootboxNum.Load(store);
-            Assert.True(savedLootboxes >= lootboxes, $"{where}: lootboxes fell from {lootboxes} to {savedLootboxes}");
+            Assert.True(savedLootboxes == lootboxes + lootboxesEarned,
+                $"{where}: {savedLootboxes} lootboxes saved, {lootboxes} before and {lootboxesEarned} caught in the run");
             lootboxes = savedLootboxes;
+            earned += lootboxesEarned;
 
             bool nowCompleted = Profile.Completed.Load(store);
             Assert.True(nowCompleted || !completed, $"{where}: a completed assignment is open again");

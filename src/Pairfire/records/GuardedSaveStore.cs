@@ -1,0 +1,170 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pairfire.Records;
+
+/// <summary>
+/// The save as the game uses it: a write that fails (a full disk, a folder made read-only while
+/// the game runs, an I/O error) never stops the game. What could not be written is kept in memory,
+/// so every screen reads what the player did; the player is told once; and at the next save the
+/// game tries again with everything still unsaved, in one transaction with that save, and says so
+/// when it works. A batch stays all or nothing: when it cannot be written, all of it is kept in
+/// memory and none of it reaches the file.
+/// </summary>
+public sealed class GuardedSaveStore : IRecordStore, IDisposable
+{
+    private readonly ISaveStore inner;
+
+    // What the file does not hold yet, in the order it was saved; written at the next save.
+    private readonly List<Action<ISaveStore>> unsaved = new();
+
+    // The same values, readable: every key saved or deleted since the last write that worked.
+    private MemorySaveStore kept;
+    private readonly HashSet<string> keptKeys = new();
+    private int batchDepth;
+
+    public GuardedSaveStore(ISaveStore inner)
+    {
+        this.inner = inner ?? throw new ArgumentNullException(nameof(inner));
+        kept = new MemorySaveStore(Catalogue);
+    }
+
+    /// <summary>Where the player is told that saving failed, and that it works again.</summary>
+    public Action<string>? Notice { get; set; }
+
+    /// <summary>Whether some of the player's progress is only in memory now.</summary>
+    public bool HasUnsaved => unsaved.Count > 0;
+
+    public ISaveCatalogue? Catalogue => (inner as IRecordStore)?.Catalogue;
+
+    /// <summary>The store that holds the latest value of a key.</summary>
+    private ISaveStore Source(string key) => keptKeys.Contains(key) ? kept : inner;
+
+    public bool HasKey(string key) => Source(key).HasKey(key);
+    public string? TypeOf(string key) => Source(key).TypeOf(key);
+
+    public int LoadInt(string key) => Source(key).LoadInt(key);
+    public float LoadFloat(string key) => Source(key).LoadFloat(key);
+    public bool LoadBool(string key) => Source(key).LoadBool(key);
+    public string LoadString(string key) => Source(key).LoadString(key);
+    public string[] LoadStrings(string key) => Source(key).LoadStrings(key);
+    public bool[] LoadBools(string key) => Source(key).LoadBools(key);
+    public DateTime LoadDateTime(string key) => Source(key).LoadDateTime(key);
+    public string LoadEncoded(string key, string type) => Source(key).LoadEncoded(key, type);
+
+    public void SaveInt(string key, int value) => Write(key, s => s.SaveInt(key, value));
+    public void SaveFloat(string key, float value) => Write(key, s => s.SaveFloat(key, value));
+    public void SaveBool(string key, bool value) => Write(key, s => s.SaveBool(key, value));
+
+    public void SaveString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, s => s.SaveString(key, value));
+    }
+
+    // Lists are copied: the caller may change its own list after the save.
+    public void SaveStrings(string key, IReadOnlyList<string> value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        string[] copy = value.ToArray();
+        Write(key, s => s.SaveStrings(key, copy));
+    }
+
+    public void SaveBools(string key, IReadOnlyList<bool> value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        bool[] copy = value.ToArray();
+        Write(key, s => s.SaveBools(key, copy));
+    }
+
+    public void SaveDateTime(string key, DateTime value) => Write(key, s => s.SaveDateTime(key, value));
+
+    public void SaveEncoded(string key, string type, string text)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        ArgumentNullException.ThrowIfNull(text);
+        Write(key, s => s.SaveEncoded(key, type, text));
+    }
+
+    public void DeleteKey(string key) => Write(key, s => s.DeleteKey(key));
+
+    private void Write(string key, Action<ISaveStore> write)
+    {
+        if (batchDepth == 0)
+        {
+            Batch(() => Write(key, write));
+            return;
+        }
+        write(kept);
+        keptKeys.Add(key);
+        unsaved.Add(write);
+    }
+
+    /// <summary>
+    /// The batch runs once, on the values in memory, where it reads its own saves; then everything
+    /// not yet in the file, this batch and what earlier saves could not write, goes to the file in
+    /// one transaction.
+    /// </summary>
+    public void Batch(Action write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        int mark = unsaved.Count;
+        var keysBefore = new HashSet<string>(keptKeys);
+        batchDepth++;
+        try
+        {
+            kept.Batch(write);
+        }
+        catch
+        {
+            // The caller's own failure undoes what this batch did, as any store's batch does.
+            unsaved.RemoveRange(mark, unsaved.Count - mark);
+            keptKeys.IntersectWith(keysBefore);
+            throw;
+        }
+        finally
+        {
+            batchDepth--;
+        }
+        if (batchDepth == 0) WriteUnsaved();
+    }
+
+    private void WriteUnsaved()
+    {
+        if (unsaved.Count == 0) return;
+        bool wasFailing = failing;
+        try
+        {
+            inner.Batch(() =>
+            {
+                foreach (Action<ISaveStore> w in unsaved) w(inner);
+            });
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            failing = true;
+            if (!wasFailing)
+                Notice?.Invoke($"Your progress could not be saved: {Cause(e)}. The game goes on and will try again at the next save; " +
+                    "if you quit before then, what you did since will be lost.");
+            return;
+        }
+        unsaved.Clear();
+        keptKeys.Clear();
+        kept = new MemorySaveStore(Catalogue);
+        failing = false;
+        if (wasFailing) Notice?.Invoke("Your progress is being saved again.");
+    }
+
+    private bool failing;
+
+    private static bool IsWriteFailure(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
+
+    private static string Cause(Exception e) => e switch
+    {
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL } => "the disk is full",
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_READONLY } => "the save file or its folder cannot be written",
+        SqliteException s => s.Message.TrimEnd('.'),
+        _ => e.Message.TrimEnd('.'),
+    };
+
+    public void Dispose() => (inner as IDisposable)?.Dispose();
+}
