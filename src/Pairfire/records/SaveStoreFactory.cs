@@ -59,7 +59,7 @@ public static class SaveStoreFactory
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                notices.Add($"Your saved game at {path} could not be read, nor moved aside ({e.Message}). " +
+                notices.Add($"Your saved game at {path} could not be read, nor moved aside ({e.Message.TrimEnd('.')}). " +
                     "It was left as it is and this session will not be saved.");
                 return new MemorySaveStore(catalogue);
             }
@@ -72,7 +72,7 @@ public static class SaveStoreFactory
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
             {
                 notices.Add($"Your saved game could not be read and was moved aside to {aside}, " +
-                    $"but a new one could not be started ({e.Message}). This session's progress will be lost when you quit.");
+                    $"but a new one could not be started ({e.Message.TrimEnd('.')}). This session's progress will be lost when you quit.");
                 return new MemorySaveStore(catalogue);
             }
         }
@@ -93,7 +93,7 @@ public static class SaveStoreFactory
             try
             {
                 var copy = new MemorySaveStore(SqliteSaveStore.ReadAll(path), catalogue);
-                notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message}). " +
+                notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message.TrimEnd('.')}). " +
                     "Your saved progress was loaded, but what you do in this session will be lost when you quit.");
                 SetAsideUnreadable(copy, catalogue, copy.RenameKey, null, notices, now);
                 return copy;
@@ -109,7 +109,7 @@ public static class SaveStoreFactory
                 // Neither writable nor readable: fall through to a fresh session.
             }
         }
-        notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message}). " +
+        notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message.TrimEnd('.')}). " +
             "This session's progress will be lost when you quit.");
         return new MemorySaveStore(catalogue);
     }
