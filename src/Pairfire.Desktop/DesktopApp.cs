@@ -174,8 +174,9 @@ internal sealed class DesktopApp
             }
         }
 
-        // Every save is written when it is made, so closing needs no saving, only tidying up.
+        // Every save is written when it is made; only what a failing disk kept back is tried once more.
         game.Close();
+        (services.Save as GuardedSaveStore)?.WriteUnsaved();
         audio?.Dispose();
         if (audio is not null) Raylib.CloseAudioDevice();
         (services.Save as IDisposable)?.Dispose();

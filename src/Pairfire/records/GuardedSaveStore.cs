@@ -128,8 +128,10 @@ public sealed class GuardedSaveStore : IRecordStore, IDisposable
         if (batchDepth == 0) WriteUnsaved();
     }
 
-    private void WriteUnsaved()
+    /// <summary>Tries once more to write what earlier saves could not (the game is closing).</summary>
+    public void WriteUnsaved()
     {
+        if (batchDepth > 0) return;
         if (unsaved.Count == 0) return;
         bool wasFailing = failing;
         try

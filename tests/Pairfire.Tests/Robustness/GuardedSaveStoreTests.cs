@@ -50,6 +50,19 @@ public sealed class GuardedSaveStoreTests
     }
 
     [Fact]
+    public void What_was_kept_back_is_written_when_the_game_closes_with_room_on_the_disk()
+    {
+        file.Failing = true;
+        Profile.HighScore.Save(store, 640);
+        store.WriteUnsaved(); // still full: nothing changes, nothing more is said
+        Assert.Single(notices);
+        file.Failing = false;
+        store.WriteUnsaved();
+        Assert.Equal("640", file.Stored[Profile.HighScore.Name].text);
+        Assert.False(store.HasUnsaved);
+    }
+
+    [Fact]
     public void A_batch_that_cannot_be_written_is_kept_whole_in_memory_and_written_whole_later()
     {
         file.Failing = true;
