@@ -202,9 +202,7 @@ internal static class TestScreens
         Text caption = Label(dd, "", 26);
         Dropdown dropdown = dd.AddComponent<Dropdown>();
         dropdown.captionText = caption;
-        dropdown.itemSprite = Art.Button;
-        dropdown.itemColor = GColor.Hex(0xB8C8E8);
-        dropdown.itemHighlightColor = GColor.White;
+        dropdown.style = DropdownStyle.Neutral with { itemPicture = Art.Button, itemColor = GColor.Hex(0xB8C8E8), itemHighlightColor = GColor.White };
         dropdown.options.AddRange(new[] { "English", "Español" });
 
         SceneObject view = Node(canvas, "Scroll", new Vector2(0, -330), new Vector2(440, 200));

@@ -25,6 +25,9 @@ public sealed class Game
     public ScreenInfo Screen { get; }
     public AudioMixer Mixer { get; }
 
+    /// <summary>The texts of every language and the one shown now; the content adds the tables.</summary>
+    public StringCatalog Strings { get; } = new();
+
     /// <summary>The screen now running; null before the first load.</summary>
     public Scene? Current { get; private set; }
 

@@ -5,10 +5,10 @@ public sealed class Button : Selectable
 {
     public Action? onClick;
 
-    /// <summary>Calls the handler as a click would, if the button takes clicks now.</summary>
+    /// <summary>Calls the handler as a click would, if the button takes clicks now (an open confirmation panel elsewhere holds it back).</summary>
     public bool Click()
     {
-        if (!isActiveAndEnabled || !IsInteractable()) return false;
+        if (!isActiveAndEnabled || !IsInteractable() || gameObject.scene?.Ui.IsBlocked(this) == true) return false;
         onClick?.Invoke();
         return true;
     }

@@ -13,15 +13,8 @@ public sealed class Dropdown : Selectable
     /// <summary>The label that shows the chosen option.</summary>
     public Text? captionText;
 
-    /// <summary>Looks of the open list: an opaque backing under all options, then the picture and tints behind each option and its text.</summary>
-    public Color listColor = Color.Hex(0x0A1024, 1f);
-    public Picture? itemSprite;
-    public Color itemColor = Color.Hex(0x141C36, 0.97f);
-    public Color itemHighlightColor = Color.Hex(0x2A3C72, 1f);
-    public Color itemTextColor = Color.White;
-
-    /// <summary>Font size of the options in canvas units; 0 takes the caption's.</summary>
-    public float itemFontSize;
+    /// <summary>How the open list looks; plain until a screen gives it its own.</summary>
+    public DropdownStyle style = DropdownStyle.Neutral;
 
     public bool expanded { get; private set; }
 
