@@ -12,7 +12,7 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order draw over lower ones.</summary>
     public int sortingOrder;
 
-    internal ScreenInfo Screen => gameObject.scene?.Game.Screen ?? new ScreenInfo(540, 960);
+    internal ScreenInfo Screen => gameObject.scene?.Game.Screen ?? ScreenInfo.Reference;
 
     /// <summary>Pixels per canvas unit.</summary>
     public float scaleFactor => Screen.height / ReferenceHeight;
