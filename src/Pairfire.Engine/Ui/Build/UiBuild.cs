@@ -58,6 +58,10 @@ public static partial class UiBuild
         return image;
     }
 
+    /// <summary>The rectangle of something a builder made.</summary>
+    public static UiRect RectOf(Component c) => c.gameObject.GetComponent<UiRect>()
+        ?? throw new InvalidOperationException($"'{c.gameObject.name}' has no interface rectangle.");
+
     /// <summary>Gives an object a picture in a style.</summary>
     public static Image Look(SceneObject o, ImageStyle style)
     {
