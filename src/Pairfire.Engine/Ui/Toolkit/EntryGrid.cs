@@ -31,10 +31,11 @@ public sealed class EntryGrid : Component
     /// <summary>Rows past the viewport for a number of entries (a partly filled row counts).</summary>
     public int ExtraRows(int entryCount) => Math.Max(0, (entryCount + columns - 1) / columns - visibleRows);
 
-    /// <summary>Takes an entry into the next cell; the grid grows when it needs another row.</summary>
+    /// <summary>Takes an entry (a copy of a template, or one not on a screen yet) into the next cell; the grid grows when it needs another row.</summary>
     public UiRect Add(SceneObject entry)
     {
         entry.transform.SetParent(transform, false);
+        if (entry.scene is null) gameObject.scene?.Add(entry);
         entry.transform.localScale = Vector3.One;
         UiRect r = entry.GetComponent<UiRect>() ?? entry.AddComponent<UiRect>();
         r.anchorMin = r.anchorMax = new Vector2(0.5f, 1f);
