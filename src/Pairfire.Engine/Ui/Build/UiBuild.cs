@@ -92,8 +92,7 @@ public static partial class UiBuild
         l.id = id;
         if (args.Length > 0) l.args = args;
         // Shown as it will be from the start, before the label's own set-up runs.
-        if (o.scene?.Game.Strings is { Count: > 0 } strings)
-            t.text = args.Length == 0 ? strings[id] : string.Format(System.Globalization.CultureInfo.InvariantCulture, strings[id], args);
+        if (o.scene?.Game.Strings is { Count: > 0 } strings) t.text = LocalizedLabel.TextOf(strings, id, l.args);
         return t;
     }
 
