@@ -32,5 +32,5 @@ else
     echo "render and start-up benchmarks skipped: xvfb-run is missing (apt-get install xvfb)" >&2
 fi
 if [[ "${1:-}" == "--full" ]]; then
-    dotnet run -c Release --project bench/Pairfire.Bench -- --filter '*FrameBench*' '*BusyRunBench*' '*CrowdBench*'
+    dotnet run -c Release --project bench/Pairfire.Bench -- --filter '*FrameBench*' '*BusyRunBench*' '*CrowdBench*' '*InterfaceBench*'
 fi

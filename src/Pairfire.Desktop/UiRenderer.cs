@@ -296,36 +296,37 @@ internal sealed class UiRenderer
     private void DrawList(Dropdown d, Painter painter)
     {
         float k = d.gameObject.GetComponentInParent<Canvas>()?.scaleFactor ?? scale;
-        float size = (d.itemFontSize > 0 ? d.itemFontSize : d.captionText?.fontSize ?? 28f);
+        DropdownStyle look = d.style;
+        float size = look.itemFontSize > 0 ? look.itemFontSize : d.captionText?.fontSize ?? 28f;
         float pad = 16f * k;
         Texture2D tex = default;
-        bool hasTex = d.itemSprite is not null && textures.TryGet(d.itemSprite, out tex);
-        if (d.options.Count > 0 && d.listColor.a > 0)
+        bool hasTex = look.itemPicture is not null && textures.TryGet(look.itemPicture, out tex);
+        if (d.options.Count > 0 && look.listColor.a > 0)
         {
             // One opaque backing under the whole list, tucked inside rounded option corners.
             UiBox first = d.OptionBox(0), last = d.OptionBox(d.options.Count - 1);
             Vector2 min = Vector2.Min(first.min, last.min), max = Vector2.Max(first.max, last.max);
-            float inset = hasTex ? Math.Min(d.itemSprite!.sliceBorder * 0.35f, Math.Min(max.X - min.X, max.Y - min.Y) * 0.25f) : 0f;
+            float inset = hasTex ? Math.Min(look.itemPicture!.sliceBorder * 0.35f, Math.Min(max.X - min.X, max.Y - min.Y) * 0.25f) : 0f;
             Rectangle back = ToWindow(new UiBox((min + new Vector2(inset)) * k, (max - min - new Vector2(2 * inset)) * k), out _, out _);
-            Raylib.DrawRectangleRounded(back, 0.2f, 6, Painter.Premul(d.listColor));
+            Raylib.DrawRectangleRounded(back, 0.2f, 6, Painter.Premul(look.listColor));
         }
         for (int i = 0; i < d.options.Count; i++)
         {
             UiBox b = d.OptionBox(i);
             Rectangle r = ToWindow(new UiBox(b.min * k, b.size * k), out _, out _);
-            GColor bg = i == d.hoveredOption ? d.itemHighlightColor : d.itemColor;
+            GColor bg = i == d.hoveredOption ? look.itemHighlightColor : look.itemColor;
             if (hasTex)
             {
-                if (d.itemSprite!.sliceBorder > 0) NineSlice(tex, r, d.itemSprite.sliceBorder, Painter.Premul(bg));
+                if (look.itemPicture!.sliceBorder > 0) NineSlice(tex, r, look.itemPicture.sliceBorder, Painter.Premul(bg));
                 else Painter.Quad(tex, new Rectangle(0, 0, tex.Width, tex.Height), r, Vector2.Zero, 0, Painter.Premul(bg));
             }
             else
             {
                 Painter.Solid(r, Painter.Premul(bg));
-                Painter.Solid(r with { Height = Math.Max(1, k) }, Painter.Premul(GColor.Hex(0x000000, 0.35f)));
+                Painter.Solid(r with { Height = Math.Max(1, k) }, Painter.Premul(look.separatorColor));
             }
-            GColor tc = d.itemTextColor;
-            if (i == d.value) tc = GColor.Lerp(tc, GColor.Hex(0xFFE27A), 0.6f);
+            GColor tc = look.itemTextColor;
+            if (i == d.value) tc = GColor.Lerp(tc, look.selectedTextColor, 0.6f);
             text.DrawString(d.options[i], new Rectangle(r.X + pad, r.Y, Math.Max(1, r.Width - 2 * pad), r.Height), size * k, TextAlign.Left, tc, bold: i == d.value, outline: false, alpha: 1f);
         }
     }

@@ -25,6 +25,9 @@ public sealed class Game
     public ScreenInfo Screen { get; }
     public AudioMixer Mixer { get; }
 
+    /// <summary>The texts of every language and the one shown now; the content adds the tables.</summary>
+    public StringCatalog Strings { get; } = new();
+
     /// <summary>The screen now running; null before the first load.</summary>
     public Scene? Current { get; private set; }
 
@@ -216,12 +219,23 @@ public sealed class ScreenInfo
         this.height = height;
     }
 
+    /// <summary>The reference view of 540 x 960 pixels, for interface objects that are on no screen yet.</summary>
+    public static ScreenInfo Reference { get; } = new(540, 960);
+
     public int width { get; private set; }
     public int height { get; private set; }
 
+    /// <summary>Goes up with every change of size, so that kept layouts know to work themselves out again.</summary>
+    public int version { get; private set; }
+
     public void Resize(int newWidth, int newHeight)
     {
-        width = Math.Max(1, newWidth);
-        height = Math.Max(1, newHeight);
+        newWidth = Math.Max(1, newWidth);
+        newHeight = Math.Max(1, newHeight);
+        if (newWidth == width && newHeight == height) return;
+        if (ReferenceEquals(this, Reference)) throw new InvalidOperationException("The reference view keeps its size.");
+        width = newWidth;
+        height = newHeight;
+        version++;
     }
 }

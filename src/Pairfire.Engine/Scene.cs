@@ -358,6 +358,7 @@ public sealed class Scene
         if (c.awoken) Invoke(c, ComponentCall.OnDestroy);
         c.removed = true;
         if (c is Rigidbody2D) Physics.HierarchyChanged();
+        if (c is UiRect or Canvas) c.gameObject.LayoutComponentsChanged();
         listsDirty = true;
     }
 

@@ -35,6 +35,9 @@ public sealed class SceneObject
     // Set while the object's removal is being carried out: it takes no more trigger calls.
     internal bool ending;
 
+    // The object's interface rectangle, found without a search: layouts look it up all the time.
+    internal UiRect? layoutRect;
+
     public bool activeSelf => activeSelfFlag;
 
     public bool activeInHierarchy
@@ -59,6 +62,7 @@ public sealed class SceneObject
         if (value == activeSelfFlag) return;
         bool was = activeInHierarchy;
         activeSelfFlag = value;
+        layoutRect?.Invalidate();
         OnHierarchyActiveMaybeChanged(was);
     }
 
@@ -81,6 +85,7 @@ public sealed class SceneObject
         if (c.gameObject is not null) throw new InvalidOperationException($"{c.GetType().Name} already belongs to '{c.gameObject.name}'.");
         c.Attach(this);
         components.Add(c);
+        if (c is UiRect or Canvas) LayoutComponentsChanged();
         if (scene is not null && !scene.IsStaging(this) && activeInHierarchy) scene.Awaken(c);
     }
 
@@ -155,6 +160,9 @@ public sealed class SceneObject
     }
 
     internal void RemoveComponentNow(Component c) => components.Remove(c);
+
+    /// <summary>A rectangle or canvas came or went: the layout of everything below is stale.</summary>
+    internal void LayoutComponentsChanged() => UiRect.InvalidateTree(transform);
 
     public override string ToString() => name;
 }

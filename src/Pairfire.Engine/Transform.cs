@@ -46,7 +46,13 @@ public sealed class Transform
     public Vector3 localScale
     {
         get => localScl;
-        set => localScl = value;
+        set
+        {
+            if (localScl == value) return;
+            localScl = value;
+            // An interface rectangle is drawn at its scale, and so is what it holds.
+            gameObject.layoutRect?.Invalidate();
+        }
     }
 
     /// <summary>World position; the setter keeps the parent and changes the local position.</summary>
@@ -142,6 +148,7 @@ public sealed class Transform
                 ps.Z == 0 ? worldScale.Z : worldScale.Z / ps.Z);
         }
         gameObject.scene?.Physics.HierarchyChanged();
+        UiRect.InvalidateTree(this);
         gameObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
 

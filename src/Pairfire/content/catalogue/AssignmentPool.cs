@@ -36,38 +36,10 @@ public static class AssignmentPool
     }
 
     /// <summary>Descriptions by <c>assignmentNumber</c>, English.</summary>
-    public static readonly string[] descriptions =
-    {
-        "Reach 500 points in a run.",
-        "Destroy 30 enemies. Kills add up over several runs.",
-        "Destroy 15 enemies in a single run.",
-        "Reach 800 points without your health ever falling below half.",
-        "Reach 1000 points with the Pyrogen equipped.",
-        "Reach 600 points with Glutamine equipped.",
-        "Reach 700 points without being healed.",
-        "Reach 500 points without your energy ever falling below half.",
-        "Destroy 3 Gennons in a single run.",
-        "Destroy 20 Nucleovnis. Kills add up over several runs.",
-        "Reach 1200 points with Histidine and the Leech Syringe equipped.",
-        "Reach 1500 points or destroy 40 enemies in a single run.",
-    };
+    public static readonly string[] descriptions = GameText.English.List(TextIds.AssignmentDescriptions);
 
     /// <summary>Descriptions by <c>assignmentNumber</c>, Spanish.</summary>
-    public static readonly string[] descriptionsES =
-    {
-        "Consigue 500 puntos en una partida.",
-        "Destruye 30 enemigos. Las bajas se suman de una partida a otra.",
-        "Destruye 15 enemigos en una sola partida.",
-        "Consigue 800 puntos sin que tu vida baje nunca de la mitad.",
-        "Consigue 1000 puntos con el Pirógeno equipado.",
-        "Consigue 600 puntos con la Glutamina equipada.",
-        "Consigue 700 puntos sin curarte.",
-        "Consigue 500 puntos sin que tu energía baje nunca de la mitad.",
-        "Destruye 3 Gennons en una sola partida.",
-        "Destruye 20 Nucleovnis. Las bajas se suman de una partida a otra.",
-        "Consigue 1200 puntos con la Histidina y la Jeringa sanguijuela equipadas.",
-        "Consigue 1500 puntos o destruye 40 enemigos en una sola partida.",
-    };
+    public static readonly string[] descriptionsES = GameText.Spanish.List(TextIds.AssignmentDescriptions);
 
     public static string[] DescriptionsFor(int languageIndex) => languageIndex == 1 ? descriptionsES : descriptions;
 

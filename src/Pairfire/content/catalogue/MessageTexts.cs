@@ -1,6 +1,6 @@
 namespace Pairfire.Content;
 
-/// <summary>The game screen's message box texts, by message id, in English and Spanish.</summary>
+/// <summary>The game screen's message box texts, by message id, in English and Spanish (from the string tables).</summary>
 public static class MessageTexts
 {
     public const int ProgressReward = 0;
@@ -9,21 +9,7 @@ public static class MessageTexts
     public const int LoadoutStolen = 3;
     public const int LootboxCollected = 4;
 
-    public static readonly string[] texts =
-    {
-        "New progress reward unlocked!",
-        "New best score!",
-        "Daily assignment completed!",
-        "A virus stole your amino acid and your gun!",
-        "Lootbox collected!",
-    };
+    public static readonly string[] texts = GameText.English.List(TextIds.Messages);
 
-    public static readonly string[] textsES =
-    {
-        "¡Nueva recompensa de progreso desbloqueada!",
-        "¡Nuevo récord!",
-        "¡Misión diaria completada!",
-        "¡Un virus te ha robado el aminoácido y el arma!",
-        "¡Caja de botín conseguida!",
-    };
+    public static readonly string[] textsES = GameText.Spanish.List(TextIds.Messages);
 }

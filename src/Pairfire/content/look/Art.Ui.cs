@@ -29,6 +29,12 @@ public static partial class Art
     public static Picture ToggleCheck { get; private set; } = null!;
     public static Picture DropdownArrow { get; private set; } = null!;
     public static Picture Spinner { get; private set; } = null!;
+
+    /// <summary>A page indicator's dot, white so that it can be tinted lit or dim.</summary>
+    public static Picture PageDot { get; private set; } = null!;
+
+    /// <summary>The band behind the menus' warning line (stretch it).</summary>
+    public static Picture WarningBand { get; private set; } = null!;
     public static Picture Logo { get; private set; } = null!;
 
     public static Picture IconSettings { get; private set; } = null!;
@@ -76,6 +82,8 @@ public static partial class Art
         ToggleCheck = Add("toggle.check", 56, 56, c => Icon(c, 28, 28, 40, s => Glyphs.Check(s), Palette.Mint));
         DropdownArrow = Add("dropdown.arrow", 32, 32, c => c.Polyline(new[] { new Vector2(8, 12), new Vector2(16, 21), new Vector2(24, 12) }, 3.5f, Palette.Ice));
         Spinner = Add("spinner", 64, 64, DrawSpinner);
+        PageDot = Add("page.dot", 32, 32, c => { c.GlowCircle(16, 16, 8, Color.White.WithAlpha(0.7f), 6); c.FillCircle(16, 16, 8, new RadialGradient(14, 13, 9, Color.White, Palette.Ice)); });
+        WarningBand = Add("warning.band", 128, 48, DrawWarningBand, sliceBorder: 22);
         Logo = Add("logo", 512, 192, DrawLogo);
 
         IconSettings = Add("icon.settings", 96, 96, c => DrawGear(c));
@@ -152,6 +160,14 @@ public static partial class Art
         c.Fill(tab, new LinearGradient(0, 4, 0, 60, selected ? Palette.Mix(Palette.Navy, Palette.Cyan, 0.3f) : Palette.Navy, Palette.Abyss));
         c.Stroke(tab, 2.5f, rim);
         if (selected) c.Line(14, 58, 114, 58, 3, Palette.Cyan);
+    }
+
+    private static void DrawWarningBand(VectorCanvas c)
+    {
+        Shape band = c.NewShape().RoundRect(4, 6, c.width - 8, c.height - 12, (c.height - 12) / 2);
+        c.Fill(band, new LinearGradient(0, 6, 0, c.height - 6, Palette.Plum.WithAlpha(0.92f), Palette.Void.WithAlpha(0.92f)));
+        c.GlowStroke(band, 2f, Palette.Warning.WithAlpha(0.7f), 4);
+        c.Stroke(band, 2f, Palette.Warning);
     }
 
     private static void DrawSpinner(VectorCanvas c)

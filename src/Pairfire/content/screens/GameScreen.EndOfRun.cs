@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Overlays;
+using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content;
 
@@ -26,17 +27,17 @@ public static partial class GameScreen
 
         SceneObject title = card.AddChild("Title");
         Rect(title, TopCentre, new Vector2(0, -50), new Vector2(380, 56));
-        Words(title, "RUN OVER", "FIN DE LA PARTIDA", Style.HeadingSize, Style.TitleColor, bold: true);
+        Words(title, TextIds.RunOver, Style.PanelTitle);
 
         // the run's score: its medal turns into the best-score medal when the run sets a new best
-        SceneObject scoreRow = StatRow(card, "Score row", 100, "Score", "Puntuación", out Text scoreTxt);
+        SceneObject scoreRow = StatRow(card, "Score row", 100, TextIds.RunScore, out Text scoreTxt);
         SceneObject scoreMedal = scoreRow.AddChild("Score medal");
         Rect(scoreMedal, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
         Image scoreUI = Picture(scoreMedal, Art.BadgeScore);
         scoreUI.preserveAspect = true;
 
         // the best score: the whole row hides when the run beats it
-        SceneObject bestRow = StatRow(card, "Best row", -22, "Best", "Récord", out Text highscoreTxt);
+        SceneObject bestRow = StatRow(card, "Best row", -22, TextIds.RunBest, out Text highscoreTxt);
         Image hScoreUI = bestRow.GetComponent<Image>()!;
         SceneObject bestMedal = bestRow.AddChild("Best medal");
         Rect(bestMedal, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
@@ -51,17 +52,15 @@ public static partial class GameScreen
         SceneObject ribbon = newBest.AddChild("Ribbon");
         Rect(ribbon, new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(112, 56));
         Picture(ribbon, Art.BadgeNew);
-        LocalizedPicture ribbonWord = ribbon.AddComponent<LocalizedPicture>();
-        ribbonWord.english = Art.BadgeNew;
-        ribbonWord.spanish = Art.BadgeNewSpanish;
+        ribbon.AddComponent<LocalizedImage>().pictures = [Art.BadgeNew, Art.BadgeNewSpanish];
         SceneObject newBestText = newBest.AddChild("Words");
         Rect(newBestText, new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(380, 44));
-        Words(newBestText, "NEW BEST SCORE!", "¡NUEVO RÉCORD!", Style.HeadingSize - 6, Palette.Gold, bold: true);
+        Words(newBestText, TextIds.NewBest, Style.PanelNews);
         newBest.AddComponent<Pulse>().rate = 5f;
         newBest.SetActive(false);
 
-        Button retry = PanelButton(card, "Retry", new Vector2(0, -140), Art.ButtonPrimary, Art.IconRetry, "RETRY", "REINTENTAR");
-        Button back = PanelButton(card, "Back", new Vector2(0, -222), Art.Button, Art.IconHome, "MENU", "MENÚ");
+        Button retry = PanelButton(card, "Retry", new Vector2(0, -140), Art.ButtonPrimary, Art.IconRetry, TextIds.Retry);
+        Button back = PanelButton(card, "Back", new Vector2(0, -222), Art.Button, Art.IconHome, TextIds.BackToMenu);
 
         SceneObject loading = menu.AddChild("Loading");
         Rect(loading, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 160));
@@ -71,7 +70,7 @@ public static partial class GameScreen
         spinner.AddComponent<Spin>();
         SceneObject loadingText = loading.AddChild("Loading text");
         Rect(loadingText, new Vector2(0.5f, 0.5f), new Vector2(0, -44), new Vector2(220, 30));
-        Words(loadingText, "Loading…", "Cargando…", Style.LabelSize, Palette.TextDim);
+        Words(loadingText, TextIds.Loading, Style.PanelCaption);
         loading.SetActive(false);
 
         DeathManager dm = menu.AddComponent<DeathManager>();
@@ -89,21 +88,21 @@ public static partial class GameScreen
     }
 
     /// <summary>A slot with a caption and a big number, the medal to go at its left.</summary>
-    private static SceneObject StatRow(SceneObject card, string name, float y, string english, string spanish, out Text number)
+    private static SceneObject StatRow(SceneObject card, string name, float y, string captionId, out Text number)
     {
         SceneObject row = card.AddChild(name);
         Rect(row, new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(360, 108));
         Picture(row, Art.PanelSlot);
         SceneObject caption = row.AddChild("Caption");
         Rect(caption, new Vector2(0, 0.5f), new Vector2(236, 24), new Vector2(220, 28));
-        Words(caption, english, spanish, Style.LabelSize, Palette.TextDim);
+        Words(caption, captionId, Style.PanelCaption);
         SceneObject value = row.AddChild("Value");
         Rect(value, new Vector2(0, 0.5f), new Vector2(236, -14), new Vector2(220, 52));
-        number = Label(value, "0", 46, Palette.Text, bold: true);
+        number = Label(value, "0", Style.FieldNumber);
         return row;
     }
 
-    private static Button PanelButton(SceneObject parent, string name, Vector2 at, Picture frame, Picture icon, string english, string spanish)
+    private static Button PanelButton(SceneObject parent, string name, Vector2 at, Picture frame, Picture icon, string textId)
     {
         SceneObject b = parent.AddChild(name);
         Rect(b, new Vector2(0.5f, 0.5f), at, new Vector2(280, 68));
@@ -114,7 +113,7 @@ public static partial class GameScreen
         Picture(mark, icon);
         SceneObject text = b.AddChild("Label");
         text.AddComponent<UiRect>().Stretch(64, 0, 20, 0);
-        Words(text, english, spanish, Style.LabelSize + 2, Style.ButtonTextColor, bold: true);
+        Words(text, textId, Style.PanelButtonWords);
         return button;
     }
 }

@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Overlays;
+using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content;
 
@@ -51,48 +52,6 @@ public static partial class GameScreen
         return hud;
     }
 
-    // ------------------------------------------------------------------ helpers
-
-    private static UiRect Rect(SceneObject o, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        UiRect r = o.AddComponent<UiRect>();
-        r.anchorMin = r.anchorMax = anchor;
-        r.pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        r.anchoredPosition = position;
-        r.sizeDelta = size;
-        return r;
-    }
-
-    private static Image Picture(SceneObject o, Picture? picture, bool blocks = false)
-    {
-        Image img = o.AddComponent<Image>();
-        img.sprite = picture;
-        img.raycastTarget = blocks;
-        return img;
-    }
-
-    private static Text Label(SceneObject o, string text, float size, Color colour, TextAlign align = TextAlign.Center, bool bold = false)
-    {
-        Text t = o.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = colour;
-        t.alignment = align;
-        t.bold = bold;
-        t.outline = true;
-        return t;
-    }
-
-    /// <summary>A label in the player's language.</summary>
-    private static Text Words(SceneObject o, string english, string spanish, float size, Color colour, TextAlign align = TextAlign.Center, bool bold = false)
-    {
-        Text t = Label(o, english, size, colour, align, bold);
-        LocalizedText l = o.AddComponent<LocalizedText>();
-        l.english = english;
-        l.spanish = spanish;
-        return t;
-    }
-
     // ------------------------------------------------------------------ bars and score
 
     private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopCentre = new(0.5f, 1), BottomCentre = new(0.5f, 0);
@@ -113,14 +72,14 @@ public static partial class GameScreen
         SceneObject digit = badge.AddChild("Digit");
         digit.AddComponent<UiRect>().Stretch();
         // the base energy of 6 allows two boosts
-        hud.energyText = Label(digit, "2", 26, Palette.Ice, bold: true);
+        hud.energyText = Label(digit, "2", Style.FieldDigit);
 
         SceneObject caption = top.AddChild("Score caption");
         Rect(caption, TopRight, new Vector2(-24, -24), new Vector2(200, 24), new Vector2(1, 0.5f));
-        Words(caption, "SCORE", "PUNTOS", Style.SmallSize, Palette.TextDim, TextAlign.Right, bold: true);
+        Words(caption, TextIds.ScoreCaption, Style.FieldCaption);
         SceneObject score = top.AddChild("Score");
         Rect(score, TopRight, new Vector2(-24, -60), new Vector2(220, 50), new Vector2(1, 0.5f));
-        hud.scoreText = Label(score, "0", 46, Palette.Text, TextAlign.Right, bold: true);
+        hud.scoreText = Label(score, "0", Style.FieldNumber with { alignment = TextAlign.Right });
     }
 
     /// <summary>One line of the top bar: an icon, then a framed bar that fills from the left. Returns the fill.</summary>
@@ -175,7 +134,7 @@ public static partial class GameScreen
             b.AddComponent<LetterButtonLook>();
             SceneObject label = b.AddChild("Label");
             label.AddComponent<UiRect>().Stretch();
-            Label(label, name, 30, Palette.Letter(code).WithAlpha(Style.DimmedAlpha), bold: true);
+            Label(label, name, Style.LetterGlyph(code));
         }
     }
 
@@ -194,7 +153,7 @@ public static partial class GameScreen
 
         SceneObject text = box.AddChild("Message");
         text.AddComponent<UiRect>().Stretch(18, 6, 18, 6);
-        Text label = Label(text, "", Style.LabelSize, Palette.Text, bold: true);
+        Text label = Label(text, "", Style.FieldMessage);
 
         Warning warn = box.AddComponent<Warning>();
         warn.texts = MessageTexts.texts;

@@ -30,6 +30,7 @@ public static partial class GameScreen
 
     public static void Build(Scene scene)
     {
+        GameText.Use(scene);
         SceneObject camera = scene.Create("Main Camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);
         Camera cam = camera.AddComponent<Camera>();

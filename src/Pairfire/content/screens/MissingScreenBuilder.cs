@@ -9,14 +9,12 @@ namespace Pairfire.Content;
 /// </summary>
 public static class MissingScreenBuilder
 {
-    private static readonly string[] English = { "This screen is not built yet", "Screen {0}", "Back to the start" };
-    private static readonly string[] Spanish = { "Esta pantalla aún no está hecha", "Pantalla {0}", "Volver al inicio" };
-
     public static void Build(Scene scene)
     {
+        GameText.Use(scene);
         ISaveStore store = scene.Game.Services.Save;
         bool spanish = Profile.LanguageIndex.Holds(store) && Profile.LanguageIndex.Load(store) == LanguageRule.Spanish;
-        string[] texts = spanish ? Spanish : English;
+        StringTable texts = GameText.Of(spanish ? 1 : 0);
 
         SceneObject cam = scene.Create("Main Camera");
         cam.AddComponent<Camera>().backgroundColor = Color.Hex(0x070A16);
@@ -38,7 +36,7 @@ public static class MissingScreenBuilder
         UiRect tr = title.AddComponent<UiRect>();
         tr.Stretch(24, 150, 24, 24);
         Text tt = title.AddComponent<Text>();
-        tt.text = texts[0];
+        tt.text = texts[TextIds.NotBuilt];
         tt.fontSize = 34;
         tt.bold = true;
         tt.color = Color.Hex(0xE8F1FF);
@@ -47,7 +45,7 @@ public static class MissingScreenBuilder
         UiRect ir = index.AddComponent<UiRect>();
         ir.Stretch(24, 100, 24, 150);
         Text it = index.AddComponent<Text>();
-        it.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, texts[1], scene.index);
+        it.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, texts[TextIds.ScreenNumber], scene.index);
         it.fontSize = 24;
         it.color = Color.Hex(0x8FA6D6);
 
@@ -64,7 +62,7 @@ public static class MissingScreenBuilder
         SceneObject label = back.AddChild("Label");
         label.AddComponent<UiRect>().Stretch();
         Text lt = label.AddComponent<Text>();
-        lt.text = texts[2];
+        lt.text = texts[TextIds.BackToStart];
         lt.fontSize = 26;
         lt.bold = true;
     }

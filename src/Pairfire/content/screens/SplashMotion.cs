@@ -94,7 +94,7 @@ public sealed class SplashIntro : Component
     public CanvasGroup? group;
     public float fadeTime = 0.35f;
     public Text? tagline;
-    public string[] taglines = { "Match the letters. Fire.", "Empareja las letras. Dispara." };
+    public string[] taglines = [GameText.English[TextIds.Tagline], GameText.Spanish[TextIds.Tagline]];
     public Image[] dots = Array.Empty<Image>();
     private float clock;
     private bool worded;

@@ -16,6 +16,7 @@ public static class SplashScreenBuilder
 
     public static void Build(Scene scene)
     {
+        GameText.Use(scene);
         SceneObject cam = scene.Create("Main Camera");
         cam.AddComponent<Camera>().backgroundColor = Palette.Void;
 
@@ -89,7 +90,7 @@ public static class SplashScreenBuilder
         group.alpha = 0;
 
         // Light behind the logo, drawn additively so the tiles seem to glow.
-        Image glow = UiParts.Light(canvasObj, "Logo Light", SplashArt.Glow, new Vector2(0, LogoHeight), new Vector2(620, 420), Palette.Cyan.WithAlpha(0.4f));
+        Image glow = UiBuild.Light(canvasObj, "Logo Light", SplashArt.Glow, new Vector2(0, LogoHeight), new Vector2(620, 420), Palette.Cyan.WithAlpha(0.4f));
 
         SceneObject logo = canvasObj.AddChild("Logo");
         UiRect lr = logo.AddComponent<UiRect>();
@@ -123,7 +124,7 @@ public static class SplashScreenBuilder
         tt.outline = true;
         tt.wrap = false;
 
-        UiParts.Light(canvasObj, "Rule", SplashArt.Rule, new Vector2(0, -84), new Vector2(360, 16), Palette.Cyan.WithAlpha(0.85f));
+        UiBuild.Light(canvasObj, "Rule", SplashArt.Rule, new Vector2(0, -84), new Vector2(360, 16), Palette.Cyan.WithAlpha(0.85f));
 
         SceneObject line = canvasObj.AddChild("Tagline");
         UiRect lineRect = line.AddComponent<UiRect>();
@@ -142,7 +143,7 @@ public static class SplashScreenBuilder
         var dots = new Image[3];
         for (int i = 0; i < 3; i++)
         {
-            Image di = UiParts.Light(loading, "Dot " + i, SplashArt.Mote, new Vector2((i - 1) * 34, 0), new Vector2(22, 22), Palette.Letter(i + 1));
+            Image di = UiBuild.Light(loading, "Dot " + i, SplashArt.Mote, new Vector2((i - 1) * 34, 0), new Vector2(22, 22), Palette.Letter(i + 1));
             dots[i] = di;
         }
 

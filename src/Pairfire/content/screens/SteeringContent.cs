@@ -1,6 +1,7 @@
 using Pairfire.Content.Look;
 using Pairfire.Records;
 using Pairfire.Run;
+using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content;
 
@@ -34,17 +35,13 @@ public static class SteeringContent
     /// <summary>Radius of the touch marker's trigger: enough to reach an enemy's body near the finger.</summary>
     public const float MarkerRadius = 0.45f;
 
-    private static readonly string[] pausedTexts = ["Paused", "En pausa"];
-    private static readonly string[] hintTexts = ["The field is frozen until you resume", "El campo queda congelado hasta que continúes"];
-    private static readonly string[] resumeTexts = ["Resume", "Continuar"];
-
     /// <summary>
     /// Builds the steering into the game screen. <paramref name="camera"/> is the main camera's
     /// object, <paramref name="canvas"/> the run's interface; the run controller must know its ship.
     /// </summary>
     public static ColliderOnTouch Build(Scene scene, SceneObject camera, GameManager manager, Canvas canvas)
     {
-        int language = Language(scene);
+        GameText.Use(scene);
         // The lean plays on the camera's animation controller, which the run's damage flash shares.
         if (camera.GetComponent<Animator>() is null) camera.AddComponent<Animator>();
         camera.AddComponent<CameraLean>();
@@ -54,17 +51,10 @@ public static class SteeringContent
         steering.boostSpeed = BoostSpeed;
         steering.touchObj = TouchMarker;
         steering.trails = Trails(manager.ship);
-        steering.pauseMenu = PauseMenu(scene, steering, language);
+        steering.pauseMenu = PauseMenu(scene, steering);
 
         BuildEdges(scene, manager, canvas);
         return steering;
-    }
-
-    /// <summary>The language the screen is shown in (0 English, 1 Spanish).</summary>
-    internal static int Language(Scene scene)
-    {
-        ISaveStore save = scene.Game.Services.Save;
-        return Profile.LanguageIndex.LoadOrDefault(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
     }
 
     /// <summary>The marker copied under the finger: a faint ripple with a trigger that picks the enemy it overlaps.</summary>
@@ -118,7 +108,7 @@ public static class SteeringContent
 
     // ------------------------------------------------------------------ pause menu
 
-    private static SceneObject PauseMenu(Scene scene, ColliderOnTouch steering, int language)
+    private static SceneObject PauseMenu(Scene scene, ColliderOnTouch steering)
     {
         // A canvas of its own above the run's, so that it covers the letter buttons too.
         SceneObject menu = scene.Create("PauseMenu");
@@ -139,9 +129,8 @@ public static class SteeringContent
 
         Picture(panel, "PauseSign", SteeringArt.PauseSign, new Vector2(0, 120), new Vector2(108, 108));
 
-        Text title = Label(panel, "PausedTitle", pausedTexts[language], Style.TitleSize, Style.TitleColor, new Vector2(0, 22), new Vector2(380, 76));
-        title.bold = true;
-        Label(panel, "PauseHint", hintTexts[language], Style.SmallSize, Style.TextDimColor, new Vector2(0, -36), new Vector2(360, 52));
+        Words(panel, "PausedTitle", TextIds.PauseTitle, Style.Title, new Vector2(0, 22), new Vector2(380, 76));
+        Words(panel, "PauseHint", TextIds.PauseHint, Style.Hint, new Vector2(0, -36), new Vector2(360, 52));
 
         SceneObject resume = panel.AddChild("ResumeButton");
         UiRect rr = resume.AddComponent<UiRect>();
@@ -151,27 +140,10 @@ public static class SteeringContent
         resume.AddComponent<Button>().onClick = steering.Resume;
 
         Picture(resume, "ResumeIcon", SteeringArt.PlayIcon, new Vector2(-76, 0), new Vector2(34, 34));
-        Text rl = Label(resume, "ResumeLabel", resumeTexts[language], Style.BodySize, Style.ButtonTextColor, new Vector2(16, 0), new Vector2(170, 60));
-        rl.bold = true;
+        Words(resume, "ResumeLabel", TextIds.Resume, Style.ButtonWords, new Vector2(16, 0), new Vector2(170, 60));
 
         menu.SetActive(false);
         return menu;
-    }
-
-    private static UiRect Picture(SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size) =>
-        UiParts.Picture(parent, name, picture, at, size).gameObject.GetComponent<UiRect>()!;
-
-    internal static Text Label(SceneObject parent, string name, string text, float size, Color colour, Vector2 at, Vector2 box)
-    {
-        SceneObject o = parent.AddChild(name);
-        UiRect r = o.AddComponent<UiRect>();
-        r.anchoredPosition = at;
-        r.sizeDelta = box;
-        Text t = o.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = colour;
-        return t;
     }
 
     // ------------------------------------------------------------------ edges
@@ -229,10 +201,10 @@ public static class SteeringContent
         pulse.alphaAmount = 0.6f;
 
         // Low, beside the ship, where the eye is while steering.
-        UiRect sign = Picture(w, "Sign", SteeringArt.WarningSign, new Vector2(dir * 62, -230), new Vector2(70, 70));
+        UiRect sign = RectOf(Picture(w, "Sign", SteeringArt.WarningSign, new Vector2(dir * 62, -230), new Vector2(70, 70)));
         sign.anchorMin = sign.anchorMax = new Vector2(side, 0.5f);
 
-        UiRect arrow = Picture(w, "Arrow", SteeringArt.BackArrow(towardsLeft: right), new Vector2(dir * 66, -292), new Vector2(72, 48));
+        UiRect arrow = RectOf(Picture(w, "Arrow", SteeringArt.BackArrow(towardsLeft: right), new Vector2(dir * 66, -292), new Vector2(72, 48)));
         arrow.anchorMin = arrow.anchorMax = new Vector2(side, 0.5f);
         arrow.gameObject.AddComponent<Pulse>().rate = 7f;
 

@@ -3,6 +3,7 @@ using Pairfire.Content.Sound;
 using Pairfire.Enemies;
 using Pairfire.Overlays;
 using Pairfire.Run;
+using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content;
 
@@ -13,41 +14,9 @@ namespace Pairfire.Content;
 public static class TutorialContent
 {
     /// <summary>The lessons, in the order they are typed. The pointers and the practice enemy follow this order.</summary>
-    public static readonly string[] Sentences =
-    [
-        "Welcome, pilot! Cells are falling towards your ship, each one carrying a chain of RNA letters: A, U, G and C.",
-        "These four buttons fire your gun. Each button answers the letter that pairs with it: A answers U, U answers A, G answers C and C answers G.",
-        "This is your health. Enemies, their shots and falling obstacles wear it down; when it runs out, the run is over.",
-        "This is your energy. It refills by itself, and every boost spends 3 of it. The number shows how many boosts you have.",
-        "To steer, touch and hold either side of the screen: the ship glides towards the side you touch. Lift your finger to stop.",
-        "Stay away from the red edges of the field: while your ship is in one, it loses health every second and a half.",
-        "Flick your finger quickly sideways to boost in that direction. A boost costs 3 energy, so keep it for dodging.",
-        "Once the real run is on, double tap the field to pause it, and press Resume to carry on.",
-        "Obstacles fall after a warning: some hurt your ship, healing ones restore health and rare ones bring you a lootbox.",
-        "Here comes a practice cell. Your gun aims at it by itself: read its first letter and press the button that pairs with it!",
-        "Well done! A wrong button jams your gun for a moment, so read each chain before you fire.",
-        "The gun aims at the nearest enemy; touch another one to make it your target. Your score grows the longer you survive.",
-        "That is all you need. Good luck, pilot: the real run starts now!",
-    ];
+    public static readonly string[] Sentences = GameText.English.List(TextIds.TutorialSentences);
 
-    public static readonly string[] SentencesES =
-    [
-        "¡Bienvenido, piloto! Caen células hacia tu nave, y cada una lleva una cadena de letras de ARN: A, U, G y C.",
-        "Estos cuatro botones disparan tu arma. Cada botón responde a la letra que se empareja con él: A responde a U, U a A, G a C y C a G.",
-        "Esta es tu salud. Los enemigos, sus disparos y los obstáculos que caen la desgastan; cuando se agota, la partida termina.",
-        "Esta es tu energía. Se recarga sola y cada impulso gasta 3. El número indica cuántos impulsos tienes.",
-        "Para moverte, mantén el dedo en un lado de la pantalla: la nave se desliza hacia el lado que tocas. Levanta el dedo para parar.",
-        "Aléjate de los bordes rojos del campo: mientras tu nave esté en uno, perderá salud cada segundo y medio.",
-        "Desliza el dedo rápido hacia un lado para dar un impulso en esa dirección. Cada impulso cuesta 3 de energía: guárdalo para esquivar.",
-        "Cuando empiece la partida de verdad, toca dos veces el campo para pausarla y pulsa Continuar para seguir.",
-        "Los obstáculos caen tras un aviso: unos dañan tu nave, los curativos te devuelven salud y algunos, raros, te dan una caja de botín.",
-        "Ahí viene una célula de práctica. Tu arma apunta sola: lee su primera letra y pulsa el botón que se empareja con ella.",
-        "¡Bien hecho! Un botón equivocado bloquea tu arma un momento, así que lee cada cadena antes de disparar.",
-        "El arma apunta al enemigo más cercano; toca otro para convertirlo en tu objetivo. Tu puntuación crece cuanto más sobrevives.",
-        "Eso es todo lo que necesitas. ¡Suerte, piloto: la partida de verdad empieza ya!",
-    ];
-
-    private static readonly string[] headingTexts = ["Training", "Entrenamiento"];
+    public static readonly string[] SentencesES = GameText.Spanish.List(TextIds.TutorialSentences);
 
     /// <summary>Letters in the practice enemy's chain.</summary>
     public const int PracticeLetters = 3;
@@ -62,8 +31,7 @@ public static class TutorialContent
     /// </summary>
     public static Tutorial Build(Scene scene, Canvas canvas, GameManager manager, Template enemyLook)
     {
-        int language = SteeringContent.Language(scene);
-
+        GameText.Use(scene);
         SceneObject root = scene.Create("Tutorial");
         Tutorial tutorial = root.AddComponent<Tutorial>();
         AudioSource typing = root.AddComponent<AudioSource>();
@@ -73,10 +41,10 @@ public static class TutorialContent
         tutorial.sentences = (string[])Sentences.Clone();
         tutorial.sentencesES = (string[])SentencesES.Clone();
 
-        tutorial.textBox = TextBox(canvas, manager, language);
+        tutorial.textBox = TextBox(canvas, manager);
         tutorial.OkButton = OkButton(canvas, manager, tutorial);
-        tutorial.tutorialObjects[0] = Pointer(canvas, manager, "PointHealth", PointerSide.Right, RectOf(manager.hPBar));
-        tutorial.tutorialObjects[1] = Pointer(canvas, manager, "PointEnergy", PointerSide.Right, RectOf(manager.energyBar), RectOf(manager.energyText));
+        tutorial.tutorialObjects[0] = Pointer(canvas, manager, "PointHealth", PointerSide.Right, manager.hPBar.gameObject.GetComponent<UiRect>());
+        tutorial.tutorialObjects[1] = Pointer(canvas, manager, "PointEnergy", PointerSide.Right, manager.energyBar.gameObject.GetComponent<UiRect>(), manager.energyText.gameObject.GetComponent<UiRect>());
         tutorial.tutorialObjects[2] = SteeringHints(canvas, manager);
         tutorial.tutorialObjects[3] = LetterPointers(canvas, manager);
         tutorial.tutorialObjects[4] = EdgeHints(canvas, manager);
@@ -86,7 +54,7 @@ public static class TutorialContent
 
     // ------------------------------------------------------------------ box and button
 
-    private static Text TextBox(Canvas canvas, GameManager manager, int language)
+    private static Text TextBox(Canvas canvas, GameManager manager)
     {
         SceneObject box = SteeringContent.Overlay(canvas, manager, "TutorialBox");
         box.AddComponent<TutorialOnly>();
@@ -101,16 +69,8 @@ public static class TutorialContent
         box.AddComponent<Animator>();
         box.AddComponent<SlideIn>().away = new Vector2(-620, 0);
 
-        Text heading = SteeringContent.Label(box, "TutorialHeading", headingTexts[language].ToUpperInvariant(), Style.CaptionSize, Palette.Mint,
-            new Vector2(-120, 66), new Vector2(220, 26));
-        heading.alignment = TextAlign.Left;
-        heading.bold = true;
-
-        Text text = SteeringContent.Label(box, "TutorialText", "", 23, Style.TextColor, new Vector2(0, -14), new Vector2(456, 124));
-        text.alignment = TextAlign.TopLeft;
-        // A fixed size, so the letters do not jump while the sentence grows.
-        text.shrinkToFit = false;
-        return text;
+        Words(box, "TutorialHeading", TextIds.TutorialHeading, Style.Kicker, new Vector2(-120, 66), new Vector2(220, 26));
+        return Label(box, "TutorialText", "", Style.Reading, new Vector2(0, -14), new Vector2(456, 124));
     }
 
     private static SceneObject OkButton(Canvas canvas, GameManager manager, Tutorial tutorial)
@@ -128,15 +88,12 @@ public static class TutorialContent
         r.sizeDelta = new Vector2(right - left, top - bottom) * UnitsPerWorld - new Vector2(4, 4);
         ok.AddComponent<Image>().sprite = SteeringArt.Button;
         ok.AddComponent<Button>().onClick = tutorial.TutorialButton;
-        Text label = SteeringContent.Label(ok, "OkLabel", "OK", Style.LabelSize, Style.ButtonTextColor, Vector2.Zero, new Vector2(100, 34));
-        label.bold = true;
+        Words(ok, "OkLabel", TextIds.TutorialOk, Style.SmallButtonWords, Vector2.Zero, new Vector2(100, 34));
         ok.SetActive(false);
         return ok;
     }
 
     // ------------------------------------------------------------------ pointers
-
-    private static UiRect? RectOf(Component c) => c.gameObject.GetComponent<UiRect>();
 
     private static SceneObject Pointer(Canvas canvas, GameManager manager, string name, PointerSide side, params UiRect?[] targets)
     {
@@ -217,7 +174,7 @@ public static class TutorialContent
 
     private static void Picture(SceneObject parent, string name, Picture picture, Vector2 at, Vector2 size, bool pulse)
     {
-        Image image = UiParts.Picture(parent, name, picture, at, size);
+        Image image = UiBuild.Picture(parent, name, picture, at, size);
         if (pulse) image.gameObject.AddComponent<Pulse>().rate = 6f;
     }
 

@@ -12,6 +12,7 @@ public sealed class UiSystem
     private readonly Scene scene;
     private readonly List<SceneObject> hitScratch = new();
     private readonly List<Canvas> canvasScratch = new();
+    private readonly List<ModalPanel> modals = new();
     private Selectable? pressed;
     private Selectable? hovered;
     private Vector2 pressPoint;
@@ -36,6 +37,24 @@ public sealed class UiSystem
         if (OpenList == d) OpenList = null;
     }
 
+    /// <summary>The confirmation panel open on top, if any: the pointer reaches nothing outside it.</summary>
+    public ModalPanel? Modal => modals.Count > 0 ? modals[^1] : null;
+
+    internal void ModalOpened(ModalPanel m)
+    {
+        modals.Remove(m);
+        modals.Add(m);
+    }
+
+    internal void ModalClosed(ModalPanel m) => modals.Remove(m);
+
+    /// <summary>Whether an open confirmation panel keeps this control from being pressed.</summary>
+    public bool IsBlocked(Component control)
+    {
+        ModalPanel? m = Modal;
+        return m is not null && !control.transform.IsChildOf(m.transform);
+    }
+
     internal void ProcessPointer(TouchInput input)
     {
         bool down = input.pointerDown;
@@ -54,7 +73,7 @@ public sealed class UiSystem
         if (input.wheel != 0 && input.pointerInside && !overList)
         {
             ScrollArea? area = TopOfKindAt<ScrollArea>(screen);
-            if (area is not null && area.IsInteractable()) area.Scroll(input.wheel);
+            if (area is not null && area.IsInteractable() && !IsBlocked(area)) area.Scroll(input.wheel);
         }
 
         if (down && !wasDown)
@@ -79,7 +98,7 @@ public sealed class UiSystem
         }
         else if (down && pressed is not null)
         {
-            if (!pressed.isActiveAndEnabled || !pressed.IsInteractable())
+            if (!pressed.isActiveAndEnabled || !pressed.IsInteractable() || IsBlocked(pressed))
             {
                 pressed.state = ControlState.Normal;
                 pressed = null;
@@ -90,7 +109,7 @@ public sealed class UiSystem
                 {
                     // A drag that starts on a control inside a scroll area scrolls instead.
                     ScrollArea? area = pressed.gameObject.transform.parent?.gameObject.GetComponentInParent<ScrollArea>();
-                    if (area is not null && area.isActiveAndEnabled && area.IsInteractable())
+                    if (area is not null && area.isActiveAndEnabled && area.IsInteractable() && !IsBlocked(area))
                     {
                         pressed.state = ControlState.Normal;
                         pressed = area;
@@ -106,7 +125,7 @@ public sealed class UiSystem
             Selectable p = pressed;
             pressed = null;
             p.state = ControlState.Normal;
-            if (p.isActiveAndEnabled)
+            if (p.isActiveAndEnabled && !IsBlocked(p))
             {
                 bool inside = Inside(p, screen) && TopSelectableAt(screen, out _) == p;
                 p.PointerUp(ToCanvas(p, screen), inside);
@@ -133,7 +152,7 @@ public sealed class UiSystem
         for (int i = hitScratch.Count - 1; i >= 0; i--)
         {
             T? t = hitScratch[i].GetComponentInParent<T>();
-            if (t is not null && t.isActiveAndEnabled) return t;
+            if (t is not null && t.isActiveAndEnabled) return IsBlocked(t) ? null : t;
         }
         return null;
     }
@@ -147,7 +166,7 @@ public sealed class UiSystem
         for (Transform? t = topHit.transform; t is not null; t = t.parent)
         {
             Selectable? s = t.gameObject.GetComponent<Selectable>();
-            if (s is not null && s.isActiveAndEnabled) return s;
+            if (s is not null && s.isActiveAndEnabled) return IsBlocked(s) ? null : s;
         }
         return null;
     }

@@ -1,0 +1,78 @@
+namespace Pairfire.Content;
+
+/// <summary>Every text the game shows, in Spanish, by id.</summary>
+internal static class SpanishText
+{
+    public static readonly StringTable Table = new("es")
+    {
+        // The game screen.
+        { TextIds.ScoreCaption, "PUNTOS" },
+        {
+            TextIds.Messages,
+            [
+                "¡Nueva recompensa de progreso desbloqueada!",
+                "¡Nuevo récord!",
+                "¡Misión diaria completada!",
+                "¡Un virus te ha robado el aminoácido y el arma!",
+                "¡Caja de botín conseguida!",
+            ]
+        },
+        // The pause menu.
+        { TextIds.PauseTitle, "En pausa" },
+        { TextIds.PauseHint, "El campo queda congelado hasta que continúes" },
+        { TextIds.Resume, "Continuar" },
+        // The tutorial.
+        { TextIds.TutorialHeading, "ENTRENAMIENTO" },
+        { TextIds.TutorialOk, "OK" },
+        {
+            TextIds.TutorialSentences,
+            [
+                "¡Bienvenido, piloto! Caen células hacia tu nave, y cada una lleva una cadena de letras de ARN: A, U, G y C.",
+                "Estos cuatro botones disparan tu arma. Cada botón responde a la letra que se empareja con él: A responde a U, U a A, G a C y C a G.",
+                "Esta es tu salud. Los enemigos, sus disparos y los obstáculos que caen la desgastan; cuando se agota, la partida termina.",
+                "Esta es tu energía. Se recarga sola y cada impulso gasta 3. El número indica cuántos impulsos tienes.",
+                "Para moverte, mantén el dedo en un lado de la pantalla: la nave se desliza hacia el lado que tocas. Levanta el dedo para parar.",
+                "Aléjate de los bordes rojos del campo: mientras tu nave esté en uno, perderá salud cada segundo y medio.",
+                "Desliza el dedo rápido hacia un lado para dar un impulso en esa dirección. Cada impulso cuesta 3 de energía: guárdalo para esquivar.",
+                "Cuando empiece la partida de verdad, toca dos veces el campo para pausarla y pulsa Continuar para seguir.",
+                "Los obstáculos caen tras un aviso: unos dañan tu nave, los curativos te devuelven salud y algunos, raros, te dan una caja de botín.",
+                "Ahí viene una célula de práctica. Tu arma apunta sola: lee su primera letra y pulsa el botón que se empareja con ella.",
+                "¡Bien hecho! Un botón equivocado bloquea tu arma un momento, así que lee cada cadena antes de disparar.",
+                "El arma apunta al enemigo más cercano; toca otro para convertirlo en tu objetivo. Tu puntuación crece cuanto más sobrevives.",
+                "Eso es todo lo que necesitas. ¡Suerte, piloto: la partida de verdad empieza ya!",
+            ]
+        },
+        // The end-of-run panel.
+        { TextIds.RunOver, "FIN DE LA PARTIDA" },
+        { TextIds.RunScore, "Puntuación" },
+        { TextIds.RunBest, "Récord" },
+        { TextIds.NewBest, "¡NUEVO RÉCORD!" },
+        { TextIds.Retry, "REINTENTAR" },
+        { TextIds.BackToMenu, "MENÚ" },
+        { TextIds.Loading, "Cargando…" },
+        // The splash.
+        { TextIds.Tagline, "Empareja las letras. Dispara." },
+        // A screen not built yet.
+        { TextIds.NotBuilt, "Esta pantalla aún no está hecha" },
+        { TextIds.ScreenNumber, "Pantalla {0}" },
+        { TextIds.BackToStart, "Volver al inicio" },
+        // The daily assignments, by assignment number.
+        {
+            TextIds.AssignmentDescriptions,
+            [
+                "Consigue 500 puntos en una partida.",
+                "Destruye 30 enemigos. Las bajas se suman de una partida a otra.",
+                "Destruye 15 enemigos en una sola partida.",
+                "Consigue 800 puntos sin que tu vida baje nunca de la mitad.",
+                "Consigue 1000 puntos con el Pirógeno equipado.",
+                "Consigue 600 puntos con la Glutamina equipada.",
+                "Consigue 700 puntos sin curarte.",
+                "Consigue 500 puntos sin que tu energía baje nunca de la mitad.",
+                "Destruye 3 Gennons en una sola partida.",
+                "Destruye 20 Nucleovnis. Las bajas se suman de una partida a otra.",
+                "Consigue 1200 puntos con la Histidina y la Jeringa sanguijuela equipadas.",
+                "Consigue 1500 puntos o destruye 40 enemigos en una sola partida.",
+            ]
+        },
+    };
+}
