@@ -23,13 +23,14 @@ internal static class Program
             SoundCheck.Run(args.Length > 1 ? args[1] : "sounds");
             return;
         }
-        // "--figures" prints every figure; "--figures engine" or "--figures run" one group.
+        // "--figures" prints every figure; "--figures engine", "run" or "survival" one group.
         int figures = Array.IndexOf(args, "--figures");
         if (figures >= 0)
         {
             string group = figures + 1 < args.Length ? args[figures + 1] : "all";
             if (group is "all" or "engine") Figures.Run();
             if (group is "all" or "run") RunFigures.Run();
+            if (group is "all" or "survival") SurvivalFigures.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
