@@ -50,7 +50,7 @@ internal static class SurvivalFigures
             int n = Seeds.Length;
             Figures.Print($"survival-{name}-seconds", seconds / n, "s");
             Figures.Print($"survival-{name}-score", score / n, "points");
-            Figures.Print($"survival-{name}-kills", kills / n, "kills");
+            Figures.Print($"survival-{name}-kills", kills / n, "enemies");
             Figures.Print($"survival-{name}-health-lost", lostPerMinute / n, "per-min");
             Figures.Print($"survival-{name}-alive-at-end", survived, $"of-{n}");
         }
