@@ -220,6 +220,9 @@ public partial class Enemy : Component
         insSubLet.Add(letter);
     }
 
+    /// <summary>What is missing from the kind's template for it to fight, or null when nothing is.</summary>
+    public virtual string? ContentFault() => null;
+
     /// <summary>The enemy stops being a target; its object lives on (the virus before it fires).</summary>
     public void Deactivate()
     {

@@ -266,6 +266,45 @@ public static class Effects
         return e;
     }
 
+    /// <summary>
+    /// A status shot striking, by element code: a puff of embers (0), a spray of ice shards (1),
+    /// a splash of venom (2), each on a flash of its colour.
+    /// </summary>
+    public static void AddElementHit(SceneObject parent, int element)
+    {
+        Color c = element switch { 0 => Color.Hex(0xFF6A1C), 1 => Color.Hex(0x8FE8FF), _ => Color.Hex(0x8CFF3A) };
+        switch (element)
+        {
+            case 0:
+                AddSpark(parent, c, 0.9f);
+                ParticleEmitter embers = Emitter(parent, "Embers", Art.Ember, 14);
+                embers.burstOnStart = 12;
+                embers.speedMin = 0.6f; embers.speedMax = 2.2f;
+                embers.lifetimeMin = 0.3f; embers.lifetimeMax = 0.6f;
+                embers.sizeMin = 0.08f; embers.sizeMax = 0.18f;
+                embers.drag = 2f;
+                embers.gravity = new Vector2(0, 1.5f);
+                Fade(embers, Color.Hex(0xFFF4B0), c, Color.Hex(0xC41E0A).WithAlpha(0));
+                break;
+            case 1:
+                AddShatter(parent, c, 0.55f, life: 0.45f);
+                break;
+            default:
+                ParticleEmitter flash = Pop(parent, "Flash", Art.SoftGlow, 0.18f, 0.6f);
+                Fade(flash, Palette.Lighten(c, 0.5f), c.WithAlpha(0.5f), c.WithAlpha(0));
+                ParticleEmitter splash = Emitter(parent, "Splash", Art.Bubble, 14);
+                splash.burstOnStart = 12;
+                splash.direction = 90; splash.spread = 220;
+                splash.speedMin = 1f; splash.speedMax = 2.6f;
+                splash.lifetimeMin = 0.35f; splash.lifetimeMax = 0.7f;
+                splash.sizeMin = 0.07f; splash.sizeMax = 0.16f;
+                splash.gravity = new Vector2(0, -6f);
+                splash.additive = false;
+                Fade(splash, Palette.Lighten(c, 0.4f), c, c.WithAlpha(0));
+                break;
+        }
+    }
+
     // ---- templates ----
 
     public static Template Explosion(Color colour, float size = 1f) => Wrap("Explosion", root => AddExplosion(root, colour, size));
@@ -280,6 +319,8 @@ public static class Effects
     public static Template Pickup(Color? colour = null, float size = 1f) => Wrap("Pickup", root => AddPickup(root, colour, size));
 
     public static Template Shatter(Color? colour = null, float size = 1f) => Wrap("Shatter", root => AddShatter(root, colour, size));
+
+    public static Template ElementHit(int element) => Wrap("ElementHit", root => AddElementHit(root, element));
 
     /// <summary>A puff of smoke that stops after <paramref name="seconds"/> and then clears away.</summary>
     public static Template SmokePuff(float seconds = 1f, Color? colour = null, float size = 1f) => Wrap("Smoke", root => AddSmoke(root, colour, size).duration = seconds);
