@@ -75,9 +75,12 @@ internal sealed class DesktopApp
 
         var textures = new TextureCache();
         TextPainter? text = null;
+        // PAIRFIRE_STAGE=NAME sets a scene on the game screen for pictures (see FieldStage).
+        string? stage = Environment.GetEnvironmentVariable("PAIRFIRE_STAGE");
         game.ScreenLoaded += scene =>
         {
             text?.Clear();
+            if (stage is not null && scene.index == GameScreen.Index) scene.Create("Stage").AddComponent<FieldStage>().stage = stage;
             textures.Warm(PicturesOf(scene));
         };
 

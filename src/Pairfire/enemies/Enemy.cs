@@ -5,16 +5,10 @@ namespace Pairfire.Enemies;
 
 /// <summary>
 /// What every enemy carries: its letter chain, health, health bar and letter row on the canvas,
-/// the shield and status fields, and its removal when health runs out. The kinds derive from it;
-/// their own set-up runs in Awake, before this one's in Start.
+/// and its removal when health runs out; the shield and the statuses are in Enemy.Statuses.cs.
+/// The kinds derive from it; their own set-up runs in Awake, before this one's in Start.
 /// </summary>
-/// <remarks>
-/// The shield (Shield, DestroyShield) and the elemental statuses (ElementalCoroutines with the
-/// burn, crystal and venom sequences, and the per-frame stun spin and ticks) are not built yet:
-/// their fields are here so the guns and kinds can write them, but nothing reads them so far.
-/// The stun sequence is built, since the Dasher gun starts it.
-/// </remarks>
-public class Enemy : Component
+public partial class Enemy : Component
 {
     public float zOffset;
     public List<int> letterChain = new();
@@ -138,6 +132,8 @@ public class Enemy : Component
         // A shielded target cannot be struck.
         if (manager is not null && manager.target == this && shield) manager.DimLetters();
 
+        StatusTicks();
+
         if (insBar.Exists() && insLet.Exists())
         {
             PlaceOnScreen(barRect, aboveDist);
@@ -224,20 +220,13 @@ public class Enemy : Component
         insSubLet.Add(letter);
     }
 
+    /// <summary>What is missing from the kind's template for it to fight, or null when nothing is.</summary>
+    public virtual string? ContentFault() => null;
+
     /// <summary>The enemy stops being a target; its object lives on (the virus before it fires).</summary>
     public void Deactivate()
     {
         manager?.ReportDeactivation(this);
         RemoveInterfaceAndCollider();
-    }
-
-    /// <summary>Stuns the enemy for statusWait seconds; the kinds stop while stunned is set.</summary>
-    public IEnumerator StunCo()
-    {
-        stunned = true;
-        oldSpeed = speed;
-        yield return new WaitSeconds(statusWait);
-        stunned = false;
-        speed = oldSpeed;
     }
 }

@@ -45,9 +45,12 @@ public sealed class EnemyKind
     /// <summary>Force given to the new enemy's body as it is spawned (zero: none).</summary>
     public readonly Vector2 entryPush;
 
+    /// <summary>A stun spins the enemy on the spot; the healer and the virus family only stop.</summary>
+    public readonly bool spinsWhenStunned;
+
     private EnemyKind(int code, int slot, string name, float entryHalfWidth, float entryY,
         AliveFlag? aliveFlag = null, EnemyKind? fallback = null, string? family = null,
-        bool shieldsItself = false, Vector2 entryPush = default)
+        bool shieldsItself = false, Vector2 entryPush = default, bool spinsWhenStunned = true)
     {
         this.code = code;
         this.slot = slot;
@@ -59,6 +62,7 @@ public sealed class EnemyKind
         this.family = family ?? name;
         this.shieldsItself = shieldsItself;
         this.entryPush = entryPush;
+        this.spinsWhenStunned = spinsWhenStunned;
     }
 
     // The kinds that may come in numbers first: the one-at-a-time kinds fall back to them.
@@ -71,13 +75,13 @@ public sealed class EnemyKind
     public static readonly EnemyKind Gennon = new(3, 2, "Gennon", 1.56f, 5.9f,
         (GameManager m) => ref m.alreadyGennon, Nucleovni, shieldsItself: true);
     public static readonly EnemyKind Healing = new(5, 4, "Healing", 2.469f, 6.2f,
-        (GameManager m) => ref m.alreadyHealing, Serpacid, shieldsItself: true, entryPush: new Vector2(0f, -250f));
+        (GameManager m) => ref m.alreadyHealing, Serpacid, shieldsItself: true, entryPush: new Vector2(0f, -250f), spinsWhenStunned: false);
     public static readonly EnemyKind Virus = new(6, 5, "Virus", 2.22f, 4f,
-        (GameManager m) => ref m.alreadyVirus, Plain, family: VirusFamily);
+        (GameManager m) => ref m.alreadyVirus, Plain, family: VirusFamily, spinsWhenStunned: false);
     public static readonly EnemyKind Lateral = new(7, 6, "Lateral", 0f, 6.3f,
         (GameManager m) => ref m.alreadyLateral, Nucleovni);
     public static readonly EnemyKind Corona = new(8, 7, "Corona", 2.22f, 4f,
-        (GameManager m) => ref m.alreadyCorona, Nucleovni, family: VirusFamily);
+        (GameManager m) => ref m.alreadyCorona, Nucleovni, family: VirusFamily, spinsWhenStunned: false);
 
     private const string VirusFamily = "virus family";
 

@@ -148,19 +148,18 @@ public sealed class GameManager : Component
         tutorial = FindObjectOfType<Tutorial>();
         sceneCollider = ship.GetChild(3).gameObject;
 
-        if (Profile.Tutorial.Has(save))
+        bool returning = Profile.Tutorial.Has(save);
+        if (returning && Profile.UnlockedLists.Has(save))
         {
-            if (Profile.UnlockedLists.Has(save))
-            {
-                ApplyGun();
-                ApplySkin();
-            }
-            if (!Profile.Tutorial.Load(save))
-            {
-                StartSequence(ScoreCo(), nameof(ScoreCo));
-                StartSequence(EnemySpawnCo(), nameof(EnemySpawnCo));
-                StartSequence(ObsSpawnCo(), nameof(ObsSpawnCo));
-            }
+            ApplyGun();
+            ApplySkin();
+        }
+        CheckShot();
+        if (returning && !Profile.Tutorial.Load(save))
+        {
+            StartSequence(ScoreCo(), nameof(ScoreCo));
+            StartSequence(EnemySpawnCo(), nameof(EnemySpawnCo));
+            StartSequence(ObsSpawnCo(), nameof(ObsSpawnCo));
         }
 
         currentHP = totalHP;
@@ -236,8 +235,10 @@ public sealed class GameManager : Component
         {
             Template? kind = enemiesObjects[i];
             if (kind is null) throw new InvalidOperationException($"enemiesObjects[{i}] is empty.");
-            if (kind.Prototype.GetComponentInChildren<Enemy>(true) is null)
-                throw new InvalidOperationException($"enemiesObjects[{i}] ({kind.name}) carries no Enemy.");
+            Enemy? enemy = kind.Prototype.GetComponentInChildren<Enemy>(true)
+                ?? throw new InvalidOperationException($"enemiesObjects[{i}] ({kind.name}) carries no Enemy.");
+            if (enemy.ContentFault() is string fault)
+                throw new InvalidOperationException($"enemiesObjects[{i}] ({kind.name}): the {enemy.GetType().Name} {fault}.");
         }
 
         if (ship.childCount < 6 || ship.GetChild(0).childCount < 1)
@@ -245,6 +246,13 @@ public sealed class GameManager : Component
                 $"The ship needs six children (propeller mount with its propellers, two more, the collider object, the object shown on destruction, the immortality effect); '{ship.gameObject.name}' has {ship.childCount}.");
         if (letters.transform.childCount != 4)
             throw new InvalidOperationException($"letters needs the four letter buttons A, U, G, C as children; it has {letters.transform.childCount}.");
+    }
+
+    /// <summary>The shot the loadout arms the gun with must be one a run can fire.</summary>
+    private void CheckShot()
+    {
+        if (proj.TryRead<Projectile>() is Projectile shot && shot.ContentFault() is string fault)
+            throw new InvalidOperationException($"The gun's shot '{proj.name}' {fault}.");
     }
 
     private static void CheckOnePerKind(int? count, string name)

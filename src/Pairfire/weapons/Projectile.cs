@@ -53,6 +53,9 @@ public abstract class Projectile : Component
         return hit is not null && hit == target && hit.Exists() ? hit : null;
     }
 
+    /// <summary>What is wrong with this shot's tuning for a run to use it, or null when nothing is.</summary>
+    public virtual string? ContentFault() => null;
+
     /// <summary>The impact particle at a point of the field.</summary>
     protected SceneObject? Impact(Vector3 at) => par is null ? null : this.SpawnFlat(par, at);
 }

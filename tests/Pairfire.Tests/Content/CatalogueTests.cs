@@ -77,6 +77,7 @@ public class CatalogueTests
             Assert.NotNull(gun.projectile);
             Projectile shot = gun.projectile!.Read<Projectile>();
             Assert.True(shot.offset > 0);
+            Assert.Null(shot.ContentFault());
             // below 10 an enemy could lose all its letters and keep some health, and never die
             Assert.True(DamageOf(shot) >= 10, $"gun {gun.aminoNumber} deals {DamageOf(shot)}");
             Assert.NotNull(gun.projectile.Prototype.GetComponentInChildren<Collider2D>(true));
@@ -91,6 +92,7 @@ public class CatalogueTests
         Sniper s => s.damage,
         Dasher d => d.damage,
         Vampiric v => v.damage,
+        StatusProjectile e => e.damage,
         _ => 0,
     };
 

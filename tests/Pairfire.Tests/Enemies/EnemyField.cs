@@ -27,6 +27,9 @@ internal sealed class EnemyField
     public readonly Template burst;
     public readonly Template spark;
 
+    /// <summary>The shield-break effect: a root with two parts, removed by the enemy in two steps.</summary>
+    public readonly Template shieldBreak;
+
     private EnemyField(bool withTutorial, IRandomSource? random)
     {
         for (int code = 0; code < 4; code++)
@@ -58,6 +61,13 @@ internal sealed class EnemyField
         });
         burst = Effect("Burst", 0.5f);
         spark = Effect("Spark", 0.3f);
+        shieldBreak = new Template("ShieldBreak", () =>
+        {
+            var o = new SceneObject("ShieldBreak");
+            o.AddChild("Shards");
+            o.AddChild("Flash");
+            return o;
+        });
 
         run = new RunFixture(RunSave.FirstRun, configure: AddOverlays, random: random, withTutorial: withTutorial);
     }
@@ -105,6 +115,10 @@ internal sealed class EnemyField
             e.par = burst;
             for (int i = 0; i < 4; i++) e.letters[i] = letterTemplates[i];
             holder.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.8f);
+            SceneObject shield = holder.AddChild("Shield");
+            shield.SetActive(false);
+            e.shieldObj = shield;
+            e.shieldBrk = shieldBreak;
             return root;
         });
 

@@ -23,6 +23,9 @@ public class ShotTests
             case nameof(Vampiric): { var p = o.AddComponent<Vampiric>(); p.damage = Damage; p.speed = speed; p.par = f.spark; p.healing = 4f; break; }
             case nameof(Sniper): { var p = o.AddComponent<Sniper>(); p.damage = Damage; p.par = f.spark; break; }
             case nameof(Repeater): { var p = o.AddComponent<Repeater>(); p.damage = Damage; p.speed = speed; p.par = f.spark; p.secondProj = follow; break; }
+            case nameof(Pairfire.Weapons.Fire): { var p = o.AddComponent<Fire>(); p.damage = Damage; p.speed = speed; p.par = f.spark; p.dur = 1f; p.color = Color.White; break; }
+            case nameof(Crystal): { var p = o.AddComponent<Crystal>(); p.damage = Damage; p.speed = speed; p.par = f.spark; p.dur = 1f; p.color = Color.White; break; }
+            case nameof(Venom): { var p = o.AddComponent<Venom>(); p.damage = Damage; p.speed = speed; p.par = f.spark; p.dur = 1f; p.color = Color.White; p.dmgRed = 1f; break; }
             default: throw new ArgumentOutOfRangeException(nameof(kind));
         }
         return o;
@@ -48,6 +51,12 @@ public class ShotTests
     [InlineData(nameof(Dasher), false, 30f, 30f, false)]
     [InlineData(nameof(Vampiric), true, 23f, 30f, true)]
     [InlineData(nameof(Vampiric), false, 30f, 30f, false)]
+    [InlineData(nameof(Pairfire.Weapons.Fire), true, 23f, 30f, true)]
+    [InlineData(nameof(Pairfire.Weapons.Fire), false, 30f, 30f, false)]
+    [InlineData(nameof(Crystal), true, 23f, 30f, true)]
+    [InlineData(nameof(Crystal), false, 30f, 30f, false)]
+    [InlineData(nameof(Venom), true, 23f, 30f, true)]
+    [InlineData(nameof(Venom), false, 30f, 30f, false)]
     [InlineData(nameof(Sniper), true, 23f, 30f, false)]
     [InlineData(nameof(Sniper), false, 30f, 23f, false)]
     public void Each_kind_hits_whom_it_may_and_is_spent_as_it_should(string kind, bool touchesTarget, float targetHP, float bystanderHP, bool shotGone)

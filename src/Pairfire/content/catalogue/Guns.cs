@@ -28,6 +28,9 @@ public static class Guns
 
         /// <summary>Sniper: the beam's width in world units.</summary>
         public float beamWidth { get; init; } = 0.22f;
+
+        /// <summary>Burning, crystal and venom guns: the colour the hit enemy's health bar takes while the status lasts.</summary>
+        public uint? statusColour { get; init; }
     }
 
     public static readonly Entry[] All =
@@ -55,15 +58,15 @@ public static class Guns
         new(19, ShotKind.Fire, false, "Pyrogen", "Pirógeno",
             "Sets its target burning for 3 s, 2.5 damage a second. Damage 10; recovery 1.2 s.",
             "Hace arder al objetivo durante 3 s, 2,5 de daño por segundo. Daño 10; recuperación 1,2 s.",
-            10, 0.26f, 1.2f, 3, 1, 6, 0xFFAB40, 0xFF3D00),
+            10, 0.26f, 1.2f, 3, 1, 6, 0xFFAB40, 0xFF3D00) { statusColour = 0xFF7A1C },
         new(20, ShotKind.Crystal, false, "Cryo Lattice", "Red criogénica",
             "Crystal shards eat 3.75 health a second for 3 s while the target still has letters. Damage 10; recovery 1.3 s.",
             "Sus esquirlas de cristal roen 3,75 de vida por segundo durante 3 s mientras al objetivo le queden letras. Daño 10; recuperación 1,3 s.",
-            10, 0.24f, 1.3f, 3, -1, 6, 0xB3F5FF, 0x00B8D4),
+            10, 0.24f, 1.3f, 3, -1, 6, 0xB3F5FF, 0x00B8D4) { statusColour = 0x6FDCFF },
         new(21, ShotKind.Venom, false, "Toxin Needle", "Aguja de toxina",
             "Poisons its target for 4 s and halves the damage it deals. Damage 10; recovery 1.1 s.",
             "Envenena al objetivo durante 4 s y reduce a la mitad el daño que causa. Daño 10; recuperación 1,1 s.",
-            10, 0.28f, 1.1f, 4, 0.5f, 6, 0xCCFF90, 0x64DD17),
+            10, 0.28f, 1.1f, 4, 0.5f, 6, 0xCCFF90, 0x64DD17) { statusColour = 0x8CFF3A },
         new(22, ShotKind.Basic, true, "Devil's Pipette", "Pipeta del diablo",
             "Devilish: fast darts with double damage (20), but a wrong letter destroys your ship.",
             "Diabólica: dardos rápidos con el doble de daño (20), pero una letra incorrecta destruye tu nave.",
@@ -87,7 +90,7 @@ public static class Guns
         new(27, ShotKind.Fire, true, "Inferno", "Infierno",
             "Devilish: a burn of 6.25 damage a second for 4 s, but a wrong letter destroys your ship.",
             "Diabólico: una quemadura de 6,25 de daño por segundo durante 4 s, pero una letra incorrecta destruye tu nave.",
-            10, 0.3f, 0.5f, 4, 2.5f, 8, 0xFFD180, 0xDD2C00),
+            10, 0.3f, 0.5f, 4, 2.5f, 8, 0xFFD180, 0xDD2C00) { statusColour = 0xFF4A1C },
     };
 
     /// <summary>Recovery pause of each gun, indexed by item number minus 14.</summary>

@@ -1,12 +1,12 @@
 using Pairfire.Content.Look;
+using Pairfire.Enemies;
 using Pairfire.Weapons;
 
 namespace Pairfire.Content;
 
 /// <summary>
 /// The projectile template of every gun: the shot kind with its tuning, its trigger, its look and
-/// its impact effect. The burning, crystal and venom guns fly as plain homing shots in their
-/// element's colours until their status shots join the weapons.
+/// its impact effect.
 /// </summary>
 public static class ShotTemplates
 {
@@ -80,10 +80,29 @@ public static class ShotTemplates
                 var vamp = root.AddComponent<Vampiric>();
                 vamp.healing = g.strength;
                 return vamp;
+            case ShotKind.Fire:
+                var fire = Status(root.AddComponent<Fire>(), g);
+                fire.multiplier = g.strength;
+                return fire;
+            case ShotKind.Crystal:
+                var crystal = Status(root.AddComponent<Crystal>(), g);
+                crystal.multiplier = g.strength;
+                return crystal;
+            case ShotKind.Venom:
+                var venom = Status(root.AddComponent<Venom>(), g);
+                venom.dmgRed = g.strength;
+                return venom;
             default:
-                // Basic, and for now the three elemental guns
                 return root.AddComponent<Basic>();
         }
+    }
+
+    /// <summary>A status shot's length and bar colour; a gun without a colour leaves it clear, which the run refuses.</summary>
+    private static T Status<T>(T shot, Guns.Entry g) where T : StatusProjectile
+    {
+        shot.dur = g.duration;
+        shot.color = g.statusColour is uint c ? Color.Hex(c) : Color.Clear;
+        return shot;
     }
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<ShotKind, Template> impacts = new();
@@ -93,7 +112,13 @@ public static class ShotTemplates
     {
         if (!impacts.TryGetValue(kind, out Template? t))
         {
-            t = Effects.Spark(Art.ShotColor(kind), kind == ShotKind.Sniper ? 0.8f : 1f);
+            t = kind switch
+            {
+                ShotKind.Fire => Effects.ElementHit(Enemy.Burning),
+                ShotKind.Crystal => Effects.ElementHit(Enemy.Crystallised),
+                ShotKind.Venom => Effects.ElementHit(Enemy.Poisoned),
+                _ => Effects.Spark(Art.ShotColor(kind), kind == ShotKind.Sniper ? 0.8f : 1f),
+            };
             impacts[kind] = t;
         }
         return t;

@@ -107,10 +107,94 @@ public static class EnemyTemplates
         f.sprite = Art.EnemyBarFill;
         f.fillMethod = FillMethod.Horizontal;
         f.raycastTarget = false;
+        TintableFill tint = fill.AddComponent<TintableFill>();
+        tint.plain = Art.EnemyBarFill;
+        tint.tintable = Art.EnemyBarFillWhite;
         return root;
     });
 
-    public static Template ShieldBreak => shieldBreak ??= Effects.Shatter(Palette.Ice);
+    /// <summary>Size of the shield bubble around a body.</summary>
+    public const float ShieldSize = 1.35f;
+
+    /// <summary>
+    /// The shield breaking: the bubble swells and fades while shards and sparks fly from it with
+    /// a glassy crash. The enemy removes the shards and sparks after 0.45 s and the bubble after
+    /// 0.9 s, so nothing in the burst outlives those.
+    /// </summary>
+    public static Template ShieldBreak => shieldBreak ??= new Template("Shield break", () =>
+    {
+        var root = new SceneObject("Shield break");
+        var bubble = root.AddComponent<SpriteRenderer>();
+        bubble.sprite = Art.Shield;
+        bubble.size = new Vector2(ShieldSize, ShieldSize);
+        bubble.additive = true;
+        bubble.sortingOrder = 8;
+        root.AddComponent<ShieldBurst>().life = 0.9f;
+        Effects.AddShatter(root, Palette.Ice, 1.1f, life: 0.45f);
+        AudioSource crash = root.AddComponent<AudioSource>();
+        crash.clip = Sounds.ShieldBreak;
+        crash.playOnAwake = true;
+        return root;
+    });
+
+    /// <summary>The marks of the statuses, over the body: flames, frost, drips and circling stars.</summary>
+    private static void AddStatusMarks(SceneObject holder, Enemy enemy)
+    {
+        SceneObject marks = holder.AddChild("Status marks");
+        StatusLook look = marks.AddComponent<StatusLook>();
+        look.enemy = enemy;
+
+        // Each status glows round the body in its colour, wears its mark and gives off its particles.
+        look.burning = marks.AddChild("Burning");
+        Aura(look.burning, Art.ShotColor(ShotKind.Fire));
+        Mark(look.burning, "Flames", Art.BurnCrown, new Vector2(0f, 0.08f), 1.15f, 0.95f).AddComponent<Pulse>().rate = 18f;
+        Effects.AddStatus(look.burning, Enemy.Burning);
+
+        look.frost = marks.AddChild("Frost");
+        Aura(look.frost, Art.ShotColor(ShotKind.Crystal));
+        Mark(look.frost, "Ice", Art.FrostShell, Vector2.Zero, 1.05f, 0.9f);
+        Spin slow = Mark(look.frost, "Snowflake", Art.Frost, Vector2.Zero, 0.5f, 0.7f).AddComponent<Spin>();
+        slow.speed = 25f;
+        slow.realTime = false;
+        Effects.AddStatus(look.frost, Enemy.Crystallised);
+
+        look.venom = marks.AddChild("Venom");
+        Aura(look.venom, Art.ShotColor(ShotKind.Venom));
+        Mark(look.venom, "Drips", Art.Poison, new Vector2(0f, -0.3f), 0.55f, 0.95f).AddComponent<Pulse>().rate = 3f;
+        Effects.AddStatus(look.venom, Enemy.Poisoned).transform.localPosition = new Vector3(0f, -0.35f, 0f);
+
+        look.stars = marks.AddChild("Stun stars");
+        look.starSprites = new SpriteRenderer[4];
+        for (int i = 0; i < look.starSprites.Length; i++)
+        {
+            SpriteRenderer star = Mark(look.stars, $"Star {i}", Art.Sparkle, Vector2.Zero, 0.36f, 1f).GetComponent<SpriteRenderer>()!;
+            star.color = Palette.Lighten(Palette.Gold, 0.3f);
+            look.starSprites[i] = star;
+        }
+    }
+
+    /// <summary>A soft glow of the status's colour behind the body.</summary>
+    private static void Aura(SceneObject parent, Color colour)
+    {
+        SceneObject o = Mark(parent, "Aura", Art.SoftGlow, Vector2.Zero, 1.6f, 0.55f);
+        SpriteRenderer sr = o.GetComponent<SpriteRenderer>()!;
+        sr.color = colour.WithAlpha(0.55f);
+        sr.sortingOrder = 1;
+        o.AddComponent<Pulse>().rate = 5f;
+    }
+
+    private static SceneObject Mark(SceneObject parent, string name, Picture picture, Vector2 at, float size, float alpha)
+    {
+        SceneObject o = parent.AddChild(name);
+        o.transform.localPosition = new Vector3(at, 0f);
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.sprite = picture;
+        sr.size = new Vector2(size, size * picture.pixelHeight / picture.pixelWidth);
+        sr.color = Color.White.WithAlpha(alpha);
+        sr.additive = true;
+        sr.sortingOrder = 4;
+        return o;
+    }
 
     /// <summary>The kinds' templates, in spawner slot order.</summary>
     public static List<Template> All => slots ??= BySlot.Select(Build).ToList();
@@ -140,7 +224,7 @@ public static class EnemyTemplates
             SceneObject shield = holder.AddChild("Shield");
             var ss = shield.AddComponent<SpriteRenderer>();
             ss.sprite = Art.Shield;
-            ss.size = new Vector2(1.35f, 1.35f);
+            ss.size = new Vector2(ShieldSize, ShieldSize);
             ss.additive = true;
             ss.sortingOrder = 3;
             shield.AddComponent<Pulse>();
@@ -163,6 +247,7 @@ public static class EnemyTemplates
             e.anim = root.GetComponent<Animator>();
             e.sound = holder.AddComponent<AudioSource>();
             e.sound.clip = s.attackSound();
+            AddStatusMarks(holder, e);
             return root;
         });
     }

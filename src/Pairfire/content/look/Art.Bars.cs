@@ -12,6 +12,9 @@ public static partial class Art
     public static Picture EnemyBarFrame { get; private set; } = null!;
     public static Picture EnemyBarFill { get; private set; } = null!;
 
+    /// <summary>The enemy's fill in light neutral tones, shown while a status tints the bar.</summary>
+    public static Picture EnemyBarFillWhite { get; private set; } = null!;
+
     /// <summary>A light neutral fill for tinting by colour (the image's colour multiplies it).</summary>
     public static Picture BarFillWhite { get; private set; } = null!;
 
@@ -23,6 +26,7 @@ public static partial class Art
         EnergyBarFill = Add("bar.energy.fill", 256, 24, c => DrawBarFill(c, Palette.Teal, Palette.Energy), sliceBorder: 11);
         EnemyBarFrame = Add("bar.enemy.frame", 96, 16, c => DrawBarFrame(c, Palette.EnemyHealth), sliceBorder: 7);
         EnemyBarFill = Add("bar.enemy.fill", 96, 16, c => DrawBarFill(c, Palette.Danger, Palette.EnemyHealth), sliceBorder: 7);
+        EnemyBarFillWhite = Add("bar.enemy.fill.white", 96, 16, c => DrawBarFill(c, Color.Hex(0xD8E2EC), Color.White), sliceBorder: 7);
         BarFillWhite = Add("bar.fill.white", 256, 32, c => DrawBarFill(c, Color.Hex(0xC8D4E0), Color.White), sliceBorder: 14);
     }
 

@@ -43,6 +43,12 @@ public static partial class Art
     /// <summary>Stars circling a stunned enemy.</summary>
     public static Picture Stun { get; private set; } = null!;
 
+    /// <summary>A crown of flames licking up round the top of a burning body.</summary>
+    public static Picture BurnCrown { get; private set; } = null!;
+
+    /// <summary>A faceted shell of ice over a crystallised body.</summary>
+    public static Picture FrostShell { get; private set; } = null!;
+
     private static void RegisterField()
     {
         DamageObstacle = Add("obstacle.damage", 128, 128, DrawDamageObstacle);
@@ -68,6 +74,8 @@ public static partial class Art
         Frost = Add("fx.frost", 96, 96, DrawFrost);
         Poison = Add("fx.poison", 64, 64, DrawPoison);
         Stun = Add("fx.stun", 96, 48, DrawStun);
+        BurnCrown = Add("fx.burn.crown", 128, 128, DrawBurnCrown);
+        FrostShell = Add("fx.frost.shell", 128, 128, DrawFrostShell);
     }
 
     private static void DrawDamageObstacle(VectorCanvas c)
@@ -312,5 +320,42 @@ public static partial class Art
             c.Glow(star, Palette.Gold, 4);
             c.Fill(star, Color.Hex(0xFFF3B0));
         }
+    }
+
+    private static void DrawBurnCrown(VectorCanvas c)
+    {
+        // Tongues rise from the upper rim of a body of radius 40, tallest at the top; each fades
+        // in from its root, so the crown has no hard edge where it meets the body.
+        for (int i = 0; i < 11; i++)
+        {
+            float a = -90 + (i - 5) * 17 + (Hash(i, 91) - 0.5f) * 6;
+            Vector2 root = Polar(64, 64, 36, a);
+            float h = (30 - MathF.Abs(i - 5) * 3.2f) * (0.75f + Hash(i, 92) * 0.45f);
+            Vector2 tip = root + new Vector2((Hash(i, 93) - 0.5f) * 10 + (root.X - 64) * 0.18f, -h);
+            float w = 7 + Hash(i, 94) * 3;
+            var f = c.NewShape();
+            f.MoveTo(root.X - w, root.Y).QuadTo(new Vector2(root.X - w * 0.9f, root.Y - h * 0.55f), tip)
+                .QuadTo(new Vector2(root.X + w * 0.9f, root.Y - h * 0.5f), new Vector2(root.X + w, root.Y)).Close();
+            c.Fill(f, new LinearGradient(0, root.Y + 4, 0, tip.Y, new Gradient(
+                (0f, Color.Hex(0xFF8A1C).WithAlpha(0f)), (0.2f, Color.Hex(0xFFF4B0)), (0.5f, Color.Hex(0xFF8A1C)), (1f, Color.Hex(0xC41E0A).WithAlpha(0f)))), mode: BlendMode.Add);
+        }
+    }
+
+    private static void DrawFrostShell(VectorCanvas c)
+    {
+        Color ice = ShotColor(ShotKind.Crystal);
+        Vector2[] rim = Ring(64, 64, 9, 50, -80);
+        for (int i = 0; i < rim.Length; i++) rim[i] += (rim[i] - new Vector2(64, 64)) * (Hash(i, 95) - 0.5f) * 0.16f;
+        Shape shell = c.NewShape().Polygon(rim);
+        c.Fill(shell, new RadialGradient(64, 64, 52, new Gradient((0f, ice.WithAlpha(0.05f)), (0.7f, ice.WithAlpha(0.18f)), (1f, Color.White.WithAlpha(0.45f)))));
+        // Facets: lines from the rim towards a few inner points.
+        for (int i = 0; i < rim.Length; i++)
+        {
+            Vector2 inner = Polar(64, 64, 18 + Hash(i, 96) * 10, -80 + i * 40 + 20);
+            c.Line(rim[i], inner, 1.2f, Color.White.WithAlpha(0.45f), mode: BlendMode.Add);
+        }
+        c.GlowStroke(shell, 2, ice, 5, strength: 0.8f);
+        c.Stroke(shell, 2, Color.White.WithAlpha(0.85f));
+        Sheen(c, 48, 40, 14, 8, 0.5f);
     }
 }

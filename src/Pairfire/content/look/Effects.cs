@@ -178,15 +178,15 @@ public static class Effects
         Fade(ring, Color.White, c.WithAlpha(0.6f), c.WithAlpha(0));
     }
 
-    /// <summary>Glass-like shards flung out: a shield breaking.</summary>
-    public static void AddShatter(SceneObject parent, Color? colour = null, float size = 1f)
+    /// <summary>Glass-like shards flung out: a shield breaking. The shards live up to <paramref name="life"/> seconds.</summary>
+    public static void AddShatter(SceneObject parent, Color? colour = null, float size = 1f, float life = 0.8f)
     {
         Color c = colour ?? Palette.Cyan;
         ParticleEmitter shards = Emitter(parent, "Shards", Art.Shard, 20);
         shards.burstOnStart = 18;
         shards.radius = 0.5f * size;
         shards.speedMin = 1.5f * size; shards.speedMax = 4f * size;
-        shards.lifetimeMin = 0.4f; shards.lifetimeMax = 0.8f;
+        shards.lifetimeMin = life * 0.5f; shards.lifetimeMax = life;
         shards.sizeMin = 0.1f * size; shards.sizeMax = 0.24f * size;
         shards.angularVelocityMin = -540; shards.angularVelocityMax = 540;
         shards.drag = 2f;
@@ -243,22 +243,66 @@ public static class Effects
         return gather;
     }
 
-    /// <summary>A status riding on an enemy: flames (0), frost (1) or venom bubbles (2), by element code.</summary>
+    /// <summary>
+    /// A status riding on an enemy, by element code: embers rising from a burn (0), frost glints
+    /// all round (1), venom dripping down (2). The emitter runs while <c>emitting</c> is set.
+    /// </summary>
     public static ParticleEmitter AddStatus(SceneObject parent, int element, float size = 1f)
     {
         Color c = element switch { 0 => Color.Hex(0xFF6A1C), 1 => Color.Hex(0x8FE8FF), _ => Color.Hex(0x8CFF3A) };
         ParticleEmitter e = Emitter(parent, "Status", element switch { 0 => Art.Ember, 1 => Art.Sparkle, _ => Art.Bubble }, 24);
-        e.rate = element == 1 ? 6 : 14;
-        e.radius = 0.4f * size;
-        e.direction = 90;
-        e.spread = element == 1 ? 360 : 50;
-        e.speedMin = element == 1 ? 0.05f : 0.5f; e.speedMax = element == 1 ? 0.2f : 1.2f;
+        e.rate = element switch { 0 => 16, 1 => 7, _ => 9 };
+        e.radius = (element == 2 ? 0.28f : 0.4f) * size;
+        e.direction = element == 2 ? -90 : 90;
+        e.spread = element switch { 0 => 50, 1 => 360, _ => 20 };
+        e.speedMin = element == 1 ? 0.05f : 0.4f; e.speedMax = element == 1 ? 0.2f : 1.1f;
+        if (element == 2) e.gravity = new Vector2(0, -2.2f);
         e.lifetimeMin = 0.4f; e.lifetimeMax = 0.8f;
         e.sizeMin = 0.08f * size; e.sizeMax = 0.18f * size;
-        e.sizeStart = 0.5f; e.sizeMid = 1; e.sizeEnd = element == 2 ? 1.2f : 0.2f;
+        e.sizeStart = 0.5f; e.sizeMid = 1; e.sizeEnd = element == 2 ? 0.8f : 0.2f;
         e.additive = element != 2;
+        e.sortingOrder = 4;
         Fade(e, Palette.Lighten(c, 0.5f), c, c.WithAlpha(0));
         return e;
+    }
+
+    /// <summary>
+    /// A status shot striking, by element code: a puff of embers (0), a spray of ice shards (1),
+    /// a splash of venom (2), each on a flash of its colour.
+    /// </summary>
+    public static void AddElementHit(SceneObject parent, int element)
+    {
+        Color c = element switch { 0 => Color.Hex(0xFF6A1C), 1 => Color.Hex(0x8FE8FF), _ => Color.Hex(0x8CFF3A) };
+        switch (element)
+        {
+            case 0:
+                AddSpark(parent, c, 0.9f);
+                ParticleEmitter embers = Emitter(parent, "Embers", Art.Ember, 14);
+                embers.burstOnStart = 12;
+                embers.speedMin = 0.6f; embers.speedMax = 2.2f;
+                embers.lifetimeMin = 0.3f; embers.lifetimeMax = 0.6f;
+                embers.sizeMin = 0.08f; embers.sizeMax = 0.18f;
+                embers.drag = 2f;
+                embers.gravity = new Vector2(0, 1.5f);
+                Fade(embers, Color.Hex(0xFFF4B0), c, Color.Hex(0xC41E0A).WithAlpha(0));
+                break;
+            case 1:
+                AddShatter(parent, c, 0.55f, life: 0.45f);
+                break;
+            default:
+                ParticleEmitter flash = Pop(parent, "Flash", Art.SoftGlow, 0.18f, 0.6f);
+                Fade(flash, Palette.Lighten(c, 0.5f), c.WithAlpha(0.5f), c.WithAlpha(0));
+                ParticleEmitter splash = Emitter(parent, "Splash", Art.Bubble, 14);
+                splash.burstOnStart = 12;
+                splash.direction = 90; splash.spread = 220;
+                splash.speedMin = 1f; splash.speedMax = 2.6f;
+                splash.lifetimeMin = 0.35f; splash.lifetimeMax = 0.7f;
+                splash.sizeMin = 0.07f; splash.sizeMax = 0.16f;
+                splash.gravity = new Vector2(0, -6f);
+                splash.additive = false;
+                Fade(splash, Palette.Lighten(c, 0.4f), c, c.WithAlpha(0));
+                break;
+        }
     }
 
     // ---- templates ----
@@ -275,6 +319,8 @@ public static class Effects
     public static Template Pickup(Color? colour = null, float size = 1f) => Wrap("Pickup", root => AddPickup(root, colour, size));
 
     public static Template Shatter(Color? colour = null, float size = 1f) => Wrap("Shatter", root => AddShatter(root, colour, size));
+
+    public static Template ElementHit(int element) => Wrap("ElementHit", root => AddElementHit(root, element));
 
     /// <summary>A puff of smoke that stops after <paramref name="seconds"/> and then clears away.</summary>
     public static Template SmokePuff(float seconds = 1f, Color? colour = null, float size = 1f) => Wrap("Smoke", root => AddSmoke(root, colour, size).duration = seconds);
