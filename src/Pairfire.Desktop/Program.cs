@@ -4,6 +4,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing)
+        {
+            Console.Error.WriteLine(missing);
+            return 1;
+        }
         if (args.Contains("--bench-render")) return RenderBench.Run(args);
         return new DesktopApp().Run();
     }

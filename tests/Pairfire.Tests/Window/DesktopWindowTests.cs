@@ -72,6 +72,33 @@ public sealed class DesktopWindowTests
         }
     }
 
+    /// <summary>
+    /// Without a display raylib crashes inside its own start-up; the game looks first, says in one
+    /// line what is missing and how to run it, and exits with 1. No X server is needed for this.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":4321", "cannot reach the display :4321")]
+    public void Without_a_display_the_game_says_what_is_missing_and_exits_with_1(string? display, string says)
+    {
+        if (!OperatingSystem.IsLinux()) return; // elsewhere the system always has its display
+        (string file, string? dll) = Executable();
+        var psi = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (dll is not null) psi.ArgumentList.Add(dll);
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null) psi.Environment["DISPLAY"] = display;
+        psi.Environment["PAIRFIRE_DATA_DIR"] = Directory.CreateTempSubdirectory("pairfire-nodisplay-").FullName;
+        using Process p = Process.Start(psi)!;
+        string err = p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(30_000), "The game did not stop without a display.");
+        Assert.Equal(1, p.ExitCode);
+        string line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(says, line, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run", line, StringComparison.Ordinal);
+        Directory.Delete(psi.Environment["PAIRFIRE_DATA_DIR"]!, recursive: true);
+    }
+
     /// <summary>Standard deviation of the channel values: near 0 for an empty, one-colour window.</summary>
     private static double Spread(byte[] rgb)
     {
