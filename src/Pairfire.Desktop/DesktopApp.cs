@@ -59,7 +59,7 @@ internal sealed class DesktopApp
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         FitToMonitor();
         // Where vsync is not honoured (some drivers, virtual displays) this keeps the loop from
         // spinning; where it is, the two agree.
@@ -67,6 +67,7 @@ internal sealed class DesktopApp
         Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
 
         Services services = servicesReady.GetAwaiter().GetResult();
+        WindowPlacement.Restore(services.Save, w, h);
         var game = new Game(services) { ErrorSink = ReportError };
         DesktopStartup.ApplySavedVolumes(services.Save, game.Mixer);
         RaylibAudio? audio = OpenAudio(game.Mixer);
@@ -114,6 +115,7 @@ internal sealed class DesktopApp
             }
             float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrame);
             if (wasMinimised) { dt = 1f / 60f; wasMinimised = false; }
+            WindowPlacement.HandleKeys(services.Save);
 
             view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             game.Screen.Resize(view.width, view.height);
@@ -179,6 +181,7 @@ internal sealed class DesktopApp
 
         // Every save is written when it is made; only what a failing disk kept back is tried once more.
         game.Close();
+        WindowPlacement.RememberSize(services.Save);
         (services.Save as GuardedSaveStore)?.WriteUnsaved();
         audio?.Dispose();
         if (audio is not null) Raylib.CloseAudioDevice();

@@ -84,12 +84,25 @@ public static class Profile
     /// <summary>The day's store lootbox has been bought. Absent: false, written by the store at its start.</summary>
     public static readonly DefaultedKey<bool> PurchasedLootbox = Bool("purchasedLootbox", false);
 
+    /// <summary>The desktop window fills its screen (borderless). Absent: a window.</summary>
+    public static readonly DefaultedKey<bool> Fullscreen = Bool("fullscreen", false);
+
+    /// <summary>The monitor the window filled when it was last made full screen. Absent: the first.</summary>
+    public static readonly DefaultedKey<int> FullscreenMonitor = Int("fullscreenMonitor", 0);
+
+    /// <summary>The desktop window's size in screen pixels when the game last closed in a window.</summary>
+    public static readonly SavedKey<int> WindowWidth = Int("windowWidth");
+
+    /// <summary>See <see cref="WindowWidth"/>; written together with it.</summary>
+    public static readonly SavedKey<int> WindowHeight = Int("windowHeight");
+
     /// <summary>Every key, in the order above.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
     [
         LanguageIndex, MusicVol, EffectsVol, Tutorial, HighScore, Carbons, LootboxNum, UnlockedLists, LockedLists,
         Version, TrueNames, ItemNames, ItemNamesES, NewInventory, NewAssignments, DailyAssignment, Completed, Claimed,
         Kills, OldDayA, TimeTargetA, ProgressClaims, OldDayS, TimeTargetS, PurchasedLootbox,
+        Fullscreen, FullscreenMonitor, WindowWidth, WindowHeight,
     ];
 
     /// <summary>The declared key of that name, or null.</summary>

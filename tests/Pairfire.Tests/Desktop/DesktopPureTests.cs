@@ -197,3 +197,23 @@ public class TexturePixelsTests
         Assert.Equal(new byte[] { 200, 200, 0, 0, 100, 100 }, TexturePixels.FromCoverage(coverage, 2, 1, mipmaps: true).data);
     }
 }
+
+public class WindowPlacementTests
+{
+    /// <summary>What the window opens as, from what was saved and the screens there are now.</summary>
+    [Theory]
+    //          saved w, h,  full, monitor, monitors, screen w, h       ->  w,    h,    full
+    [InlineData(null, null, false, 0, 1, 1920, 1080, 540, 960, false)]   // nothing saved: the default, fitted
+    [InlineData(700, 900, false, 0, 1, 1920, 1080, 700, 900, false)]     // the size it had
+    [InlineData(700, 900, true, 0, 1, 1920, 1080, 700, 900, true)]       // full screen on a monitor there is
+    [InlineData(700, 900, true, 2, 1, 1920, 1080, 700, 900, false)]      // that monitor is gone: a window
+    [InlineData(700, 900, true, -1, 2, 1920, 1080, 700, 900, false)]
+    [InlineData(3000, 4000, false, 0, 1, 1920, 1080, 729, 972, false)]   // larger than the screen: fitted, same shape
+    [InlineData(50, 60, false, 0, 1, 1920, 1080, 540, 960, false)]       // too small to play: the default
+    public void The_saved_window_is_checked_against_the_screens_there_are(
+        int? w, int? h, bool full, int monitor, int monitors, int sw, int sh, int ew, int eh, bool efull)
+    {
+        (int width, int height, bool fullscreen) = WindowPlacement.Choose(w, h, full, monitor, monitors, sw, sh, 540, 960);
+        Assert.Equal((ew, eh, efull), (width, height, fullscreen));
+    }
+}
