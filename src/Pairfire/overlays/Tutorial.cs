@@ -41,6 +41,12 @@ public sealed class Tutorial : Component
 
     private readonly WaitSeconds slideOut = new(0.74f);
 
+    /// <summary>A sentence is being typed.</summary>
+    public bool typing { get; private set; }
+
+    // The player asked for the rest of the sentence at once.
+    private bool hurry;
+
     public override void Awake()
     {
         language = Profile.LanguageIndex.Load(save);
@@ -72,8 +78,17 @@ public sealed class Tutorial : Component
 
     private void OnEnemyDied(Enemy enemy) => dead = true;
 
+    /// <summary>Completes the sentence being typed at once; the OK button then shows as usual.</summary>
+    public void Hurry()
+    {
+        if (typing) hurry = true;
+    }
+
     public override void Update()
     {
+        // A fresh touch while a sentence types completes it: readers who are quicker than the
+        // typing need not wait for it.
+        if (typing && scene.Game.Input.pressedThisFrame) Hurry();
         if (!dead) return;
         dead = false;
         // Only the practice enemy's death moves the lessons on, and only once it is being fought.
@@ -128,8 +143,15 @@ public sealed class Tutorial : Component
     {
         textBox.text = "";
         charArray = trueSentences[count].ToCharArray();
+        typing = true;
+        hurry = false;
         foreach (char letter in charArray)
         {
+            if (hurry)
+            {
+                textBox.text = trueSentences[count];
+                break;
+            }
             textBox.text += letter;
             // The sound goes with every third letter, counted across sentences.
             if (a == 2)
@@ -143,6 +165,8 @@ public sealed class Tutorial : Component
             }
             yield return w0dot02;
         }
+        typing = false;
+        hurry = false;
 
         int finished = count;
         count++;

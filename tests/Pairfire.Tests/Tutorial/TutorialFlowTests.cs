@@ -42,6 +42,28 @@ public class TutorialFlowTests
         Assert.False(f.Practice.Exists());
     }
 
+    /// <summary>A reader quicker than the typing taps once: the sentence is there at once, and OK
+    /// shows as it would have at the end of the typing.</summary>
+    [Fact]
+    public void A_tap_while_a_sentence_types_completes_it_and_the_ok_button_follows()
+    {
+        var f = new TutorialField();
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length >= 5, 5f, TutorialField.Frame));
+        string first = f.Sentences[0];
+        Assert.True(f.tutorial.typing);
+        Assert.False(f.tutorial.OkButton.activeSelf);
+
+        f.Host.Tap(new System.Numerics.Vector2(100, 700), TutorialField.Frame);
+        f.run.Step(2);
+
+        Assert.Equal(first, f.tutorial.textBox.text);
+        Assert.False(f.tutorial.typing);
+        Assert.True(f.tutorial.OkButton.activeSelf);
+        Assert.True(f.Host.Click(f.Ok, TutorialField.Frame));
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0 && f.tutorial.textBox.text != first, 1f, TutorialField.Frame));
+        Assert.True(f.tutorial.typing); // the next one types as usual
+    }
+
     [Fact]
     public void The_ok_button_never_shows_while_a_sentence_is_being_typed()
     {
