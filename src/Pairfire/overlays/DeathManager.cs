@@ -21,6 +21,10 @@ public sealed class DeathManager : Component
     public GameManager? manager;
     public AssignmentManager? assignment;
 
+    /// <summary>The run's other figures: letters struck, wrong letters, accuracy, longest streak,
+    /// enemies destroyed, time survived.</summary>
+    public Text?[] figureTexts = [];
+
     /// <summary>The next screen once a button has been pressed; a second press does nothing.</summary>
     public ScreenLoad? nextScreen { get; private set; }
 
@@ -45,8 +49,26 @@ public sealed class DeathManager : Component
             highscoreTxt.text = record.highScore.ToString(CultureInfo.InvariantCulture);
         }
 
+        ShowFigures(manager.stats);
+
         // The run is over: keep what it earned even if the player closes the game here.
         SaveResults();
+    }
+
+    private void ShowFigures(RunStats stats)
+    {
+        int seconds = (int)stats.secondsSurvived;
+        string[] shown =
+        [
+            stats.lettersStruck.ToString(CultureInfo.InvariantCulture),
+            stats.wrongLetters.ToString(CultureInfo.InvariantCulture),
+            stats.accuracyPercent.ToString(CultureInfo.InvariantCulture) + "%",
+            stats.longestStreak.ToString(CultureInfo.InvariantCulture),
+            stats.enemiesDestroyed.ToString(CultureInfo.InvariantCulture),
+            string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}"),
+        ];
+        for (int i = 0; i < figureTexts.Length && i < shown.Length; i++)
+            if (figureTexts[i] is { } label) label.text = shown[i];
     }
 
     /// <summary>Plays the game screen again.</summary>

@@ -30,6 +30,9 @@ public sealed class GameManager : Component
     public bool able;
     public int score;
     public List<SceneObject> toDestroy = new();
+
+    /// <summary>The run's figures beyond the score, for the end-of-run panel.</summary>
+    public readonly RunStats stats = new();
     public Transform consSource = null!;
     public float currentHP;
     public bool alreadyGennon;
@@ -278,6 +281,8 @@ public sealed class GameManager : Component
 
     public override void Update()
     {
+        // The real run's time, once its score counts, while the ship is whole; still while paused.
+        if (stats.running && currentHP > 0f) stats.secondsSurvived += time.deltaTime;
         if (enemies.Count + shieldedEnemies.Count > 0 && !immortal)
         {
             if (!hasTarget)
@@ -347,6 +352,7 @@ public sealed class GameManager : Component
         enemies.Remove(enemy);
         shieldedEnemies.Remove(enemy);
         LoseTarget();
+        stats.enemiesDestroyed++;
         EnemyDied?.Invoke(enemy);
     }
 
@@ -382,9 +388,11 @@ public sealed class GameManager : Component
         if (!hasTarget || target!.letterChain.Count == 0) return;
         if (target.letterChain[0] == code)
         {
+            stats.Right();
             Attack();
             return;
         }
+        stats.Wrong();
         if (!proj.Read<Projectile>().devilish)
         {
             StartSequence(RecoveryCo(), nameof(RecoveryCo));
@@ -613,6 +621,7 @@ public sealed class GameManager : Component
 
     public IEnumerator ScoreCo()
     {
+        stats.running = true;
         while (true)
         {
             yield return scoreWait;

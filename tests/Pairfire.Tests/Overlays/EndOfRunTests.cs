@@ -186,4 +186,33 @@ public class EndOfRunLanguageTests
         Assert.Equal(words, beside.text);
         Assert.Equal(ribbon, shown.sprite?.name);
     }
+
+    /// <summary>The run's other figures sit on the panel under their captions, in the player's language.</summary>
+    [Theory]
+    [InlineData(0, "Letters|Wrong|Accuracy|Best streak|Destroyed|Time")]
+    [InlineData(1, "Letras|Fallos|Precisión|Mejor racha|Destruidos|Tiempo")]
+    public void The_panel_shows_the_runs_figures_under_captions_in_the_players_language(int language, string captions)
+    {
+        var store = new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared);
+        Profile.LanguageIndex.Save(store, language);
+        Profile.Tutorial.Save(store, false);
+        Profile.UnlockedLists.Save(store, Pairfire.Content.ItemCatalogue.Shared.StartingUnlockedLists());
+        var host = new HeadlessHost(store, seed: 7);
+        host.Game.RegisterScreen(Pairfire.Content.GameScreen.Index, Pairfire.Content.GameScreen.Build);
+        host.Load(Pairfire.Content.GameScreen.Index);
+        var manager = host.Find<Pairfire.Run.GameManager>();
+        host.Run(1f);
+        Pairfire.Run.RunStats stats = manager.stats;
+        (stats.lettersStruck, stats.wrongLetters, stats.longestStreak, stats.enemiesDestroyed) = (42, 3, 17, 12);
+        stats.secondsSurvived = 151.7f;
+
+        manager.HPManager(1000f, null);
+        Assert.True(host.RunUntil(() => manager.menu.activeInHierarchy, 10f, 1f / 60f), "the end-of-run panel did not show");
+        host.Run(0.1f);
+
+        SceneObject block = manager.menu.GetComponentsInChildren<UiRect>().Single(r => r.gameObject.name == "Run figures").gameObject;
+        Text[] texts = block.GetComponentsInChildren<Text>().ToArray();
+        Assert.Equal(captions.Split('|'), texts.Where(t => t.gameObject.name == "Caption").Select(t => t.text));
+        Assert.Equal(["42", "3", "93%", "17", "12", "2:31"], texts.Where(t => t.gameObject.name == "Value").Select(t => t.text));
+    }
 }

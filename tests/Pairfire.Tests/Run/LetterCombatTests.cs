@@ -171,3 +171,52 @@ public class LetterCombatTests
         Assert.Same(e, f.Manager.target);
     }
 }
+
+public class RunStatsTests
+{
+    /// <summary>A scripted run: presses right and wrong in a known order on a long chain (U answers
+    /// code 0, A answers code 1), each wrong one waited out; the counts, the streak and the
+    /// accuracy follow the presses.</summary>
+    [Theory]
+    [InlineData("RRRWRRRRWR", 8, 2, 4, 80)]
+    [InlineData("WWRW", 1, 3, 1, 25)]
+    [InlineData("RRRRR", 5, 0, 5, 100)]
+    [InlineData("", 0, 0, 0, 0)]
+    public void The_run_counts_right_and_wrong_letters_its_longest_streak_and_accuracy(string presses, int right, int wrong, int streak, int accuracy)
+    {
+        var f = new RunFixture();
+        f.AddEnemy(0f, 2f, Enumerable.Repeat(0, presses.Length + 1).ToArray());
+        f.Step();
+        foreach (char p in presses)
+        {
+            if (p == 'R') f.Manager.U();
+            else
+            {
+                f.Manager.A();
+                f.Run(RunFixture.RecoveryTimes.Max() + 0.5f); // the jam passes
+            }
+            f.Step();
+        }
+        RunStats s = f.Manager.stats;
+        Assert.Equal((right, wrong, streak, accuracy), (s.lettersStruck, s.wrongLetters, s.longestStreak, s.accuracyPercent));
+    }
+
+    [Fact]
+    public void Enemies_destroyed_and_time_survived_are_counted_as_the_run_goes()
+    {
+        var f = new RunFixture();
+        StillEnemy a = f.AddEnemy(-1f, 2f, [0]), b = f.AddEnemy(1f, 2f, [0]);
+        f.Step();
+        a.HPManager(a.currentHP);
+        b.HPManager(b.currentHP);
+        f.Run(1f);
+        float before = f.Manager.stats.secondsSurvived;
+        f.Run(3f);
+        Assert.Equal(2, f.Manager.stats.enemiesDestroyed);
+        Assert.InRange(f.Manager.stats.secondsSurvived - before, 2.9f, 3.1f);
+        f.Host.Game.Time.timeScale = 0f; // paused: no time survived
+        before = f.Manager.stats.secondsSurvived;
+        f.Run(2f);
+        Assert.Equal(before, f.Manager.stats.secondsSurvived);
+    }
+}

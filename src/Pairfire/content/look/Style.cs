@@ -70,6 +70,8 @@ public static class Style
 
     public static readonly TextStyle PanelTitle = new(HeadingSize, TitleColor) { bold = true, outline = true };
     public static readonly TextStyle PanelCaption = new(LabelSize, TextDimColor) { outline = true };
+    public static readonly TextStyle PanelFigureCaption = new(SmallSize, TextDimColor) { outline = true };
+    public static readonly TextStyle PanelFigure = new(LabelSize + 4, TextColor) { bold = true, outline = true };
     public static readonly TextStyle PanelNews = new(HeadingSize - 6, Palette.Gold) { bold = true, outline = true };
     public static readonly TextStyle PanelButtonWords = new(LabelSize + 2, ButtonTextColor) { bold = true, outline = true };
 

@@ -22,7 +22,7 @@ public static partial class GameScreen
         Picture(shade, Art.Dimmer, blocks: true);
 
         SceneObject card = menu.AddChild("Card");
-        Rect(card, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(430, 560));
+        Rect(card, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(430, 690));
         Picture(card, Art.Panel, blocks: true);
 
         SceneObject title = card.AddChild("Title");
@@ -30,14 +30,14 @@ public static partial class GameScreen
         Words(title, TextIds.RunOver, Style.PanelTitle);
 
         // the run's score: its medal turns into the best-score medal when the run sets a new best
-        SceneObject scoreRow = StatRow(card, "Score row", 100, TextIds.RunScore, out Text scoreTxt);
+        SceneObject scoreRow = StatRow(card, "Score row", 160, TextIds.RunScore, out Text scoreTxt);
         SceneObject scoreMedal = scoreRow.AddChild("Score medal");
         Rect(scoreMedal, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
         Image scoreUI = Picture(scoreMedal, Art.BadgeScore);
         scoreUI.preserveAspect = true;
 
         // the best score: the whole row hides when the run beats it
-        SceneObject bestRow = StatRow(card, "Best row", -22, TextIds.RunBest, out Text highscoreTxt);
+        SceneObject bestRow = StatRow(card, "Best row", 40, TextIds.RunBest, out Text highscoreTxt);
         Image hScoreUI = bestRow.GetComponent<Image>()!;
         SceneObject bestMedal = bestRow.AddChild("Best medal");
         Rect(bestMedal, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
@@ -45,7 +45,7 @@ public static partial class GameScreen
 
         // where the best score stood, a run that beat it says so
         SceneObject newBest = card.AddChild("New best");
-        Rect(newBest, new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(380, 110));
+        Rect(newBest, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(380, 110));
         ShowInstead instead = card.AddComponent<ShowInstead>();
         instead.of = bestRow;
         instead.shown = newBest;
@@ -59,8 +59,10 @@ public static partial class GameScreen
         newBest.AddComponent<Pulse>().rate = 5f;
         newBest.SetActive(false);
 
-        Button retry = PanelButton(card, "Retry", new Vector2(0, -140), Art.ButtonPrimary, Art.IconRetry, TextIds.Retry);
-        Button back = PanelButton(card, "Back", new Vector2(0, -222), Art.Button, Art.IconHome, TextIds.BackToMenu);
+        Text[] figures = RunFigures(card, new Vector2(0, -76));
+
+        Button retry = PanelButton(card, "Retry", new Vector2(0, -196), Art.ButtonPrimary, Art.IconRetry, TextIds.Retry);
+        Button back = PanelButton(card, "Back", new Vector2(0, -276), Art.Button, Art.IconHome, TextIds.BackToMenu);
 
         SceneObject loading = menu.AddChild("Loading");
         Rect(loading, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 160));
@@ -81,6 +83,7 @@ public static partial class GameScreen
         dm.loading = loading;
         dm.scoreTxt = scoreTxt;
         dm.highscoreTxt = highscoreTxt;
+        dm.figureTexts = figures;
         retry.onClick = dm.Retry;
         back.onClick = dm.Back;
 
@@ -100,6 +103,30 @@ public static partial class GameScreen
         Rect(value, new Vector2(0, 0.5f), new Vector2(236, -14), new Vector2(220, 52));
         number = Label(value, "0", Style.FieldNumber);
         return row;
+    }
+
+    /// <summary>The run's other figures in two rows of three, a caption over each number; the
+    /// numbers in the order <see cref="DeathManager.figureTexts"/> fills them.</summary>
+    private static Text[] RunFigures(SceneObject card, Vector2 at)
+    {
+        string[] captions = [TextIds.RunLetters, TextIds.RunWrong, TextIds.RunAccuracy, TextIds.RunStreak, TextIds.RunDestroyed, TextIds.RunTime];
+        SceneObject block = card.AddChild("Run figures");
+        Rect(block, new Vector2(0.5f, 0.5f), at, new Vector2(360, 112));
+        Picture(block, Art.PanelSlot);
+        var numbers = new Text[captions.Length];
+        for (int i = 0; i < captions.Length; i++)
+        {
+            float x = -120 + 120 * (i % 3), y = i < 3 ? 28 : -28;
+            SceneObject cell = block.AddChild("Figure " + i);
+            Rect(cell, new Vector2(0.5f, 0.5f), new Vector2(x, y), new Vector2(116, 52));
+            SceneObject caption = cell.AddChild("Caption");
+            Rect(caption, new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(116, 22));
+            Words(caption, captions[i], Style.PanelFigureCaption);
+            SceneObject value = cell.AddChild("Value");
+            Rect(value, new Vector2(0.5f, 0.5f), new Vector2(0, -11), new Vector2(116, 28));
+            numbers[i] = Label(value, "0", Style.PanelFigure);
+        }
+        return numbers;
     }
 
     private static Button PanelButton(SceneObject parent, string name, Vector2 at, Picture frame, Picture icon, string textId)

@@ -50,6 +50,12 @@ internal static class EnglishText
         { TextIds.Retry, "RETRY" },
         { TextIds.BackToMenu, "MENU" },
         { TextIds.Loading, "Loading…" },
+        { TextIds.RunLetters, "Letters" },
+        { TextIds.RunWrong, "Wrong" },
+        { TextIds.RunAccuracy, "Accuracy" },
+        { TextIds.RunStreak, "Best streak" },
+        { TextIds.RunDestroyed, "Destroyed" },
+        { TextIds.RunTime, "Time" },
         // The splash.
         { TextIds.Tagline, "Match the letters. Fire." },
         // A screen not built yet.

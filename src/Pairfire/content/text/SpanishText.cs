@@ -50,6 +50,12 @@ internal static class SpanishText
         { TextIds.Retry, "REINTENTAR" },
         { TextIds.BackToMenu, "MENÚ" },
         { TextIds.Loading, "Cargando…" },
+        { TextIds.RunLetters, "Letras" },
+        { TextIds.RunWrong, "Fallos" },
+        { TextIds.RunAccuracy, "Precisión" },
+        { TextIds.RunStreak, "Mejor racha" },
+        { TextIds.RunDestroyed, "Destruidos" },
+        { TextIds.RunTime, "Tiempo" },
         // The splash.
         { TextIds.Tagline, "Empareja las letras. Dispara." },
         // A screen not built yet.

@@ -16,6 +16,12 @@ public static class TextIds
     public const string Retry = "end.retry";
     public const string BackToMenu = "end.menu";
     public const string Loading = "end.loading";
+    public const string RunLetters = "end.letters";
+    public const string RunWrong = "end.wrong";
+    public const string RunAccuracy = "end.accuracy";
+    public const string RunStreak = "end.streak";
+    public const string RunDestroyed = "end.destroyed";
+    public const string RunTime = "end.time";
     public const string Tagline = "splash.tagline";
     public const string NotBuilt = "missing.title";
     public const string ScreenNumber = "missing.screen";
