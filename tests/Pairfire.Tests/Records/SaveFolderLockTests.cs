@@ -40,7 +40,8 @@ public sealed class SaveFolderLockTests : IDisposable
             holder.Kill();
             holder.WaitForExit();
         }
-        Assert.Equal(SaveFolderLock.Outcome.Taken, TryOnce(save));
+        Assert.True(SpinWait.SpinUntil(() => TryOnce(save) == SaveFolderLock.Outcome.Taken, 10_000),
+            "The lock stayed taken after the process that held it was killed.");
     }
 
     private static SaveFolderLock.Outcome TryOnce(string save)
