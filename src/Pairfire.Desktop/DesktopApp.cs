@@ -132,6 +132,7 @@ internal sealed class DesktopApp
             game.Input.SetPointer(touching, screen, inside);
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0 && inside) game.Input.AddWheel(wheel);
+            Keyboard.Feed(game.Keys);
 
             try
             {

@@ -42,6 +42,8 @@ internal static class ToolkitScreen
         bg.size = new Vector2(5.625f, 10f);
         WorldChecks(scene);
 
+        scene.Ui.keyboardFocus = true;
+        scene.Ui.focusRingColor = Palette.Mint;
         SceneObject canvas = scene.Create("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UiRect>().Stretch();

@@ -43,8 +43,20 @@ internal sealed class UiRenderer
             Walk(canvases[i].gameObject, 1f, painter);
         }
         if (scene.Ui.OpenList is { expanded: true } list && list.isActiveAndEnabled) DrawList(list, painter);
+        if (scene.Ui.Focused is { } focused && focused.GetComponent<UiRect>() is { } focusedRect) DrawFocusRing(focusedRect, scene.Ui.focusRingColor);
         painter.Additive(false);
         painter.PopClip();
+    }
+
+    /// <summary>The keyboard's focus: a bright rounded ring just outside the control, over a soft one.</summary>
+    private void DrawFocusRing(UiRect rect, GColor colour)
+    {
+        Rectangle r = ToWindow(rect.ScreenRect, out _, out _);
+        float pad = MathF.Max(3f, r.Height * 0.06f);
+        var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        float round = MathF.Min(1f, 24f / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(ring.X - 2, ring.Y - 2, ring.Width + 4, ring.Height + 4), round, 8, 5f, Painter.Premul(colour.WithAlpha(colour.a * 0.3f)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 2.5f, Painter.Premul(colour));
     }
 
     /// <summary>A rectangle in screen pixels of the view (origin bottom left) as window pixels.</summary>

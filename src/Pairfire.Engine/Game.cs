@@ -22,6 +22,9 @@ public sealed class Game
     public Services Services { get; }
     public GameTime Time { get; }
     public TouchInput Input { get; }
+
+    /// <summary>The keyboard, fed by the host.</summary>
+    public KeyInput Keys { get; } = new();
     public ScreenInfo Screen { get; }
     public AudioMixer Mixer { get; }
 
@@ -112,6 +115,7 @@ public sealed class Game
 
             scene.RunStarts();
             ProcessPointer(scene);
+            scene.Ui.ProcessKeys(Keys);
             scene.RunUpdates();
             scene.Sequences.ResumeDue();
             scene.RunLateUpdates();
@@ -119,6 +123,7 @@ public sealed class Game
             scene.ProcessRemovals();
             scene.CompactLists();
             Input.EndFrame();
+            Keys.EndFrame();
 
             if (backgroundLoad is { } bg && bg.Ready(Time.frameCount) && bg.allowSceneActivation)
             {

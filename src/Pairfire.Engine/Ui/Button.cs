@@ -5,6 +5,13 @@ public sealed class Button : Selectable
 {
     public Action? onClick;
 
+    /// <summary>Enter presses this button when no other control has the keyboard's focus (an OK, a
+    /// Retry, a Confirm).</summary>
+    public bool submitsOnEnter;
+
+    /// <summary>Escape presses this button (a Back, a Cancel, a Resume).</summary>
+    public bool cancelsOnEscape;
+
     /// <summary>Calls the handler as a click would, if the button takes clicks now (an open confirmation panel elsewhere holds it back).</summary>
     public bool Click()
     {
@@ -12,6 +19,8 @@ public sealed class Button : Selectable
         onClick?.Invoke();
         return true;
     }
+
+    internal override bool Submit() => Click();
 
     internal override void PointerUp(Vector2 canvasPoint, bool inside)
     {

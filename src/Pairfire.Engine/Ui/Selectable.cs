@@ -36,6 +36,9 @@ public abstract class Selectable : Component
 
     public ControlState state { get; internal set; }
 
+    /// <summary>What Enter does on the control when it has the keyboard's focus; false when nothing happened.</summary>
+    internal virtual bool Submit() => false;
+
     /// <summary>Interactable here and not locked by a group above.</summary>
     public bool IsInteractable()
     {

@@ -15,6 +15,13 @@ public sealed class Toggle : Selectable
         set => Set(value, true);
     }
 
+    internal override bool Submit()
+    {
+        if (!isActiveAndEnabled || !IsInteractable()) return false;
+        isOn = !isOn;
+        return true;
+    }
+
     public void SetIsOnWithoutNotify(bool v) => Set(v, false);
 
     private void Set(bool v, bool notify)

@@ -20,6 +20,18 @@ public sealed class UiSystem
 
     internal UiSystem(Scene scene) => this.scene = scene;
 
+    private readonly List<Selectable> keyScratch = new();
+
+    /// <summary>Arrow keys and Tab move a focus between the screen's controls (the menus; on the
+    /// game screen the arrows steer).</summary>
+    public bool keyboardFocus;
+
+    /// <summary>The colour of the ring around the focused control.</summary>
+    public Color focusRingColor = Color.White;
+
+    /// <summary>The control the keyboard's Enter presses, shown with a ring; null until a key moves it.</summary>
+    public Selectable? Focused { get; private set; }
+
     /// <summary>The control held down by the pointer now, if any.</summary>
     public Selectable? Pressed => pressed;
 
@@ -155,6 +167,77 @@ public sealed class UiSystem
             if (t is not null && t.isActiveAndEnabled) return IsBlocked(t) ? null : t;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The keyboard's part of the interface. Enter presses the focused control or, with none,
+    /// the button that takes Enter; Escape presses the one that takes Escape. Each reaches only a
+    /// control a click at its centre would reach, so a panel over it, a confirmation elsewhere or
+    /// a hidden parent hold the keyboard back exactly as they hold the pointer.
+    /// </summary>
+    internal void ProcessKeys(KeyInput keys)
+    {
+        if (Focused is not null && !Reachable(Focused)) Focused = null;
+        if (keyboardFocus)
+        {
+            bool back = keys.WasPressed(Key.Up) || (keys.WasPressed(Key.Tab) && keys.shift);
+            bool forward = keys.WasPressed(Key.Down) || (keys.WasPressed(Key.Tab) && !keys.shift);
+            if (back || forward) MoveFocus(forward ? 1 : -1);
+        }
+        if (keys.WasPressed(Key.Enter))
+        {
+            if (Focused is not null) Focused.Submit();
+            else TopButton(b => b.submitsOnEnter)?.Click();
+        }
+        if (keys.WasPressed(Key.Escape)) TopButton(b => b.cancelsOnEscape)?.Click();
+    }
+
+    /// <summary>Whether a click at the control's centre would reach it now.</summary>
+    public bool Reachable(Selectable s)
+    {
+        if (!s.isActiveAndEnabled || !s.IsInteractable() || IsBlocked(s)) return false;
+        UiRect? r = s.GetComponent<UiRect>();
+        return r is not null && TopSelectableAt(r.ScreenRect.center, out _) == s;
+    }
+
+    /// <summary>The reachable controls in reading order: top to bottom, then left to right.</summary>
+    private List<Selectable> ReachableControls()
+    {
+        keyScratch.Clear();
+        foreach (Selectable s in scene.FindObjectsOfType<Selectable>())
+            if (Reachable(s)) keyScratch.Add(s);
+        keyScratch.Sort(static (a, b) =>
+        {
+            Vector2 pa = a.GetComponent<UiRect>()!.ScreenRect.center, pb = b.GetComponent<UiRect>()!.ScreenRect.center;
+            // Screen y grows upwards; rows within a few pixels are one row.
+            if (MathF.Abs(pa.Y - pb.Y) > 4f) return pb.Y.CompareTo(pa.Y);
+            return pa.X.CompareTo(pb.X);
+        });
+        return keyScratch;
+    }
+
+    private void MoveFocus(int step)
+    {
+        List<Selectable> controls = ReachableControls();
+        if (controls.Count == 0)
+        {
+            Focused = null;
+            return;
+        }
+        int at = Focused is null ? -1 : controls.IndexOf(Focused);
+        int next = at < 0 ? (step > 0 ? 0 : controls.Count - 1) : ((at + step) % controls.Count + controls.Count) % controls.Count;
+        Focused = controls[next];
+    }
+
+    /// <summary>Gives the keyboard's focus to a control (or none).</summary>
+    public void Focus(Selectable? control) => Focused = control;
+
+    private Button? TopButton(Func<Button, bool> wanted)
+    {
+        Button? found = null;
+        foreach (Button b in scene.FindObjectsOfType<Button>())
+            if (wanted(b) && Reachable(b)) found = b; // the later one is drawn over the earlier
+        return found;
     }
 
     /// <summary>The control that a press at this screen point would reach, or null.</summary>

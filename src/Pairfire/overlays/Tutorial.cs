@@ -78,7 +78,7 @@ public sealed class Tutorial : Component
 
     private void OnEnemyDied(Enemy enemy) => dead = true;
 
-    /// <summary>Completes the sentence being typed at once; the OK button then shows as usual.</summary>
+    /// <summary>Completes the sentence being typed at once (a tap, or Enter); the OK button then shows as usual.</summary>
     public void Hurry()
     {
         if (typing) hurry = true;
@@ -88,7 +88,7 @@ public sealed class Tutorial : Component
     {
         // A fresh touch while a sentence types completes it: readers who are quicker than the
         // typing need not wait for it.
-        if (typing && scene.Game.Input.pressedThisFrame) Hurry();
+        if (typing && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
         if (!dead) return;
         dead = false;
         // Only the practice enemy's death moves the lessons on, and only once it is being fought.

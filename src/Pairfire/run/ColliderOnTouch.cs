@@ -98,8 +98,63 @@ public sealed class ColliderOnTouch : Component
 
     private Rigidbody2D Ship => manager.rig ?? throw new InvalidOperationException("The run controller has no ship body.");
 
+    /// <summary>Seconds within which a second press of the same arrow is a boost to that side.</summary>
+    public const float DoublePress = 0.3f;
+
+    private Key lastArrow;
+    private float lastArrowAt = float.NegativeInfinity;
+
+    /// <summary>Shows the pause menu and stops the run's time, as a double tap does.</summary>
+    public void Pause()
+    {
+        pauseMenu.SetActive(true);
+        time.timeScale = 0f;
+    }
+
+    /// <summary>The run may be paused now: it is under way, not in the tutorial, not paused or over.</summary>
+    private bool CanPause => !tutorial.Exists() && !pauseMenu.activeSelf && manager.able && time.timeScale > 0f;
+
+    /// <summary>
+    /// The keyboard's way to the same actions as the finger: Escape or P pause and resume, a window
+    /// that loses the focus pauses (and never resumes by itself), a held arrow steers as a finger
+    /// held on that side, and a quick second press of an arrow boosts that way as a flick does.
+    /// </summary>
+    private bool Keys()
+    {
+        KeyInput keys = scene.Game.Keys;
+        if (keys.focusLostThisFrame && CanPause) Pause();
+        if (keys.WasPressed(Key.Escape) || keys.WasPressed(Key.P))
+        {
+            if (pauseMenu.activeSelf) Resume();
+            else if (CanPause) Pause();
+        }
+        if (!manager.able || time.timeScale <= 0f) return false;
+        foreach (Key arrow in Arrows)
+        {
+            if (!keys.WasPressed(arrow)) continue;
+            float now = (float)scene.Game.Time.time;
+            bool second = lastArrow == arrow && now - lastArrowAt <= DoublePress;
+            lastArrow = arrow;
+            lastArrowAt = second ? float.NegativeInfinity : now;
+            if (second && !boosting && able && secondAble && manager.currentEnergy - BoostCost >= 0f)
+            {
+                able = false;
+                boostCo = StartSequence(BoostCo(arrow == Key.Right), nameof(BoostCo));
+            }
+        }
+        if (boosting) return true;
+        bool left = keys.IsHeld(Key.Left), right = keys.IsHeld(Key.Right);
+        if (left == right) return false;
+        float v = speed * time.deltaTime;
+        Ship.velocity = new Vector2(right ? v : -v, 0f);
+        return true;
+    }
+
+    private static readonly Key[] Arrows = [Key.Left, Key.Right];
+
     public override void Update()
     {
+        bool keySteering = Keys();
         TouchInput input = scene.Game.Input;
         if (input.touchCount > 0 && manager.able)
         {
@@ -139,7 +194,7 @@ public sealed class ColliderOnTouch : Component
             if (ins.Exists()) Destroy(ins);
             ins = null;
             first = true;
-            if (!force) Ship.velocity = Vector2.Zero;
+            if (!force && !keySteering) Ship.velocity = Vector2.Zero;
         }
     }
 
@@ -155,8 +210,7 @@ public sealed class ColliderOnTouch : Component
                 if (counter >= 2)
                 {
                     counter = 0;
-                    pauseMenu.SetActive(true);
-                    time.timeScale = 0f;
+                    Pause();
                 }
             }
         }
@@ -231,27 +285,42 @@ public sealed class ColliderOnTouch : Component
         yield return Seconds(ref touchWaitWait, touchWait);
         if (scene.Game.Input.touchCount > 0 && MathF.Abs(touchPos.X - oldDashPos.X) > FlickDistance)
         {
-            boosting = true;
-            secondAble = false;
-            trails.SetActive(true);
-            manager.dashSound.Play();
-
-            bool right = touchPos.X > oldDashPos.X;
-            Ship.velocity = new Vector2(right ? boostSpeed : -boostSpeed, 0f);
-            anim?.SetBool(right ? "Right" : "Left", true);
-            StartSequence(AnimCo(), nameof(AnimCo));
-            manager.EnergyManager(BoostCost);
-
-            yield return boostDur;
-            Ship.velocity = Vector2.Zero;
-            trails.SetActive(false);
-
-            yield return afterBoost;
-            secondAble = true;
-            boosting = false;
+            IEnumerator boost = Boost(touchPos.X > oldDashPos.X);
+            while (boost.MoveNext()) yield return boost.Current;
         }
         able = true;
         yield return boostDur;
+    }
+
+    /// <summary>A boost asked for with the keyboard: the same dash, at once.</summary>
+    public IEnumerator BoostCo(bool right)
+    {
+        IEnumerator boost = Boost(right);
+        while (boost.MoveNext()) yield return boost.Current;
+        able = true;
+        yield return boostDur;
+    }
+
+    /// <summary>The dash itself: energy, sound, trail and lean, then the pause before the next one.</summary>
+    private IEnumerator Boost(bool right)
+    {
+        boosting = true;
+        secondAble = false;
+        trails.SetActive(true);
+        manager.dashSound.Play();
+
+        Ship.velocity = new Vector2(right ? boostSpeed : -boostSpeed, 0f);
+        anim?.SetBool(right ? "Right" : "Left", true);
+        StartSequence(AnimCo(), nameof(AnimCo));
+        manager.EnergyManager(BoostCost);
+
+        yield return boostDur;
+        Ship.velocity = Vector2.Zero;
+        trails.SetActive(false);
+
+        yield return afterBoost;
+        secondAble = true;
+        boosting = false;
     }
 
     /// <summary>Ends the lean of a boost.</summary>

@@ -328,6 +328,21 @@ public sealed class GameManager : Component
         LightLetters();
     }
 
+    /// <summary>The target moves to the enemy after it among those the gun can take, round to the
+    /// first, as a touch on that enemy would (the keyboard's Tab).</summary>
+    public void TargetNext()
+    {
+        if (enemies.Count == 0) return;
+        int at = hasTarget ? enemies.IndexOf(target!) : -1;
+        for (int step = 1; step <= enemies.Count; step++)
+        {
+            Enemy next = enemies[(at + step) % enemies.Count];
+            if (!next.Exists() || next == target) continue;
+            SetTarget(next);
+            return;
+        }
+    }
+
     /// <summary>Where the target marker waits, above the field, while nothing is targeted.</summary>
     public static readonly Vector3 MarkerPark = new(0f, 6f, 0f);
 

@@ -215,4 +215,32 @@ public class EndOfRunLanguageTests
         Assert.Equal(captions.Split('|'), texts.Where(t => t.gameObject.name == "Caption").Select(t => t.text));
         Assert.Equal(["42", "3", "93%", "17", "12", "2:31"], texts.Where(t => t.gameObject.name == "Value").Select(t => t.text));
     }
+
+    /// <summary>On the panel Enter is Retry and Escape goes back to the menu, as their buttons would.</summary>
+    [Theory]
+    [InlineData(Key.Enter, 2)]
+    [InlineData(Key.Escape, 1)]
+    public void Enter_retries_and_escape_goes_back(Key key, int next)
+    {
+        var store = new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared);
+        Profile.LanguageIndex.Save(store, 0);
+        Profile.Tutorial.Save(store, false);
+        Profile.UnlockedLists.Save(store, Pairfire.Content.ItemCatalogue.Shared.StartingUnlockedLists());
+        var host = new HeadlessHost(store, seed: 7);
+        host.Game.RegisterScreen(Pairfire.Content.GameScreen.Index, Pairfire.Content.GameScreen.Build);
+        host.Game.RegisterScreen(1, s => s.Create("menu"));
+        host.Load(Pairfire.Content.GameScreen.Index);
+        var manager = host.Find<Pairfire.Run.GameManager>();
+        host.Run(1f);
+        manager.HPManager(1000f, null);
+        Assert.True(host.RunUntil(() => manager.menu.activeInHierarchy, 10f, 1f / 60f), "the end-of-run panel did not show");
+        host.Run(0.5f);
+        Scene finished = host.Scene;
+
+        host.Game.Keys.Press(key);
+        host.Step();
+        host.Game.Keys.Release(key);
+        Assert.True(host.RunUntil(() => host.Scene != finished, 3f, 1f / 60f), $"{key} did not leave the run");
+        Assert.Equal(next, host.Scene.index);
+    }
 }

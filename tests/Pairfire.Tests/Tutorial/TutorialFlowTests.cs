@@ -65,6 +65,26 @@ public class TutorialFlowTests
     }
 
     [Fact]
+    public void Enter_completes_the_sentence_being_typed_and_then_presses_ok()
+    {
+        var f = new TutorialField();
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length >= 5, 5f, TutorialField.Frame));
+        KeyInput keys = f.Host.Game.Keys;
+        keys.Press(Key.Enter);
+        f.run.Step(2);
+        keys.Release(Key.Enter);
+        Assert.Equal(f.Sentences[0], f.tutorial.textBox.text);
+        Assert.True(f.tutorial.OkButton.activeSelf);
+
+        keys.Press(Key.Enter);
+        f.run.Step();
+        keys.Release(Key.Enter);
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0 && f.tutorial.textBox.text != f.Sentences[0], 1f, TutorialField.Frame),
+            "Enter did not press OK");
+        Assert.Equal(1, f.tutorial.count);
+    }
+
+    [Fact]
     public void The_ok_button_never_shows_while_a_sentence_is_being_typed()
     {
         var f = new TutorialField();

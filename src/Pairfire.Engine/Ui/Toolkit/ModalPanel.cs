@@ -19,8 +19,16 @@ public sealed class ModalPanel : Component
 
     public override void Awake()
     {
-        if (confirmButton is not null) confirmButton.onClick += Confirm;
-        if (cancelButton is not null) cancelButton.onClick += Cancel;
+        if (confirmButton is not null)
+        {
+            confirmButton.onClick += Confirm;
+            confirmButton.submitsOnEnter = true;
+        }
+        if (cancelButton is not null)
+        {
+            cancelButton.onClick += Cancel;
+            cancelButton.cancelsOnEscape = true;
+        }
     }
 
     /// <summary>Shows the panel over everything; a confirmation calls <paramref name="confirmed"/>, a cancel <paramref name="cancelled"/>.</summary>

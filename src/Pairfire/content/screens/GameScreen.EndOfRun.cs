@@ -85,7 +85,9 @@ public static partial class GameScreen
         dm.highscoreTxt = highscoreTxt;
         dm.figureTexts = figures;
         retry.onClick = dm.Retry;
+        retry.submitsOnEnter = true;
         back.onClick = dm.Back;
+        back.cancelsOnEscape = true;
 
         menu.SetActive(false);
     }

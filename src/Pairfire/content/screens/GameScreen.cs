@@ -102,10 +102,13 @@ public static partial class GameScreen
         m.maxEnemies = 2;
         m.enemiesObjects = EnemyTemplates.All.ToList();
         m.scoreText = hud.scoreText;
+        LetterKeys keys = hud.letters.AddComponent<LetterKeys>();
+        keys.manager = m;
         for (int i = 0; i < 4; i++)
         {
             Button b = hud.letters.transform.GetChild(i).gameObject.GetComponent<Button>()!;
             b.onClick = i switch { 0 => m.A, 1 => m.U, 2 => m.G, _ => m.C };
+            keys.buttons[i] = b;
         }
 
         AAManager aminos = scene.Create("AAManager").AddComponent<AAManager>();

@@ -1,3 +1,4 @@
+using Pairfire.Content.Look;
 using Pairfire.Menus;
 using Pairfire.Records;
 
@@ -12,6 +13,8 @@ public static class MissingScreenBuilder
     public static void Build(Scene scene)
     {
         GameText.Use(scene);
+        scene.Ui.keyboardFocus = true;
+        scene.Ui.focusRingColor = Palette.Mint;
         ISaveStore store = scene.Game.Services.Save;
         bool spanish = Profile.LanguageIndex.Holds(store) && Profile.LanguageIndex.Load(store) == LanguageRule.Spanish;
         StringTable texts = GameText.Of(spanish ? 1 : 0);
@@ -58,6 +61,8 @@ public static class MissingScreenBuilder
         back.AddComponent<Image>().color = Color.Hex(0x2A7FFF);
         Button button = back.AddComponent<Button>();
         button.onClick = () => scene.Game.LoadScreen(ScreenIndex.Splash);
+        button.submitsOnEnter = true;
+        button.cancelsOnEscape = true;
 
         SceneObject label = back.AddChild("Label");
         label.AddComponent<UiRect>().Stretch();

@@ -137,7 +137,9 @@ public static class SteeringContent
         rr.sizeDelta = Style.ButtonSize;
         rr.anchoredPosition = new Vector2(0, -130);
         resume.AddComponent<Image>().sprite = SteeringArt.Button;
-        resume.AddComponent<Button>().onClick = steering.Resume;
+        Button resumeButton = resume.AddComponent<Button>();
+        resumeButton.onClick = steering.Resume;
+        resumeButton.submitsOnEnter = true;
 
         Picture(resume, "ResumeIcon", SteeringArt.PlayIcon, new Vector2(-76, 0), new Vector2(34, 34));
         Words(resume, "ResumeLabel", TextIds.Resume, Style.ButtonWords, new Vector2(16, 0), new Vector2(170, 60));

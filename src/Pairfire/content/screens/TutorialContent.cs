@@ -87,7 +87,9 @@ public static class TutorialContent
         r.anchoredPosition = new Vector2((left + right) / 2f, (bottom + top) / 2f) * UnitsPerWorld;
         r.sizeDelta = new Vector2(right - left, top - bottom) * UnitsPerWorld - new Vector2(4, 4);
         ok.AddComponent<Image>().sprite = SteeringArt.Button;
-        ok.AddComponent<Button>().onClick = tutorial.TutorialButton;
+        Button okButton = ok.AddComponent<Button>();
+        okButton.onClick = tutorial.TutorialButton;
+        okButton.submitsOnEnter = true;
         Words(ok, "OkLabel", TextIds.TutorialOk, Style.SmallButtonWords, Vector2.Zero, new Vector2(100, 34));
         ok.SetActive(false);
         return ok;

@@ -1,0 +1,62 @@
+namespace Pairfire.Engine;
+
+/// <summary>The keys the game answers besides typed characters.</summary>
+public enum Key { Left, Right, Up, Down, Tab, Enter, Escape, P }
+
+/// <summary>
+/// The keyboard as the game sees it, fed by the host like the pointer: the characters typed this
+/// frame (whatever the keyboard's layout, the typed character decides), the keys pressed this
+/// frame and the keys held. A key the system repeats while it is held is no new press. When the
+/// window loses the focus every held key is let go, since its release will never arrive.
+/// </summary>
+public sealed class KeyInput
+{
+    private readonly List<char> typed = new();
+    private readonly HashSet<Key> held = new();
+    private readonly HashSet<Key> pressed = new();
+
+    /// <summary>Characters typed this frame, in order.</summary>
+    public IReadOnlyList<char> typedThisFrame => typed;
+
+    /// <summary>Whether the window has the keyboard.</summary>
+    public bool hasFocus { get; private set; } = true;
+
+    /// <summary>The window lost the keyboard this frame.</summary>
+    public bool focusLostThisFrame { get; private set; }
+
+    /// <summary>Shift is held (Tab then goes backwards).</summary>
+    public bool shift { get; set; }
+
+    public bool IsHeld(Key key) => held.Contains(key);
+
+    public bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>The host's report of a typed character.</summary>
+    public void Type(char c) => typed.Add(c);
+
+    /// <summary>The host's report of a key going down; a key already held is a repeat and no press.</summary>
+    public void Press(Key key)
+    {
+        if (held.Add(key)) pressed.Add(key);
+    }
+
+    public void Release(Key key) => held.Remove(key);
+
+    public void SetFocus(bool focused)
+    {
+        if (!focused && hasFocus)
+        {
+            focusLostThisFrame = true;
+            held.Clear();
+            shift = false;
+        }
+        hasFocus = focused;
+    }
+
+    internal void EndFrame()
+    {
+        typed.Clear();
+        pressed.Clear();
+        focusLostThisFrame = false;
+    }
+}
