@@ -16,6 +16,7 @@ public static partial class GameScreen
         public Image energyBar = null!;
         public Text energyText = null!;
         public Text scoreText = null!;
+        public readonly List<LetterButtonLook> letterLooks = new();
         public SceneObject messageBox = null!;
         public Image damageFlash = null!;
         public SceneObject endOfRun = null!;
@@ -54,6 +55,9 @@ public static partial class GameScreen
 
     // ------------------------------------------------------------------ bars and score
 
+    /// <summary>Canvas units between the score's right edge and the view's.</summary>
+    private const float ScoreMargin = 48f;
+
     private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopCentre = new(0.5f, 1), BottomCentre = new(0.5f, 0);
 
     private static void BuildTopBar(Hud hud)
@@ -74,11 +78,12 @@ public static partial class GameScreen
         // the base energy of 6 allows two boosts
         hud.energyText = Label(digit, "2", Style.FieldDigit);
 
+        // Clear of the red edge band down the right of the field (about 35 units wide).
         SceneObject caption = top.AddChild("Score caption");
-        Rect(caption, TopRight, new Vector2(-24, -24), new Vector2(200, 24), new Vector2(1, 0.5f));
+        Rect(caption, TopRight, new Vector2(-ScoreMargin, -24), new Vector2(200, 24), new Vector2(1, 0.5f));
         Words(caption, TextIds.ScoreCaption, Style.FieldCaption);
         SceneObject score = top.AddChild("Score");
-        Rect(score, TopRight, new Vector2(-24, -60), new Vector2(220, 50), new Vector2(1, 0.5f));
+        Rect(score, TopRight, new Vector2(-ScoreMargin, -60), new Vector2(220, 50), new Vector2(1, 0.5f));
         hud.scoreText = Label(score, "0", Style.FieldNumber with { alignment = TextAlign.Right });
     }
 
@@ -131,7 +136,15 @@ public static partial class GameScreen
             Picture(b, Art.LetterButton(code), blocks: true);
             // nothing to shoot at yet: the buttons start dimmed, the first target lights them
             b.AddComponent<Button>().enabled = false;
-            b.AddComponent<LetterButtonLook>();
+            LetterButtonLook look = b.AddComponent<LetterButtonLook>();
+            SceneObject ring = b.AddChild("Jam ring");
+            Rect(ring, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(side * 1.22f, side * 1.22f));
+            Image ringImage = Picture(ring, Art.JamRing);
+            ringImage.fillMethod = FillMethod.Radial360;
+            ringImage.raycastTarget = false;
+            ring.SetActive(false);
+            look.jamRing = ringImage;
+            hud.letterLooks.Add(look);
             SceneObject label = b.AddChild("Label");
             label.AddComponent<UiRect>().Stretch();
             Label(label, name, Style.LetterGlyph(code));

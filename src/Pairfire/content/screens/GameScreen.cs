@@ -102,6 +102,7 @@ public static partial class GameScreen
         m.maxEnemies = 2;
         m.enemiesObjects = EnemyTemplates.All.ToList();
         m.scoreText = hud.scoreText;
+        foreach (LetterButtonLook look in hud.letterLooks) look.manager = m;
         LetterKeys keys = hud.letters.AddComponent<LetterKeys>();
         keys.manager = m;
         for (int i = 0; i < 4; i++)

@@ -143,6 +143,8 @@ public static class SteeringContent
 
         Picture(resume, "ResumeIcon", SteeringArt.PlayIcon, new Vector2(-76, 0), new Vector2(34, 34));
         Words(resume, "ResumeLabel", TextIds.Resume, Style.ButtonWords, new Vector2(16, 0), new Vector2(170, 60));
+        // On the desktop the keyboard resumes too.
+        Words(panel, "PauseKeys", TextIds.PauseKeys, Style.Hint, new Vector2(0, -188), new Vector2(380, 30));
 
         menu.SetActive(false);
         return menu;

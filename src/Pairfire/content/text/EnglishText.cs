@@ -20,6 +20,7 @@ internal static class EnglishText
         // The pause menu.
         { TextIds.PauseTitle, "Paused" },
         { TextIds.PauseHint, "The field is frozen until you resume" },
+        { TextIds.PauseKeys, "Esc or P also resumes" },
         { TextIds.Resume, "Resume" },
         // The tutorial.
         { TextIds.TutorialHeading, "TRAINING" },

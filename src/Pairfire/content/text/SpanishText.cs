@@ -20,6 +20,7 @@ internal static class SpanishText
         // The pause menu.
         { TextIds.PauseTitle, "En pausa" },
         { TextIds.PauseHint, "El campo queda congelado hasta que continúes" },
+        { TextIds.PauseKeys, "Esc o P también continúan" },
         { TextIds.Resume, "Continuar" },
         // The tutorial.
         { TextIds.TutorialHeading, "ENTRENAMIENTO" },

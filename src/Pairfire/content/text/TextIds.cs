@@ -6,6 +6,7 @@ public static class TextIds
     public const string ScoreCaption = "hud.score";
     public const string PauseTitle = "pause.title";
     public const string PauseHint = "pause.hint";
+    public const string PauseKeys = "pause.keys";
     public const string Resume = "pause.resume";
     public const string TutorialHeading = "tutorial.heading";
     public const string TutorialOk = "tutorial.ok";
