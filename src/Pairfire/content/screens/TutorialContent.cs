@@ -182,6 +182,9 @@ public static class TutorialContent
 
     // ------------------------------------------------------------------ practice enemy
 
+    /// <summary>The practice cell's size in world units.</summary>
+    public const float PracticeSize = 1.1f;
+
     private static Enemy Practice(Scene scene, Template enemyLook)
     {
         Enemy look = enemyLook.Prototype.GetComponentInChildren<Enemy>(true)
@@ -192,7 +195,7 @@ public static class TutorialContent
         o.transform.localPosition = new Vector3(0f, 7f, -0.5f);
         SpriteRenderer sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = TutorialArt.PracticeCell;
-        sr.size = new Vector2(1.1f, 1.1f);
+        sr.size = new Vector2(PracticeSize, PracticeSize);
         o.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, 0.9f);
 
         Enemy practice = o.AddComponent<Enemy>();
@@ -202,9 +205,12 @@ public static class TutorialContent
         practice.letterSpawn = look.letterSpawn;
         practice.hPBorder = look.hPBorder;
         practice.par = look.par;
-        practice.aboveDist = look.aboveDist > 0f ? look.aboveDist : 0.8f;
-        practice.belowDist = look.belowDist > 0f ? look.belowDist : 0.8f;
-        practice.targetOffset = look.targetOffset > 0f ? look.targetOffset : 0.9f;
+        // Framed as the run's enemies are: the marker on the cell, bar and letters as far from its
+        // edge as theirs are from their body's.
+        float sizeRatio = PracticeSize / EnemyTemplates.BodySize;
+        practice.aboveDist = look.aboveDist * sizeRatio;
+        practice.belowDist = look.belowDist * sizeRatio;
+        practice.targetOffset = look.targetOffset * sizeRatio;
 
         practice.anim = o.AddComponent<Animator>();
         o.AddComponent<PracticeEntry>().hover = 2.3f;
