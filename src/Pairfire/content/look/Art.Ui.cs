@@ -33,6 +33,9 @@ public static partial class Art
     /// <summary>A page indicator's dot, white so that it can be tinted lit or dim.</summary>
     public static Picture PageDot { get; private set; } = null!;
 
+    /// <summary>The opaque disc under a letter button, so nothing behind shows through it.</summary>
+    public static Picture LetterBacking { get; private set; } = null!;
+
     /// <summary>The jam's ring around a letter button, emptied as the gun recovers.</summary>
     public static Picture JamRing { get; private set; } = null!;
 
@@ -85,6 +88,7 @@ public static partial class Art
         ToggleCheck = Add("toggle.check", 56, 56, c => Icon(c, 28, 28, 40, s => Glyphs.Check(s), Palette.Mint));
         DropdownArrow = Add("dropdown.arrow", 32, 32, c => c.Polyline(new[] { new Vector2(8, 12), new Vector2(16, 21), new Vector2(24, 12) }, 3.5f, Palette.Ice));
         Spinner = Add("spinner", 64, 64, DrawSpinner);
+        LetterBacking = Add("letter.backing", 128, 128, c => c.FillCircle(64, 64, 60, new RadialGradient(64, 64, 60, Palette.Abyss, Palette.Void)));
         JamRing = Add("jam.ring", 128, 128, c => { c.GlowStroke(c.NewShape().Circle(64, 64, 54), 6, Palette.Danger, 7); c.StrokeCircle(64, 64, 54, 6, Palette.Danger); c.StrokeCircle(64, 64, 54, 2, Color.White.WithAlpha(0.8f)); });
         PageDot = Add("page.dot", 32, 32, c => { c.GlowCircle(16, 16, 8, Color.White.WithAlpha(0.7f), 6); c.FillCircle(16, 16, 8, new RadialGradient(14, 13, 9, Color.White, Palette.Ice)); });
         WarningBand = Add("warning.band", 128, 48, DrawWarningBand, sliceBorder: 22);

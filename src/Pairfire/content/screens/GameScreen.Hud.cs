@@ -115,6 +115,10 @@ public static partial class GameScreen
         // The rectangle in canvas units: the field's centre line is the canvas's, its bottom the canvas's bottom.
         Vector2 centre = new((ShipRectLeft + ShipRectRight) * 0.5f * UnitsPerWorld, ((ShipRectBottom + ShipRectTop) * 0.5f + 5f) * UnitsPerWorld);
         Vector2 size = new((ShipRectRight - ShipRectLeft) * UnitsPerWorld, (ShipRectTop - ShipRectBottom) * UnitsPerWorld);
+        // Dark discs under the buttons, drawn before them: when the ship is steered or boosted
+        // under a pair of buttons its hull never shows through their letters.
+        SceneObject backings = hud.canvas.AddChild("Letter backings");
+        Rect(backings, BottomCentre, centre, size);
         SceneObject letters = hud.canvas.AddChild("Letters");
         Rect(letters, BottomCentre, centre, size);
         hud.letters = letters;
@@ -131,6 +135,10 @@ public static partial class GameScreen
         };
         foreach (var (name, code, at) in buttons)
         {
+            SceneObject backing = backings.AddChild(name + " backing");
+            Rect(backing, new Vector2(0.5f, 0.5f), at, new Vector2(side * 0.86f, side * 0.86f));
+            Picture(backing, Art.LetterBacking).raycastTarget = false;
+
             SceneObject b = letters.AddChild(name);
             Rect(b, new Vector2(0.5f, 0.5f), at, new Vector2(side, side));
             Picture(b, Art.LetterButton(code), blocks: true);
