@@ -38,10 +38,10 @@ public static class HealingContent
         // Its gun is its first child: the healer turns it to the enemy it heals.
         SceneObject gun = holder.AddChild("Gun");
         gun.transform.SetAsFirstSibling();
-        gun.transform.localPosition = new Vector3(0f, -0.12f, -0.02f);
-        Sprite(gun, "Gun picture", Art.HealingGun, new Vector2(0f, -0.08f), 0.36f, 3);
+        gun.transform.localPosition = new Vector3(0f, -0.22f, -0.02f);
+        Sprite(gun, "Gun picture", Art.HealingGun, new Vector2(0f, -0.1f), 0.4f, 3);
         SceneObject muzzle = gun.AddChild("Muzzle");
-        muzzle.transform.localPosition = new Vector3(0f, -0.34f, 0f);
+        muzzle.transform.localPosition = new Vector3(0f, -0.4f, 0f);
         healing.spawn = muzzle.transform;
         healing.proj = Shot;
 

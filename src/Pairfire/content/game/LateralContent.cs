@@ -78,7 +78,7 @@ public static class LateralContent
         SceneObject holderOfTell = holder.AddChild(side < 0 ? "Left charge" : "Right charge");
         SceneObject tell = holderOfTell.AddChild("Tell");
         Vector2 emitter = new(side * EmitterX, 0f);
-        SpriteRenderer ghost = Sprite(tell, "Beam path", Art.LateralBeam, new Vector2(side * (EmitterX + BeamLength / 2f), 0f), BeamLength, 5, additive: true, alpha: 0.22f);
+        SpriteRenderer ghost = Sprite(tell, "Beam path", Art.LateralBeam, new Vector2(side * (EmitterX + BeamLength / 2f), 0f), BeamLength, 5, additive: true, alpha: 0.3f);
         ghost.size = new Vector2(BeamLength, BeamWidth * 0.55f);
         ghost.flipX = side < 0;
         ghost.gameObject.AddComponent<Pulse>().rate = 9f;
@@ -88,7 +88,10 @@ public static class LateralContent
         SceneObject gather = tell.AddChild("Gather");
         gather.transform.localPosition = new Vector3(emitter, 0f);
         Effects.AddCharge(gather, Palette.Amber, 0.7f);
-        Sprite(tell, "Chevron", Art.Charge, new Vector2(side * (EmitterX + 0.5f), 0f), 0.42f, 7, additive: true, alpha: 0.8f, rotation: side < 0 ? 90f : -90f);
+        // Arrows along the beam's path, pointing the way it will strike.
+        for (int i = 0; i < 3; i++)
+            Sprite(tell, $"Chevron {i}", Art.Chevron, new Vector2(side * (EmitterX + 0.55f + i * 0.75f), 0f), 0.46f, 7, additive: true, alpha: 0.95f - i * 0.2f, rotation: side < 0 ? 90f : -90f)
+                .gameObject.AddComponent<Pulse>().rate = 10f;
         return tell;
     }
 }

@@ -41,6 +41,8 @@ public static class VirusContent
         virus.dash = Sound(root, Sounds.Dash);
 
         SceneObject ring = root.AddChild("Countdown");
+        SpriteRenderer track = Sprite(ring, "Track", Art.ReachRing, Vector2.Zero, RingRadius * 2f, 6, additive: true);
+        track.color = Palette.Gold.WithAlpha(0.22f);
         CountdownRing countdown = ring.AddComponent<CountdownRing>();
         countdown.virus = virus;
         countdown.pips = new SpriteRenderer[Pips];
@@ -48,7 +50,7 @@ public static class VirusContent
         {
             // Clockwise from the top, so the ring empties the way a clock's hand goes.
             float a = (90f - i * 360f / Pips) * MathF.PI / 180f;
-            countdown.pips[i] = Sprite(ring, $"Pip {i}", Art.Pip, new Vector2(MathF.Cos(a), MathF.Sin(a)) * RingRadius, 0.16f, 7, additive: true);
+            countdown.pips[i] = Sprite(ring, $"Pip {i}", Art.Pip, new Vector2(MathF.Cos(a), MathF.Sin(a)) * RingRadius, 0.22f, 7, additive: true);
         }
 
         SceneObject openingHolder = root.AddChild("Opening");

@@ -23,7 +23,7 @@ public static partial class GameScreen
 
         SceneObject virus = look.AddChild("Virus haze");
         SpriteRenderer haze = KindParts.Sprite(virus, "Haze", Art.SoftGlow, Vector2.Zero, 1.5f, 0, additive: true);
-        haze.color = VirusContent.VirusColour.WithAlpha(0.45f);
+        haze.color = VirusContent.VirusColour.WithAlpha(0.35f);
         haze.gameObject.AddComponent<Pulse>().rate = 3f;
         KindParts.Sprite(virus, "Mark", Art.Virus, new Vector2(0.5f, 0.42f), 0.3f, 6, alpha: 0.9f).gameObject.AddComponent<Spin>().speed = 40f;
         virus.SetActive(false);
@@ -31,7 +31,10 @@ public static partial class GameScreen
 
         SceneObject corona = look.AddChild("Corona glow");
         SpriteRenderer tint = KindParts.Sprite(corona, "Tint", Art.SoftGlow, Vector2.Zero, 1.7f, 0, additive: true);
-        tint.color = VirusContent.CoronaColour.WithAlpha(0.4f);
+        tint.color = VirusContent.CoronaColour.WithAlpha(0.3f);
+        SpriteRenderer ring = KindParts.Sprite(corona, "Ring", Art.ReachRing, Vector2.Zero, 1.25f, 6, additive: true);
+        ring.color = VirusContent.CoronaColour.WithAlpha(0.75f);
+        ring.gameObject.AddComponent<Pulse>().rate = 4f;
         SpriteRenderer flare = KindParts.Sprite(corona, "Tick", Art.SoftGlow, Vector2.Zero, 1.2f, 6, additive: true);
         flare.color = VirusContent.CoronaColour.WithAlpha(0.15f);
         KindParts.Sprite(corona, "Mark", Art.Corona, new Vector2(-0.5f, 0.42f), 0.3f, 6, alpha: 0.9f);
