@@ -701,6 +701,9 @@ public sealed class GameManager : Component
         while (true)
         {
             yield return coronaWait;
+            // A wreck takes no tick: each would destroy the ship again and start another end of
+            // the run, whose last step stops time under the next run's screen.
+            if (currentHP <= 0f) continue;
             // Immortality lets the tick pass harmlessly; the ship's look counts only those that hurt.
             bool felt = !immortal;
             HPManager(1f, null);

@@ -127,6 +127,20 @@ public class VirusTests
     }
 
     [Fact]
+    public void Corona_ticks_leave_a_wreck_alone_so_the_run_ends_once()
+    {
+        EnemyField f = KindField.Build(save: new RunSave(tutorial: null, gun: null));
+        f.manager.tutorial = null;
+        UntilHit(f, ShotAtShip(f, VirusContent.CoronaShot));
+        f.manager.HPManager(f.manager.currentHP, null);
+        Assert.Equal(0f, f.manager.currentHP);
+
+        f.Run(1f);
+        Assert.Equal(0f, f.manager.currentHP);
+        Assert.Equal(1, f.Count("DeathEffect"));
+    }
+
+    [Fact]
     public void A_shot_that_reaches_a_wreck_infects_nothing()
     {
         EnemyField f = KindField.Build(save: new RunSave(tutorial: null, gun: RunFixture.SlowGun, amino: 6));
