@@ -49,6 +49,7 @@ public static class StressField
                 drift.hoverMax = at.Y + 0.01f;
                 drift.ramLine = float.MinValue;
             }
+            HoldInPlace(o);
             Enemy e = o.GetComponentInChildren<Enemy>(true)!;
             if (!m.enemies.Contains(e)) m.enemies.Add(e);
             enemies[i] = e;
@@ -65,6 +66,21 @@ public static class StressField
         }
         host.Step(BotRun.Frame);
         return host;
+    }
+
+    /// <summary>
+    /// The kinds that move and attack on their own keep the place they were given, as the
+    /// drifting ones keep their hover line, so the field stays as dense as a busy run whatever
+    /// its size: every Lateral would head for the centre line and every Serpacid for the ship,
+    /// the healers would all aim at one patient and the viruses would fire and leave. Their
+    /// per-frame steps still run.
+    /// </summary>
+    private static void HoldInPlace(SceneObject o)
+    {
+        if (o.GetComponent<Lateral>() is Lateral lateral) lateral.toGoTo = Lateral.Stay;
+        if (o.GetComponent<Serpacid>() is Serpacid serpacid) serpacid.speed = 0f;
+        if (o.GetComponent<Healing>() is Healing healing) healing.first1 = false;
+        if (o.GetComponent<Virus>() is Virus virus) virus.enabled = false;
     }
 
     /// <summary>Enemies and shots on the field now.</summary>

@@ -119,6 +119,7 @@ public sealed class PlayerBot
             return;
         }
         ChooseLetter(m);
+        if (Point(m)) return;
         if (Skill.steers) Steer(m);
         else Lift();
     }
@@ -211,6 +212,79 @@ public sealed class PlayerBot
         }
     }
 
+    // ------------------------------------------------------------------ picking a target
+
+    /// <summary>A Serpacid this many bite reaches from the ship is shot first.</summary>
+    public const float SerpacidThreat = 2.5f;
+
+    /// <summary>Frames the finger rests on an enemy to pick it.</summary>
+    public const int PointFrames = 3;
+
+    private Enemy? pointAt;
+    private double pointReadyAt;
+    private int pointFrames;
+
+    /// <summary>
+    /// Picks a target by touching it, as a player does when the gun's own choice is the wrong
+    /// one: a virus or a corona before its six seconds run out, a Serpacid about to bite, and
+    /// any enemy that can be struck while the gun sits on a shielded one. Returns true while the
+    /// finger is on the enemy (it does not steer meanwhile).
+    /// </summary>
+    private bool Point(GameManager m)
+    {
+        Enemy? wanted = Wanted(m);
+        if (!wanted.Exists() || wanted == m.target)
+        {
+            pointAt = null;
+            return false;
+        }
+        if (wanted != pointAt)
+        {
+            pointAt = wanted;
+            pointReadyAt = clock + Skill.reactionDelay;
+            pointFrames = 0;
+        }
+        if (clock + 1e-9 < pointReadyAt) return false;
+        if (++pointFrames > PointFrames * 4)
+        {
+            // It did not take (the run holds targeting back): leave it for a while.
+            pointReadyAt = clock + 1.0;
+            pointFrames = 0;
+            return false;
+        }
+        Vector3 q = wanted!.transform.position;
+        var at = new Vector2(q.X, q.Y);
+        if (holding) Put(at, heldSide, down: false);
+        else Put(at, 0f, down: true);
+        // A finger on an enemy is no steering side.
+        heldSide = 0f;
+        return true;
+    }
+
+    private Enemy? Wanted(GameManager m)
+    {
+        Vector3 s = m.ship.position;
+        var ship = new Vector2(s.X, s.Y);
+        Enemy? nearest = null, threat = null;
+        float nearestDist = float.MaxValue;
+        foreach (Enemy e in m.enemies)
+        {
+            if (!e.Exists() || e.letterChain.Count == 0) continue;
+            if (e.kind == EnemyKind.Virus || e.kind == EnemyKind.Corona) return e;
+            Vector3 q = e.transform.position;
+            float d = Vector2.Distance(ship, new Vector2(q.X, q.Y));
+            if (e is Serpacid serpacid && d < serpacid.distToAttack * SerpacidThreat && threat is null) threat = e;
+            if (d < nearestDist)
+            {
+                nearestDist = d;
+                nearest = e;
+            }
+        }
+        if (threat is not null) return threat;
+        bool stuck = !m.target.Exists() || m.target!.shield || m.target.letterChain.Count == 0 && !m.enemies.Contains(m.target);
+        return stuck ? nearest : null;
+    }
+
     // ------------------------------------------------------------------ steering
 
     private void Steer(GameManager m)
@@ -251,8 +325,12 @@ public sealed class PlayerBot
         lanes.Add((m.randomPos, clock + 1.0 + LaneAfterWarning, heals));
     }
 
+    /// <summary>Where to stand while a Lateral is on the field: off its centre line, away from the side it strikes.</summary>
+    public const float LateralClearance = 1.15f;
+
     private float Goal(GameManager m, float x)
     {
+        if (LateralGoal(x) is float dodge) return dodge;
         float wanted = MathF.Abs(x) > Recentre ? 0f : x;
         if (m.currentHP < m.totalHP)
             foreach (var lane in lanes)
@@ -282,6 +360,22 @@ public sealed class PlayerBot
             Consider(lane.x + ObstacleClearance + 0.05f);
         }
         return best;
+    }
+
+    /// <summary>
+    /// A Lateral shows the side it will strike while it charges and while its beam is on; a
+    /// player stands on the other side, clear of its body. Otherwise, while it is low enough
+    /// to shove the ship, the ship keeps off the centre line.
+    /// </summary>
+    private float? LateralGoal(float x)
+    {
+        Lateral? lateral = scene!.FindObjectOfType<Lateral>();
+        if (!lateral.Exists() || lateral!.anim is not Animator anim) return null;
+        int strikes = anim.GetBool("Left") || lateral.leftBeam is { activeSelf: true } ? -1
+            : anim.GetBool("Right") || lateral.rightBeam is { activeSelf: true } ? 1 : 0;
+        if (strikes != 0) return -strikes * LateralClearance;
+        if (lateral.transform.position.Y < -1.5f && MathF.Abs(x) < LateralClearance) return x >= 0f ? LateralClearance : -LateralClearance;
+        return null;
     }
 
     private bool Clear(float x)

@@ -79,6 +79,10 @@ public partial class Enemy : Component
     // together, a burn tick) must not count the kill or leave a death effect twice.
     private bool dead;
 
+    // Set once the enemy has stopped being one (the virus winding up): a burn still on it must
+    // not kill it then, which would call its shot off.
+    private bool deactivated;
+
     public Enemy()
     {
         waitPar = new WaitSeconds(0.45f);
@@ -144,7 +148,7 @@ public partial class Enemy : Component
     /// <summary>Takes health (negative heals); at 0 or below the enemy dies.</summary>
     public void HPManager(float damage)
     {
-        if (dead) return;
+        if (dead || deactivated) return;
         currentHP -= damage;
         if (hPBar is not null) hPBar.fillAmount = Math.Clamp(currentHP / totalHP, 0f, 1f);
 
@@ -226,6 +230,7 @@ public partial class Enemy : Component
     /// <summary>The enemy stops being a target; its object lives on (the virus before it fires).</summary>
     public void Deactivate()
     {
+        deactivated = true;
         manager?.ReportDeactivation(this);
         RemoveInterfaceAndCollider();
     }

@@ -24,6 +24,12 @@ public sealed class AAManager : Component
     /// <summary>Where the last-chance bar is put.</summary>
     public static readonly Vector3 BarPosition = new(0f, -5.19f, 0f);
 
+    /// <summary>The spinner's factor on the recovery pause.</summary>
+    public const float SpinnerRecovery = 0.25f;
+
+    // The spinner has shortened the recovery pause (and a strip must lengthen it again).
+    private bool spinnerApplied;
+
     // The bar now out, if any: while it looks for its kill the wreck is not destroyed again.
     private SceneObject? insBar;
 
@@ -56,6 +62,23 @@ public sealed class AAManager : Component
             if (power.energyDigit is not null) ScaleEnergy(power.energyFactor, power.energyDigit);
         }
         if (Has(AminoPower.Spinner)) StartSequence(SpinnerCo(), nameof(SpinnerCo));
+    }
+
+    /// <summary>
+    /// A virus has taken the amino away for the rest of the run. What the power had changed
+    /// outside the checks of <see cref="selectedAmino"/> is undone with it: the spinner's short
+    /// recovery, and the slow motion of an edge zone the ship is in.
+    /// </summary>
+    public void Strip()
+    {
+        bool spinner = Has(AminoPower.Spinner);
+        selectedAmino = 0;
+        if (spinner && spinnerApplied)
+        {
+            manager.recovery /= SpinnerRecovery;
+            spinnerApplied = false;
+        }
+        foreach (Outside zone in scene.FindObjectsOfType<Outside>()) zone.EndSlowMotion();
     }
 
     /// <summary>Whether the power is equipped now (a virus infection takes it away).</summary>
@@ -115,6 +138,8 @@ public sealed class AAManager : Component
     public IEnumerator SpinnerCo()
     {
         yield return WaitEndOfFrame.Instance;
-        manager.recovery *= 0.25f;
+        if (!Has(AminoPower.Spinner)) yield break;
+        manager.recovery *= SpinnerRecovery;
+        spinnerApplied = true;
     }
 }

@@ -242,6 +242,9 @@ public sealed class GameManager : Component
                 ?? throw new InvalidOperationException($"enemiesObjects[{i}] ({kind.name}) carries no Enemy.");
             if (enemy.ContentFault() is string fault)
                 throw new InvalidOperationException($"enemiesObjects[{i}] ({kind.name}): the {enemy.GetType().Name} {fault}.");
+            foreach (ICheckedContent part in kind.Prototype.GetComponentsInChildren<ICheckedContent>(true))
+                if (part.ContentFault() is string partFault)
+                    throw new InvalidOperationException($"enemiesObjects[{i}] ({kind.name}): the {part.GetType().Name} {partFault}.");
         }
 
         if (ship.childCount < 6 || ship.GetChild(0).childCount < 1)
@@ -722,7 +725,13 @@ public sealed class GameManager : Component
         while (true)
         {
             yield return coronaWait;
+            // A wreck takes no tick: each would destroy the ship again and start another end of
+            // the run, whose last step stops time under the next run's screen.
+            if (currentHP <= 0f) continue;
+            // Immortality lets the tick pass harmlessly; the ship's look counts only those that hurt.
+            bool felt = !immortal;
             HPManager(1f, null);
+            if (felt) Infection.For(this).coronaTicks++;
         }
     }
 }

@@ -20,6 +20,9 @@ public sealed class Outside : Component
     public ColliderOnTouch colManager = null!;
     public WaitSeconds wait;
 
+    // This zone has slowed the world and changed the steering, and has not undone it yet.
+    private bool slowed;
+
     public Outside()
     {
         wait = new WaitSeconds(1.5f);
@@ -58,6 +61,7 @@ public sealed class Outside : Component
             colManager.touchWait *= 0.5f;
             colManager.doubleTapWait *= 0.5f;
             colManager.speed *= 4f;
+            slowed = true;
         }
     }
 
@@ -69,13 +73,21 @@ public sealed class Outside : Component
         warningL.SetActive(false);
         warningR.SetActive(false);
         manager.outside = false;
-        if (SlowMotion)
-        {
-            time.timeScale = 1f;
-            colManager.touchWait *= 2f;
-            colManager.doubleTapWait *= 2f;
-            colManager.speed *= 0.25f;
-        }
+        EndSlowMotion();
+    }
+
+    /// <summary>
+    /// Undoes this zone's slow motion and the steering values it changed, if it changed them:
+    /// when the ship leaves, and when a virus takes the amino while the ship is inside.
+    /// </summary>
+    public void EndSlowMotion()
+    {
+        if (!slowed) return;
+        slowed = false;
+        time.timeScale = 1f;
+        colManager.touchWait *= 2f;
+        colManager.doubleTapWait *= 2f;
+        colManager.speed *= 0.25f;
     }
 
     public override void Update()

@@ -20,7 +20,7 @@ internal static class AminoRun
     public static void Strip(RunFixture f)
     {
         GameManager m = f.Manager;
-        f.Aminos.selectedAmino = 0;
+        f.Aminos.Strip();
         m.totalHP = 100f;
         m.HPManager(0f, null);
         m.totalEnergy = 6f;

@@ -30,7 +30,7 @@ internal sealed class EnemyField
     /// <summary>The shield-break effect: a root with two parts, removed by the enemy in two steps.</summary>
     public readonly Template shieldBreak;
 
-    private EnemyField(bool withTutorial, IRandomSource? random)
+    private EnemyField(bool withTutorial, IRandomSource? random, RunSave? save)
     {
         for (int code = 0; code < 4; code++)
         {
@@ -69,7 +69,7 @@ internal sealed class EnemyField
             return o;
         });
 
-        run = new RunFixture(RunSave.FirstRun, configure: AddOverlays, random: random, withTutorial: withTutorial);
+        run = new RunFixture(save ?? RunSave.FirstRun, configure: AddOverlays, random: random, withTutorial: withTutorial);
     }
 
     private void AddOverlays(GameManager m)
@@ -91,7 +91,8 @@ internal sealed class EnemyField
         return o;
     });
 
-    public static EnemyField Build(bool withTutorial = false, IRandomSource? random = null) => new(withTutorial, random);
+    /// <param name="save">What is saved before the run; a first run (nothing spawns by itself) unless told.</param>
+    public static EnemyField Build(bool withTutorial = false, IRandomSource? random = null, RunSave? save = null) => new(withTutorial, random, save);
 
     public HeadlessHost host => run.Host;
     public Scene scene => run.Host.Scene;

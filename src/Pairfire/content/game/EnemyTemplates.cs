@@ -8,9 +8,9 @@ namespace Pairfire.Content;
 /// Each enemy kind as a designer tunes and draws it, with what every enemy shows: its letter
 /// tiles, the letter row under it, the health bar above it and the burst it dies in.
 /// <para>
-/// Until the enemy kinds with their own movement and attacks are built, every kind is a plain
-/// <see cref="Enemy"/> that drifts in (<see cref="DriftIn"/>), dressed and coded as its kind, so
-/// the one-at-a-time rules of the spawner already hold. The virus and the corona carry their
+/// The kinds with their own movement and attacks add their enemy component and parts
+/// (<see cref="KindParts"/>); a kind without them is a plain <see cref="Enemy"/> that drifts in
+/// (<see cref="DriftIn"/>), dressed and coded as its kind. The virus and the corona carry their
 /// enemy on a child.
 /// </para>
 /// </summary>
@@ -28,10 +28,10 @@ public static class EnemyTemplates
         new(EnemyKind.Plain, 3, 0.24f, 10, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 2.6f, 1.1f),
         new(EnemyKind.Nucleovni, 3, 0.2f, 12, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.Charge, 2.6f, 1.1f),
         new(EnemyKind.Gennon, 4, 0.16f, 15, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f),
-        new(EnemyKind.Serpacid, 3, 0.3f, 12, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 2.6f, 1.1f),
-        new(EnemyKind.Healing, 3, 0.2f, 8, false, () => Art.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
+        new(EnemyKind.Serpacid, 3, SerpacidContent.Speed, 12, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 2.6f, 1.1f),
+        new(EnemyKind.Healing, 3, HealingContent.Speed, 8, false, () => Art.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
         new(EnemyKind.Virus, 2, 0.26f, 10, true, () => Art.Virus, Color.Hex(0xFF4FD8), () => Sounds.VirusShot, 8f, 6f),
-        new(EnemyKind.Lateral, 4, 0.16f, 15, false, () => Art.Lateral, Color.Hex(0xFFB347), () => Sounds.Charge, 6f, 4f),
+        new(EnemyKind.Lateral, 4, LateralContent.Speed, 15, false, () => Art.Lateral, Color.Hex(0xFFB347), () => Sounds.Charge, 6f, 4f),
         new(EnemyKind.Corona, 2, 0.26f, 10, true, () => Art.Corona, Color.Hex(0xFFD34D), () => Sounds.VirusShot, 8f, 6f),
     };
 
@@ -211,7 +211,8 @@ public static class EnemyTemplates
             body.mass = 2f;
             body.drag = 4f;
             root.AddComponent<Animator>();
-            root.AddComponent<DriftIn>().registerSelf = s.kind.shieldsItself;
+            KindParts? parts = KindParts.For(s.kind);
+            if (parts is null) root.AddComponent<DriftIn>().registerSelf = s.kind.shieldsItself;
 
             SceneObject holder = s.enemyOnChild ? root.AddChild($"{name} core") : root;
             var sprite = holder.AddComponent<SpriteRenderer>();
@@ -230,7 +231,7 @@ public static class EnemyTemplates
             shield.AddComponent<Pulse>();
             shield.SetActive(false);
 
-            Enemy e = holder.AddComponent<Enemy>();
+            Enemy e = parts?.addEnemy(holder) ?? holder.AddComponent<Enemy>();
             e.letterNumber = s.letterNumber;
             e.speed = s.speed;
             e.damage = s.damage;
@@ -248,6 +249,7 @@ public static class EnemyTemplates
             e.sound = holder.AddComponent<AudioSource>();
             e.sound.clip = s.attackSound();
             AddStatusMarks(holder, e);
+            parts?.finish(root, holder, e);
             return root;
         });
     }

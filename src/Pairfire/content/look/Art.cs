@@ -20,6 +20,7 @@ public static partial class Art
         RegisterItems();
         RegisterUi();
         RegisterBackgrounds();
+        RegisterKinds();
     }
 
     /// <summary>Every picture in the catalogue, in the order it was added.</summary>

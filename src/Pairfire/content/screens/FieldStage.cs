@@ -8,13 +8,17 @@ namespace Pairfire.Content;
 /// A set scene on the game screen, for looking at things that a run shows only now and then
 /// (the desktop puts one there when asked, for pictures): the spawner and the obstacles stop
 /// and the stage places what it names. "statuses": one enemy with each status and one behind
-/// its shield.
+/// its shield; "lateral", "healing", "serpacid", "virus": that kind at work; "infected": a ship
+/// hit by a virus and a corona shot.
 /// </summary>
 public sealed class FieldStage : Component
 {
     public const string Statuses = "statuses";
 
-    public static readonly IReadOnlyList<string> Names = new[] { Statuses };
+    /// <summary>Stages of the kinds at work: each kind attacking, and a ship after both infections.</summary>
+    public const string Lateral = "lateral", Healing = "healing", Serpacid = "serpacid", Virus = "virus", Infected = "infected";
+
+    public static readonly IReadOnlyList<string> Names = new[] { Statuses, Lateral, Healing, Serpacid, Virus, Infected };
 
     public string stage = Statuses;
 
@@ -34,6 +38,41 @@ public sealed class FieldStage : Component
         // The ship glides in first.
         yield return new WaitSeconds(0.5f);
         if (stage == Statuses) yield return StartSequence(StatusesStage());
+        else StartSequence(KindStage());
+    }
+
+    /// <summary>The kinds' stages: the ship's own gun stays quiet, nobody presses its letters.</summary>
+    private IEnumerator KindStage()
+    {
+        switch (stage)
+        {
+            case Lateral:
+                Place(EnemyKind.Lateral, 0f, 0.02f);
+                Place(EnemyKind.Plain, -1.6f, 3.2f);
+                break;
+            case Healing:
+                Enemy a = Place(EnemyKind.Plain, -1.6f, 1.2f), b = Place(EnemyKind.Plain, 1.5f, 0.4f);
+                yield return null;
+                a.HPManager(18f);
+                b.HPManager(8f);
+                Place(EnemyKind.Healing, 0.2f, 3.3f);
+                break;
+            case Serpacid:
+                Place(EnemyKind.Serpacid, 0.9f, -1.4f);
+                Place(EnemyKind.Plain, -1.4f, 2.6f);
+                break;
+            case Virus:
+                Place(EnemyKind.Virus, -1.2f, 2.4f);
+                yield return new WaitSeconds(1.5f);
+                Place(EnemyKind.Corona, 1.2f, 3.2f);
+                break;
+            case Infected:
+                Place(EnemyKind.Plain, 0.8f, 2.4f);
+                Vector3 ship = manager!.ship.position;
+                Instantiate(VirusContent.VirusShot, new Vector3(ship.X - 0.8f, ship.Y + 2.5f, 0f), 0f);
+                Instantiate(VirusContent.CoronaShot, new Vector3(ship.X + 0.8f, ship.Y + 2.5f, 0f), 0f);
+                break;
+        }
     }
 
     private Enemy Place(EnemyKind kind, float x, float y)

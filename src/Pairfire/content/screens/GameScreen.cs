@@ -115,6 +115,7 @@ public static partial class GameScreen
         AAManager aminos = scene.Create("AAManager").AddComponent<AAManager>();
         aminos.immortalBar = ImmortalContent.Bar;
         hud.messageBox.GetComponent<AudioSource>()!.clip = ImmortalContent.RevivalSound;
+        BuildInfectionLooks(scene, m, aminos, hud);
 
         scene.Create("AssignmentManager").AddComponent<AssignmentManager>();
 

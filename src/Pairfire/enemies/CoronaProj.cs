@@ -1,0 +1,18 @@
+namespace Pairfire.Enemies;
+
+/// <summary>The corona's shot: its hit starts the run controller's lasting corona damage.</summary>
+public sealed class CoronaProj : ShipShot
+{
+    protected override void Strike()
+    {
+        manager!.StartSequence("CoronaCo");
+        Run.Infection.For(manager).corona = true;
+    }
+
+    public override IEnumerator DestroyCo()
+    {
+        yield return effectWait;
+        Destroy(ins);
+        Destroy(gameObject);
+    }
+}
