@@ -14,19 +14,22 @@ namespace Pairfire.Content;
 /// enemy on a child.
 /// </para>
 /// </summary>
-public static class EnemyTemplates
+public static partial class EnemyTemplates
 {
     /// <summary>
     /// One kind's content: its enemy's tuning, its look, its attack sound, and the spawner's
-    /// pause after making one (with its floor).
+    /// pause after making one (with its floor). <paramref name="dress"/> puts the kind's own
+    /// behaviour and parts on the enemy's object and returns its enemy; without it the kind is
+    /// still a drifting stand-in.
     /// </summary>
     public sealed record KindContent(EnemyKind kind, int letterNumber, float speed, float damage, bool enemyOnChild,
-        Func<Picture> body, Color burst, Func<AudioClip?> attackSound, float enemyTime, float maxEnemyTime);
+        Func<Picture> body, Color burst, Func<AudioClip?> attackSound, float enemyTime, float maxEnemyTime,
+        Func<SceneObject, Enemy>? dress = null);
 
     public static readonly IReadOnlyList<KindContent> Kinds = new KindContent[]
     {
         new(EnemyKind.Plain, 3, 0.24f, 10, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 2.6f, 1.1f),
-        new(EnemyKind.Nucleovni, 3, 0.2f, 12, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.Charge, 2.6f, 1.1f),
+        new(EnemyKind.Nucleovni, 3, NucleovniSpeed, 12, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.NucleovniCharge, 2.6f, 1.1f, DressNucleovni),
         new(EnemyKind.Gennon, 4, 0.16f, 15, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f),
         new(EnemyKind.Serpacid, 3, 0.3f, 12, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 2.6f, 1.1f),
         new(EnemyKind.Healing, 3, 0.2f, 8, false, () => Art.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
@@ -211,9 +214,9 @@ public static class EnemyTemplates
             body.mass = 2f;
             body.drag = 4f;
             root.AddComponent<Animator>();
-            root.AddComponent<DriftIn>().registerSelf = s.kind.shieldsItself;
 
             SceneObject holder = s.enemyOnChild ? root.AddChild($"{name} core") : root;
+            Enemy e = s.dress is not null ? s.dress(holder) : StandIn(root, holder, s.kind);
             var sprite = holder.AddComponent<SpriteRenderer>();
             Picture look = s.body();
             sprite.sprite = look;
@@ -230,7 +233,6 @@ public static class EnemyTemplates
             shield.AddComponent<Pulse>();
             shield.SetActive(false);
 
-            Enemy e = holder.AddComponent<Enemy>();
             e.letterNumber = s.letterNumber;
             e.speed = s.speed;
             e.damage = s.damage;
@@ -250,5 +252,12 @@ public static class EnemyTemplates
             AddStatusMarks(holder, e);
             return root;
         });
+    }
+
+    /// <summary>A kind not built yet: a plain enemy that drifts in, dressed as the kind.</summary>
+    private static Enemy StandIn(SceneObject root, SceneObject holder, EnemyKind kind)
+    {
+        root.AddComponent<DriftIn>().registerSelf = kind.shieldsItself;
+        return holder.AddComponent<Enemy>();
     }
 }

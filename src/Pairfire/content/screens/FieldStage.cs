@@ -8,13 +8,14 @@ namespace Pairfire.Content;
 /// A set scene on the game screen, for looking at things that a run shows only now and then
 /// (the desktop puts one there when asked, for pictures): the spawner and the obstacles stop
 /// and the stage places what it names. "statuses": one enemy with each status and one behind
-/// its shield.
+/// its shield; "nucleovni": two Nucleovnis close to their stations, charging and firing.
 /// </summary>
 public sealed class FieldStage : Component
 {
     public const string Statuses = "statuses";
+    public const string Nucleovnis = "nucleovni";
 
-    public static readonly IReadOnlyList<string> Names = new[] { Statuses };
+    public static readonly IReadOnlyList<string> Names = new[] { Statuses, Nucleovnis };
 
     public string stage = Statuses;
 
@@ -34,6 +35,11 @@ public sealed class FieldStage : Component
         // The ship glides in first.
         yield return new WaitSeconds(0.5f);
         if (stage == Statuses) yield return StartSequence(StatusesStage());
+        else if (stage == Nucleovnis)
+        {
+            Place(EnemyKind.Nucleovni, -1.6f, 2.2f);
+            Place(EnemyKind.Nucleovni, 1.3f, 1.8f);
+        }
     }
 
     private Enemy Place(EnemyKind kind, float x, float y)
