@@ -6,12 +6,13 @@ namespace Pairfire.Content;
 
 /// <summary>
 /// Each enemy kind as a designer tunes and draws it, with what every enemy shows: its letter
-/// tiles, the letter row under it, the health bar above it and the burst it dies in.
+/// tiles, the letter row under it, the health bar above it, its shield, the marks of its
+/// statuses and the burst it dies in.
 /// <para>
-/// Until the enemy kinds with their own movement and attacks are built, every kind is a plain
-/// <see cref="Enemy"/> that drifts in (<see cref="DriftIn"/>), dressed and coded as its kind, so
-/// the one-at-a-time rules of the spawner already hold. The virus and the corona carry their
-/// enemy on a child.
+/// The Nucleovni and the Gennon are dressed with their own behaviour and parts (the files
+/// beside this one). The kinds whose behaviour is not built yet are a plain <see cref="Enemy"/>
+/// that drifts in (<see cref="DriftIn"/>), dressed and coded as its kind, so the one-at-a-time
+/// rules of the spawner already hold. The virus and the corona carry their enemy on a child.
 /// </para>
 /// </summary>
 public static partial class EnemyTemplates
@@ -30,7 +31,7 @@ public static partial class EnemyTemplates
     {
         new(EnemyKind.Plain, 3, 0.24f, 10, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 2.6f, 1.1f),
         new(EnemyKind.Nucleovni, 3, NucleovniSpeed, 12, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.NucleovniCharge, 2.6f, 1.1f, DressNucleovni),
-        new(EnemyKind.Gennon, 4, 0.16f, 15, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f),
+        new(EnemyKind.Gennon, 4, GennonSpeed, 15, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f, DressGennon),
         new(EnemyKind.Serpacid, 3, 0.3f, 12, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 2.6f, 1.1f),
         new(EnemyKind.Healing, 3, 0.2f, 8, false, () => Art.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
         new(EnemyKind.Virus, 2, 0.26f, 10, true, () => Art.Virus, Color.Hex(0xFF4FD8), () => Sounds.VirusShot, 8f, 6f),

@@ -8,14 +8,16 @@ namespace Pairfire.Content;
 /// A set scene on the game screen, for looking at things that a run shows only now and then
 /// (the desktop puts one there when asked, for pictures): the spawner and the obstacles stop
 /// and the stage places what it names. "statuses": one enemy with each status and one behind
-/// its shield; "nucleovni": two Nucleovnis close to their stations, charging and firing.
+/// its shield; "nucleovni": two Nucleovnis close to their stations, charging and firing;
+/// "gennon": a Gennon coming down behind its shield not far above its height, then beaming.
 /// </summary>
 public sealed class FieldStage : Component
 {
     public const string Statuses = "statuses";
     public const string Nucleovnis = "nucleovni";
+    public const string Gennons = "gennon";
 
-    public static readonly IReadOnlyList<string> Names = new[] { Statuses, Nucleovnis };
+    public static readonly IReadOnlyList<string> Names = new[] { Statuses, Nucleovnis, Gennons };
 
     public string stage = Statuses;
 
@@ -40,6 +42,7 @@ public sealed class FieldStage : Component
             Place(EnemyKind.Nucleovni, -1.6f, 2.2f);
             Place(EnemyKind.Nucleovni, 1.3f, 1.8f);
         }
+        else if (stage == Gennons) Place(EnemyKind.Gennon, 0.7f, 1.6f);
     }
 
     private Enemy Place(EnemyKind kind, float x, float y)
