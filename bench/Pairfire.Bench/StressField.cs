@@ -13,8 +13,11 @@ namespace Pairfire.Bench;
 /// and the obstacles are stopped and the field is filled by hand. The field grows with the crowd
 /// so that it stays as dense as a busy run (four enemies and four shots on the real field), and
 /// the measured growth is the cost per object, not more overlaps per object. Enemies drift and
-/// sway as in play but never reach the ship; shots hold still where they were put, aimed at
-/// their targets, so the number of each stays the same while frames are measured.
+/// sway as in play but never reach the ship; Nucleovnis hold the places they were put at and
+/// only aim (they would all gather at their few stations and fire), Gennons hold theirs behind
+/// their shields (they would all come down to one line and beam); shots hold still where they
+/// were put, aimed at their targets, so the number of each stays the same while frames are
+/// measured.
 /// </summary>
 public static class StressField
 {
@@ -50,7 +53,17 @@ public static class StressField
                 drift.ramLine = float.MinValue;
             }
             Enemy e = o.GetComponentInChildren<Enemy>(true)!;
-            if (!m.enemies.Contains(e)) m.enemies.Add(e);
+            switch (e)
+            {
+                case Nucleovni n:
+                    // Not sent to a station: it stays where it was put.
+                    n.start = false;
+                    break;
+                case Gennon g:
+                    g.speed = 0f;
+                    break;
+            }
+            if (!m.enemies.Contains(e) && !m.shieldedEnemies.Contains(e)) m.enemies.Add(e);
             enemies[i] = e;
         }
         host.Step(BotRun.Frame);

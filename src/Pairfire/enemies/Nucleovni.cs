@@ -39,6 +39,16 @@ public class Nucleovni : Enemy
     // Set once it has reached a station: from then on it keeps to its part of the field.
     private bool stationed;
 
+    /// <summary>
+    /// Enemies closer than this (both ways) push a Nucleovni at its station sideways at
+    /// <see cref="spreadSpeed"/>: two of them often take the same station, and their letter
+    /// rows must stay apart to be read.
+    /// </summary>
+    public float spacing = 1.25f;
+    public float spreadSpeed = 1.2f;
+
+    private FieldSpacing? spacingField;
+
     /// <summary>The part of the field it drifts in once it has had a station; straying out of it sends it back to one.</summary>
     public Vector2 fieldMin = new(-2.4f, -1f);
     public Vector2 fieldMax = new(2.4f, 3.6f);
@@ -94,6 +104,8 @@ public class Nucleovni : Enemy
             Return();
         }
 
+        if (stationed && !start && !stunned) KeepApart();
+
         if (stunned && !wasStunned)
         {
             StopSequence(randomCo);
@@ -119,6 +131,25 @@ public class Nucleovni : Enemy
             }
             wasStunned = false;
         }
+    }
+
+    private void KeepApart()
+    {
+        if (manager is null) return;
+        spacingField ??= FieldSpacing.For(manager);
+        Vector3 p = transform.position;
+        (int from, int to) = spacingField.Between(manager.enemies, p.X - spacing, p.X + spacing);
+        float push = 0f;
+        for (int i = from; i < to; i++)
+        {
+            if (spacingField.EnemyAt(i) == this) continue;
+            Vector2 o = spacingField.PlaceAt(i);
+            float dx = p.X - o.X, dy = p.Y - o.Y;
+            if (MathF.Abs(dx) >= spacing || MathF.Abs(dy) >= spacing) continue;
+            // Of two on the very same spot, the one on the right of the centre line goes right.
+            push += dx == 0f ? (p.X >= 0f ? 1f : -1f) : MathF.Sign(dx);
+        }
+        if (push != 0f) transform.position = new Vector3(p.X + MathF.Sign(push) * spreadSpeed * time.deltaTime, p.Y, p.Z);
     }
 
     /// <summary>The drift: a new random velocity every half second until a charge begins.</summary>

@@ -260,6 +260,21 @@ public class NucleovniTests
         Assert.True(t.n.attack);
     }
 
+    [Fact]
+    public void Two_at_one_station_move_apart_until_their_letter_rows_are_clear_of_each_other()
+    {
+        var t = new Field(new Vector2(-0.3f, 1f));
+        Nucleovni other = t.f.SpawnKind<Nucleovni>(t.f.EnemyTemplate(kind: h => Dress(h, 0f)), new Vector2(-0.2f, 1.1f));
+        other.defaultPos = new Vector2(-0.2f, 1.1f);
+        other.start = true;
+
+        t.f.Run(1.5f);
+
+        float apart = MathF.Abs(t.n.transform.position.X - other.transform.position.X);
+        Assert.InRange(apart, t.n.spacing, t.n.spacing + 0.1f);
+        Assert.True(t.n.transform.position.X < other.transform.position.X);
+    }
+
     [Theory]
     [InlineData("proj", "has no shot template carrying an EnemyProj (proj)")]
     [InlineData("projPar", "has no charge effect (projPar)")]

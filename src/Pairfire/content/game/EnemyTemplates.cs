@@ -171,8 +171,8 @@ public static partial class EnemyTemplates
         look.starSprites = new SpriteRenderer[4];
         for (int i = 0; i < look.starSprites.Length; i++)
         {
-            SpriteRenderer star = Mark(look.stars, $"Star {i}", Art.Sparkle, Vector2.Zero, 0.36f, 1f).GetComponent<SpriteRenderer>()!;
-            star.color = Palette.Lighten(Palette.Gold, 0.3f);
+            SpriteRenderer star = Mark(look.stars, $"Star {i}", Art.StunStar, Vector2.Zero, 0.26f, 1f).GetComponent<SpriteRenderer>()!;
+            star.additive = false;
             look.starSprites[i] = star;
         }
     }

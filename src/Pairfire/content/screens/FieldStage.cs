@@ -61,7 +61,7 @@ public sealed class FieldStage : Component
         Enemy crystal = Place(EnemyKind.Plain, 1.5f, 2.6f);
         Enemy venom = Place(EnemyKind.Plain, -1.5f, 0.2f);
         Enemy stunned = Place(EnemyKind.Plain, 1.5f, 0.2f);
-        Enemy shielded = Place(EnemyKind.Plain, 0f, 4.1f);
+        Enemy shielded = Place(EnemyKind.Plain, 0f, -1.5f);
         yield return null;
         shielded.Shield();
         (Enemy e, int element, ShotKind look)[] marks =
