@@ -108,14 +108,8 @@ public class Nucleovni : Enemy
 
         if (stunned && !wasStunned)
         {
-            StopSequence(randomCo);
-            StopSequence(attackCo);
-            anim?.SetBool("Charge", false);
-            stopRot = false;
-            attack = false;
-            if (insPart.Exists()) Destroy(insPart);
             // It holds still while stunned, not only without new drifts.
-            if (rig is not null) rig.velocity = Vector2.Zero;
+            DropCharge();
             wasStunned = true;
             attackAfterStun = true;
         }
@@ -211,17 +205,20 @@ public class Nucleovni : Enemy
     public void Return()
     {
         defaultPos = new Vector2(random.Range(StationXFrom, StationXTo), random.Range(StationYFrom, StationYTo));
-        if (randomCo is not null)
-        {
-            StopSequence(randomCo);
-            StopSequence(attackCo);
-        }
+        DropCharge();
+        start = true;
+    }
+
+    /// <summary>Stops the drift and the attack, cancels a charge under way and stands still.</summary>
+    private void DropCharge()
+    {
+        StopSequence(randomCo);
+        StopSequence(attackCo);
         anim?.SetBool("Charge", false);
         stopRot = false;
         attack = false;
         if (insPart.Exists()) Destroy(insPart);
         if (rig is not null) rig.velocity = Vector2.Zero;
-        start = true;
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

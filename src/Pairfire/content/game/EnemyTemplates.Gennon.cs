@@ -27,47 +27,25 @@ public static partial class EnemyTemplates
     /// </summary>
     private static Enemy DressGennon(SceneObject holder)
     {
-        SceneObject gene = Overlay(holder, "Closed eye", Art.GennonClosedEye, BodySize);
-        SceneObject eye = Overlay(holder, "Open eye", Art.GennonOpenEye, BodySize);
+        SceneObject gene = Sprite(holder, "Closed eye", Art.GennonClosedEye, Vector2.Zero, BodySize, 3).gameObject;
+        SceneObject eye = Sprite(holder, "Open eye", Art.GennonOpenEye, Vector2.Zero, BodySize, 3).gameObject;
         eye.SetActive(false);
 
-        SceneObject third = holder.AddChild("Third eye");
-        third.transform.localPosition = new Vector3(0f, 0.19f, 0f);
-        var ts = third.AddComponent<SpriteRenderer>();
-        ts.size = new Vector2(0.3f, 0.3f);
-        ts.sortingOrder = 3;
-        SceneObject thirdGlow = Overlay(third, "Glow", Art.SoftGlow, 0.75f);
-        var glow = thirdGlow.GetComponent<SpriteRenderer>()!;
-        glow.color = Palette.Gold.WithAlpha(0f);
-        glow.additive = true;
-        glow.sortingOrder = 4;
+        // Closed, the third eye shows nothing.
+        SpriteRenderer ts = Sprite(holder, "Third eye", null, new Vector2(0f, 0.19f), 0.3f, 3);
+        SpriteRenderer glow = Sprite(ts.gameObject, "Glow", Art.SoftGlow, Vector2.Zero, 0.75f, 4, additive: true, Palette.Gold.WithAlpha(0f));
 
         float beamCentre = GennonEyeY - GennonBeamLength / 2f;
-        SceneObject warning = holder.AddChild("Beam warning");
-        warning.transform.localPosition = new Vector3(0f, beamCentre, 0f);
-        var ws = warning.AddComponent<SpriteRenderer>();
-        ws.sprite = Art.AimLine;
+        SpriteRenderer ws = Sprite(holder, "Beam warning", Art.AimLine, new Vector2(0f, beamCentre), 0.12f, 5, additive: true, Color.White.WithAlpha(0f));
         ws.size = new Vector2(0.12f, GennonBeamLength);
-        ws.color = Color.White.WithAlpha(0f);
-        ws.additive = true;
-        ws.sortingOrder = 5;
 
-        SceneObject beam = holder.AddChild("Beam");
-        beam.transform.localPosition = new Vector3(0f, beamCentre, 0f);
-        beam.AddComponent<BoxCollider2D>().size = new Vector2(GennonBeamWidth, GennonBeamLength);
-        var bs = beam.AddComponent<SpriteRenderer>();
-        bs.sprite = Art.GennonBeam;
+        SpriteRenderer bs = Sprite(holder, "Beam", Art.GennonBeam, new Vector2(0f, beamCentre), GennonBeamWidth * 2.6f, 5, additive: true);
         bs.size = new Vector2(GennonBeamWidth * 2.6f, GennonBeamLength);
-        bs.additive = true;
-        bs.sortingOrder = 5;
+        SceneObject beam = bs.gameObject;
+        beam.AddComponent<BoxCollider2D>().size = new Vector2(GennonBeamWidth, GennonBeamLength);
         beam.AddComponent<BeamGlow>();
-        SceneObject flare = Overlay(beam, "Flare", Art.Flash, 0.55f);
-        flare.transform.localPosition = new Vector3(0f, GennonBeamLength / 2f, 0f);
-        var fs = flare.GetComponent<SpriteRenderer>()!;
-        fs.color = Color.Hex(0xFF8FA6);
-        fs.additive = true;
-        fs.sortingOrder = 6;
-        flare.AddComponent<Pulse>().rate = 14f;
+        Sprite(beam, "Flare", Art.Flash, new Vector2(0f, GennonBeamLength / 2f), 0.55f, 6, additive: true, Color.Hex(0xFF8FA6))
+            .gameObject.AddComponent<Pulse>().rate = 14f;
         AudioSource hum = beam.AddComponent<AudioSource>();
         hum.clip = Sounds.BeamHum;
         hum.loop = true;
@@ -93,17 +71,6 @@ public static partial class EnemyTemplates
         look.thirdEyeGlow = glow;
         look.warning = ws;
         return g;
-    }
-
-    /// <summary>A picture laid over its parent at its centre, drawn over the body.</summary>
-    private static SceneObject Overlay(SceneObject parent, string name, Picture picture, float size)
-    {
-        SceneObject o = parent.AddChild(name);
-        var sr = o.AddComponent<SpriteRenderer>();
-        sr.sprite = picture;
-        sr.size = new Vector2(size, size * picture.pixelHeight / picture.pixelWidth);
-        sr.sortingOrder = 3;
-        return o;
     }
 
     /// <summary>The flash where the ship enters the beam.</summary>

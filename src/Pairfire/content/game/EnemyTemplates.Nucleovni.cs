@@ -31,32 +31,13 @@ public static partial class EnemyTemplates
 
         SceneObject gun = holder.AddChild("Gun");
         gun.transform.localPosition = new Vector3(0f, -0.1f, 0f);
-        SceneObject barrel = gun.AddChild("Barrel");
         // The picture's hub sits on the gun's pivot, the barrel reaching down from it.
-        barrel.transform.localPosition = new Vector3(0f, -0.0625f, 0f);
-        var bs = barrel.AddComponent<SpriteRenderer>();
-        bs.sprite = Art.NucleovniGun;
-        bs.size = new Vector2(0.3f, 0.4f);
-        bs.sortingOrder = 1;
+        Sprite(gun, "Barrel", Art.NucleovniGun, new Vector2(0f, -0.0625f), 0.3f, 1);
         SceneObject muzzle = gun.AddChild("Muzzle");
         muzzle.transform.localPosition = new Vector3(0f, -0.27f, 0f);
-
-        SceneObject aim = gun.AddChild("Aim");
-        aim.transform.localPosition = new Vector3(0f, -0.27f - AimLength / 2f, 0f);
-        var aims = aim.AddComponent<SpriteRenderer>();
-        aims.sprite = Art.AimLine;
+        SpriteRenderer aims = Sprite(gun, "Aim", Art.AimLine, new Vector2(0f, -0.27f - AimLength / 2f), 0.11f, 6, additive: true, Color.White.WithAlpha(0f));
         aims.size = new Vector2(0.11f, AimLength);
-        aims.color = Color.White.WithAlpha(0f);
-        aims.additive = true;
-        aims.sortingOrder = 6;
-
-        SceneObject glow = holder.AddChild("Charge glow");
-        var gs = glow.AddComponent<SpriteRenderer>();
-        gs.sprite = Art.SoftGlow;
-        gs.size = new Vector2(1.5f, 1.5f);
-        gs.color = Color.Hex(0xC79BFF).WithAlpha(0f);
-        gs.additive = true;
-        gs.sortingOrder = 1;
+        SpriteRenderer gs = Sprite(holder, "Charge glow", Art.SoftGlow, Vector2.Zero, 1.5f, 1, additive: true, Color.Hex(0xC79BFF).WithAlpha(0f));
 
         Nucleovni n = holder.AddComponent<Nucleovni>();
         n.spawn = muzzle.transform;
@@ -75,7 +56,7 @@ public static partial class EnemyTemplates
     public static Template NucleovniChargeEffect => nucleovniCharge ??= new Template("Nucleovni charge", () =>
     {
         var root = new SceneObject("Nucleovni charge");
-        var sr = root.AddComponent<SpriteRenderer>();
+        SpriteRenderer sr = root.AddComponent<SpriteRenderer>();
         sr.sprite = Art.Charge;
         sr.additive = true;
         sr.sortingOrder = 6;
@@ -93,12 +74,7 @@ public static partial class EnemyTemplates
         var root = new SceneObject("Nucleovni shot");
         root.AddComponent<CircleCollider2D>().radius = 0.14f;
         root.AddComponent<Rigidbody2D>();
-        SceneObject look = root.AddChild("Look");
-        var sr = look.AddComponent<SpriteRenderer>();
-        sr.sprite = Art.EnemyShot;
-        sr.size = new Vector2(0.4f, 0.4f);
-        sr.sortingOrder = 6;
-        Spin spin = look.AddComponent<Spin>();
+        Spin spin = Sprite(root, "Look", Art.EnemyShot, Vector2.Zero, 0.4f, 6).gameObject.AddComponent<Spin>();
         spin.speed = 360f;
         spin.realTime = false;
         Effects.AddTrail(root, Art.Hostile, 0.16f);

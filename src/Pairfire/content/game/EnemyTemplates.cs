@@ -171,33 +171,34 @@ public static partial class EnemyTemplates
         look.starSprites = new SpriteRenderer[4];
         for (int i = 0; i < look.starSprites.Length; i++)
         {
-            SpriteRenderer star = Mark(look.stars, $"Star {i}", Art.StunStar, Vector2.Zero, 0.26f, 1f).GetComponent<SpriteRenderer>()!;
-            star.additive = false;
-            look.starSprites[i] = star;
+            look.starSprites[i] = Sprite(look.stars, $"Star {i}", Art.StunStar, Vector2.Zero, 0.26f, 4);
         }
     }
 
     /// <summary>A soft glow of the status's colour behind the body.</summary>
-    private static void Aura(SceneObject parent, Color colour)
-    {
-        SceneObject o = Mark(parent, "Aura", Art.SoftGlow, Vector2.Zero, 1.6f, 0.55f);
-        SpriteRenderer sr = o.GetComponent<SpriteRenderer>()!;
-        sr.color = colour.WithAlpha(0.55f);
-        sr.sortingOrder = 1;
-        o.AddComponent<Pulse>().rate = 5f;
-    }
+    private static void Aura(SceneObject parent, Color colour) =>
+        Sprite(parent, "Aura", Art.SoftGlow, Vector2.Zero, 1.6f, 1, additive: true, colour.WithAlpha(0.55f)).gameObject.AddComponent<Pulse>().rate = 5f;
 
-    private static SceneObject Mark(SceneObject parent, string name, Picture picture, Vector2 at, float size, float alpha)
+    /// <summary>A status mark over the body, glowing.</summary>
+    private static SceneObject Mark(SceneObject parent, string name, Picture picture, Vector2 at, float size, float alpha) =>
+        Sprite(parent, name, picture, at, size, 4, additive: true, Color.White.WithAlpha(alpha)).gameObject;
+
+    /// <summary>
+    /// A picture on a new child at a point of its parent, <paramref name="width"/> wide with the
+    /// picture's own proportions (none: a square), drawn at a sorting order.
+    /// </summary>
+    private static SpriteRenderer Sprite(SceneObject parent, string name, Picture? picture, Vector2 at, float width, int order,
+        bool additive = false, Color? colour = null)
     {
         SceneObject o = parent.AddChild(name);
         o.transform.localPosition = new Vector3(at, 0f);
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = picture;
-        sr.size = new Vector2(size, size * picture.pixelHeight / picture.pixelWidth);
-        sr.color = Color.White.WithAlpha(alpha);
-        sr.additive = true;
-        sr.sortingOrder = 4;
-        return o;
+        sr.size = new Vector2(width, picture is null ? width : width * picture.pixelHeight / picture.pixelWidth);
+        sr.sortingOrder = order;
+        sr.additive = additive;
+        sr.color = colour ?? Color.White;
+        return sr;
     }
 
     /// <summary>The kinds' templates, in spawner slot order.</summary>
