@@ -17,7 +17,8 @@ namespace Pairfire.Bench;
 /// only aim (they would all gather at their few stations and fire), Gennons hold theirs behind
 /// their shields (they would all come down to one line and beam); shots hold still where they
 /// were put, aimed at their targets, so the number of each stays the same while frames are
-/// measured.
+/// measured. The edge zones stand at the edges of the bigger field (at the real edges they
+/// would send every Nucleovni that touches them to a station).
 /// </summary>
 public static class StressField
 {
@@ -34,6 +35,14 @@ public static class StressField
 
         float k = MathF.Sqrt(MathF.Max(1f, count / (float)BusyCount));
         float halfWidth = 2.45f * k, bottom = -2f * k, top = 4f * k;
+        foreach (Outside zone in host.Scene.FindObjectsOfType<Outside>())
+        {
+            BoxCollider2D box = zone.GetComponent<BoxCollider2D>()!;
+            box.size = new Vector2(box.size.X, top - bottom + 2f);
+            float side = zone.left ? -1f : 1f;
+            zone.transform.position = new Vector3(side * (halfWidth + 0.6f + box.size.X / 2f), (top + bottom) / 2f, 0f);
+        }
+
         var rng = new Random(seed);
         float Range(float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
