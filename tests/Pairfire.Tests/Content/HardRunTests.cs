@@ -2,6 +2,7 @@ using Pairfire.Bot;
 using Pairfire.Enemies;
 using Pairfire.Engine;
 using Pairfire.Run;
+using Pairfire.Weapons;
 
 namespace Pairfire.Tests.Content;
 
@@ -70,5 +71,26 @@ public class HardRunTests
         Assert.True(shotHits >= 1, $"{shotHits} Nucleovni shots reached the ship in {run.Seconds:0} s (destroyed: {run.ShipDestroyed}, beam {beamEntries}/{beamSteps})");
         Assert.True(beamEntries >= 1 && beamSteps >= 20, $"a beam hit the ship {beamEntries} times and burnt it for {beamSteps} steps");
         Assert.True(shotDamage > 0f && beamDamage > 0f);
+    }
+
+    [Theory]
+    [InlineData(19)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(27)]
+    public void In_a_real_run_each_status_gun_leaves_its_status_on_the_enemies_it_hits(int gun)
+    {
+        var run = new BotRun(new BotSkill(errorRate: 0f), seed: 2, gun: gun);
+        Assert.IsAssignableFrom<StatusProjectile>(run.Manager.proj.Read<Projectile>());
+        int marked = 0;
+        for (int frame = 0; frame < 60 * 60 && marked < 3 && !run.ShipDestroyed; frame++)
+        {
+            run.Step();
+            foreach (Enemy e in run.Manager.enemies)
+                if (e.fire || e.crystal || e.venom) marked++;
+        }
+
+        Assert.True(run.Errors.Count == 0, string.Join("\n", run.Errors));
+        Assert.True(marked >= 3, $"gun {gun}: {marked} frames of an enemy under its status");
     }
 }
