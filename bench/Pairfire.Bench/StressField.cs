@@ -13,8 +13,12 @@ namespace Pairfire.Bench;
 /// and the obstacles are stopped and the field is filled by hand. The field grows with the crowd
 /// so that it stays as dense as a busy run (four enemies and four shots on the real field), and
 /// the measured growth is the cost per object, not more overlaps per object. Enemies drift and
-/// sway as in play but never reach the ship; shots hold still where they were put, aimed at
-/// their targets, so the number of each stays the same while frames are measured.
+/// sway as in play but never reach the ship; Nucleovnis hold the places they were put at and
+/// only aim (they would all gather at their few stations and fire), Gennons hold theirs behind
+/// their shields (they would all come down to one line and beam); shots hold still where they
+/// were put, aimed at their targets, so the number of each stays the same while frames are
+/// measured. The edge zones stand at the edges of the bigger field (at the real edges they
+/// would send every Nucleovni that touches them to a station).
 /// </summary>
 public static class StressField
 {
@@ -31,6 +35,14 @@ public static class StressField
 
         float k = MathF.Sqrt(MathF.Max(1f, count / (float)BusyCount));
         float halfWidth = 2.45f * k, bottom = -2f * k, top = 4f * k;
+        foreach (Outside zone in host.Scene.FindObjectsOfType<Outside>())
+        {
+            BoxCollider2D box = zone.GetComponent<BoxCollider2D>()!;
+            box.size = new Vector2(box.size.X, top - bottom + 2f);
+            float side = zone.left ? -1f : 1f;
+            zone.transform.position = new Vector3(side * (halfWidth + 0.6f + box.size.X / 2f), (top + bottom) / 2f, 0f);
+        }
+
         var rng = new Random(seed);
         float Range(float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
@@ -51,7 +63,17 @@ public static class StressField
             }
             HoldInPlace(o);
             Enemy e = o.GetComponentInChildren<Enemy>(true)!;
-            if (!m.enemies.Contains(e)) m.enemies.Add(e);
+            switch (e)
+            {
+                case Nucleovni n:
+                    // Not sent to a station: it stays where it was put.
+                    n.start = false;
+                    break;
+                case Gennon g:
+                    g.speed = 0f;
+                    break;
+            }
+            if (!m.enemies.Contains(e) && !m.shieldedEnemies.Contains(e)) m.enemies.Add(e);
             enemies[i] = e;
         }
         host.Step(BotRun.Frame);

@@ -15,12 +15,15 @@ public sealed class BotRun
 {
     public const float Frame = 1f / 60f;
 
-    public BotRun(BotSkill? skill = null, int seed = 1)
+    /// <param name="gun">The gun equipped, by item number; none: the starting one.</param>
+    public BotRun(BotSkill? skill = null, int seed = 1, int? gun = null)
     {
         Store = new MemorySaveStore(ItemCatalogue.Shared);
         Profile.LanguageIndex.Save(Store, 0);
         Profile.Tutorial.Save(Store, false);
-        Profile.UnlockedLists.Save(Store, ItemCatalogue.Shared.StartingUnlockedLists());
+        List<Item>[] unlocked = ItemCatalogue.Shared.StartingUnlockedLists();
+        if (gun is int number) Equip(unlocked, number);
+        Profile.UnlockedLists.Save(Store, unlocked);
         Profile.LockedLists.Save(Store, ItemCatalogue.Shared.StartingLockedLists());
         Host = new HeadlessHost(Store, seed);
         Host.Game.ErrorSink = Errors.Add;
@@ -30,6 +33,19 @@ public sealed class BotRun
         Manager = Host.Find<GameManager>();
         // The run starts (health and energy filled) in its first frame.
         Host.Step(Frame);
+    }
+
+    private static void Equip(List<Item>[] unlocked, int number)
+    {
+        List<Item> guns = unlocked[1];
+        foreach (Item g in guns) g.selected = false;
+        Item? owned = guns.Find(g => g.aminoNumber == number);
+        if (owned is null)
+        {
+            owned = (ItemCatalogue.Shared.ItemByNumber(number) ?? throw new ArgumentOutOfRangeException(nameof(number), number, "No such gun.")).Clone();
+            guns.Add(owned);
+        }
+        owned.selected = true;
     }
 
     public MemorySaveStore Store { get; }

@@ -1,3 +1,5 @@
+using Pairfire.Enemies;
+
 namespace Pairfire.Run;
 
 /// <summary>
@@ -44,7 +46,12 @@ public sealed class Outside : Component
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.gameObject.CompareTag("Ship")) return;
+        if (!other.gameObject.CompareTag("Ship"))
+        {
+            // A Nucleovni that drifts into the edge turns back to a station.
+            other.gameObject.GetComponent<Nucleovni>()?.Return();
+            return;
+        }
 
         manager.outside = true;
         StartSequence(DamageCo(), nameof(DamageCo));

@@ -22,6 +22,10 @@ public class KindTests
     }
 
     [Fact]
+    public void Every_kind_template_carries_all_its_kind_needs() =>
+        Assert.All(EnemyTemplates.All, t => Assert.Null(t.Prototype.GetComponentInChildren<Enemy>(true)!.ContentFault()));
+
+    [Fact]
     public void Every_amino_power_is_the_amino_item_of_its_code()
     {
         int[] items = AminoAcids.All.Select(a => a.number).Order().ToArray();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfire.Content;
 using Pairfire.Enemies;
 using Pairfire.Overlays;
 using Pairfire.Engine;
@@ -30,8 +31,11 @@ internal sealed class EnemyField
     /// <summary>The shield-break effect: a root with two parts, removed by the enemy in two steps.</summary>
     public readonly Template shieldBreak;
 
-    private EnemyField(bool withTutorial, IRandomSource? random, RunSave? save)
+    private readonly bool withEdges;
+
+    private EnemyField(bool withTutorial, IRandomSource? random, RunSave? save, bool withEdges)
     {
+        this.withEdges = withEdges;
         for (int code = 0; code < 4; code++)
         {
             string name = "Letter" + code;
@@ -82,6 +86,8 @@ internal sealed class EnemyField
         SceneObject panel = m.scene.Create("MessagePanel", canvas.gameObject);
         panel.AddComponent<Animator>();
         warn.textBox = panel.AddChild("MessageLabel").AddComponent<Text>();
+        // The game's own steering, with its edge zones.
+        if (withEdges) SteeringContent.Build(m.scene, m.scene.FindByName("Main Camera")!, m, canvas);
     }
 
     private static Template Effect(string name, float life) => new(name, () =>
@@ -92,20 +98,25 @@ internal sealed class EnemyField
     });
 
     /// <param name="save">What is saved before the run; a first run (nothing spawns by itself) unless told.</param>
-    public static EnemyField Build(bool withTutorial = false, IRandomSource? random = null, RunSave? save = null) => new(withTutorial, random, save);
+    public static EnemyField Build(bool withTutorial = false, IRandomSource? random = null, RunSave? save = null, bool withEdges = false) =>
+        new(withTutorial, random, save, withEdges);
 
     public HeadlessHost host => run.Host;
     public Scene scene => run.Host.Scene;
     public GameManager manager => run.Manager;
     public Canvas canvas => run.Canvas;
 
-    /// <summary>An enemy template; with <paramref name="onChild"/> the Enemy sits on a child, as on the virus.</summary>
-    public Template EnemyTemplate(int letterNumber = 3, int enemyType = 0, bool onChild = false) =>
+    /// <summary>
+    /// An enemy template; with <paramref name="onChild"/> the Enemy sits on a child, as on the
+    /// virus. <paramref name="kind"/> puts a kind's component and its parts on the enemy's object
+    /// (before the parts every enemy has) and returns it; without it the enemy is a plain one.
+    /// </summary>
+    public Template EnemyTemplate(int letterNumber = 3, int enemyType = 0, bool onChild = false, Func<SceneObject, Enemy>? kind = null) =>
         new("Enemy", () =>
         {
             var root = new SceneObject(onChild ? "Carrier" : "Enemy");
             SceneObject holder = onChild ? root.AddChild("Enemy") : root;
-            Enemy e = holder.AddComponent<Enemy>();
+            Enemy e = kind is not null ? kind(holder) : holder.AddComponent<Enemy>();
             e.letterNumber = letterNumber;
             e.enemyType = enemyType;
             e.aboveDist = 0.6f;
@@ -128,6 +139,16 @@ internal sealed class EnemyField
     {
         SceneObject o = scene.Instantiate(EnemyTemplate(letterNumber, enemyType, onChild), new Vector3(at, 0f), 0f);
         Enemy e = o.GetComponentInChildren<Enemy>()!;
+        if (listed) manager.enemies.Add(e);
+        Step();
+        return e;
+    }
+
+    /// <summary>Copies a kind's template into the field (the kind files itself, or is filed as the spawner would) and lets it set itself up.</summary>
+    public T SpawnKind<T>(Template template, Vector2 at, bool listed = true) where T : Enemy
+    {
+        SceneObject o = scene.Instantiate(template, new Vector3(at, 0f), 0f);
+        T e = o.GetComponentInChildren<T>()!;
         if (listed) manager.enemies.Add(e);
         Step();
         return e;

@@ -6,28 +6,32 @@ namespace Pairfire.Content;
 
 /// <summary>
 /// Each enemy kind as a designer tunes and draws it, with what every enemy shows: its letter
-/// tiles, the letter row under it, the health bar above it and the burst it dies in.
+/// tiles, the letter row under it, the health bar above it, its shield, the marks of its
+/// statuses and the burst it dies in.
 /// <para>
-/// The kinds with their own movement and attacks add their enemy component and parts
-/// (<see cref="KindParts"/>); a kind without them is a plain <see cref="Enemy"/> that drifts in
-/// (<see cref="DriftIn"/>), dressed and coded as its kind. The virus and the corona carry their
-/// enemy on a child.
+/// The Nucleovni and the Gennon are dressed with their own behaviour and parts (the dressers in
+/// the files beside this one), the other kinds with theirs through <see cref="KindParts"/>; the
+/// plain enemy only drifts in (<see cref="DriftIn"/>). The virus and the corona carry their enemy
+/// on a child.
 /// </para>
 /// </summary>
-public static class EnemyTemplates
+public static partial class EnemyTemplates
 {
     /// <summary>
     /// One kind's content: its enemy's tuning, its look, its attack sound, and the spawner's
-    /// pause after making one (with its floor).
+    /// pause after making one (with its floor). <paramref name="dress"/> puts the kind's own
+    /// behaviour and parts on the enemy's object and returns its enemy; without it the kind is
+    /// still a drifting stand-in.
     /// </summary>
     public sealed record KindContent(EnemyKind kind, int letterNumber, float speed, float damage, bool enemyOnChild,
-        Func<Picture> body, Color burst, Func<AudioClip?> attackSound, float enemyTime, float maxEnemyTime);
+        Func<Picture> body, Color burst, Func<AudioClip?> attackSound, float enemyTime, float maxEnemyTime,
+        Func<SceneObject, Enemy>? dress = null);
 
     public static readonly IReadOnlyList<KindContent> Kinds = new KindContent[]
     {
         new(EnemyKind.Plain, 3, 0.24f, 10, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 2.6f, 1.1f),
-        new(EnemyKind.Nucleovni, 3, 0.2f, 12, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.Charge, 2.6f, 1.1f),
-        new(EnemyKind.Gennon, 4, 0.16f, 15, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f),
+        new(EnemyKind.Nucleovni, 3, NucleovniSpeed, 12, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.NucleovniCharge, 2.6f, 1.1f, DressNucleovni),
+        new(EnemyKind.Gennon, 4, GennonSpeed, 15, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f, DressGennon),
         new(EnemyKind.Serpacid, 3, SerpacidContent.Speed, 12, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 2.6f, 1.1f),
         new(EnemyKind.Healing, 3, HealingContent.Speed, 8, false, () => Art.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
         new(EnemyKind.Virus, 2, 0.26f, 10, true, () => Art.Virus, Color.Hex(0xFF4FD8), () => Sounds.VirusShot, 8f, 6f),
@@ -167,33 +171,34 @@ public static class EnemyTemplates
         look.starSprites = new SpriteRenderer[4];
         for (int i = 0; i < look.starSprites.Length; i++)
         {
-            SpriteRenderer star = Mark(look.stars, $"Star {i}", Art.Sparkle, Vector2.Zero, 0.36f, 1f).GetComponent<SpriteRenderer>()!;
-            star.color = Palette.Lighten(Palette.Gold, 0.3f);
-            look.starSprites[i] = star;
+            look.starSprites[i] = Sprite(look.stars, $"Star {i}", Art.StunStar, Vector2.Zero, 0.26f, 4);
         }
     }
 
     /// <summary>A soft glow of the status's colour behind the body.</summary>
-    private static void Aura(SceneObject parent, Color colour)
-    {
-        SceneObject o = Mark(parent, "Aura", Art.SoftGlow, Vector2.Zero, 1.6f, 0.55f);
-        SpriteRenderer sr = o.GetComponent<SpriteRenderer>()!;
-        sr.color = colour.WithAlpha(0.55f);
-        sr.sortingOrder = 1;
-        o.AddComponent<Pulse>().rate = 5f;
-    }
+    private static void Aura(SceneObject parent, Color colour) =>
+        Sprite(parent, "Aura", Art.SoftGlow, Vector2.Zero, 1.6f, 1, additive: true, colour.WithAlpha(0.55f)).gameObject.AddComponent<Pulse>().rate = 5f;
 
-    private static SceneObject Mark(SceneObject parent, string name, Picture picture, Vector2 at, float size, float alpha)
+    /// <summary>A status mark over the body, glowing.</summary>
+    private static SceneObject Mark(SceneObject parent, string name, Picture picture, Vector2 at, float size, float alpha) =>
+        Sprite(parent, name, picture, at, size, 4, additive: true, Color.White.WithAlpha(alpha)).gameObject;
+
+    /// <summary>
+    /// A picture on a new child at a point of its parent, <paramref name="width"/> wide with the
+    /// picture's own proportions (none: a square), drawn at a sorting order.
+    /// </summary>
+    private static SpriteRenderer Sprite(SceneObject parent, string name, Picture? picture, Vector2 at, float width, int order,
+        bool additive = false, Color? colour = null)
     {
         SceneObject o = parent.AddChild(name);
         o.transform.localPosition = new Vector3(at, 0f);
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = picture;
-        sr.size = new Vector2(size, size * picture.pixelHeight / picture.pixelWidth);
-        sr.color = Color.White.WithAlpha(alpha);
-        sr.additive = true;
-        sr.sortingOrder = 4;
-        return o;
+        sr.size = new Vector2(width, picture is null ? width : width * picture.pixelHeight / picture.pixelWidth);
+        sr.sortingOrder = order;
+        sr.additive = additive;
+        sr.color = colour ?? Color.White;
+        return sr;
     }
 
     /// <summary>The kinds' templates, in spawner slot order.</summary>
@@ -212,9 +217,9 @@ public static class EnemyTemplates
             body.drag = 4f;
             root.AddComponent<Animator>();
             KindParts? parts = KindParts.For(s.kind);
-            if (parts is null) root.AddComponent<DriftIn>().registerSelf = s.kind.shieldsItself;
 
             SceneObject holder = s.enemyOnChild ? root.AddChild($"{name} core") : root;
+            Enemy e = s.dress is not null ? s.dress(holder) : parts is not null ? parts.addEnemy(holder) : StandIn(root, holder, s.kind);
             var sprite = holder.AddComponent<SpriteRenderer>();
             Picture look = s.body();
             sprite.sprite = look;
@@ -231,7 +236,6 @@ public static class EnemyTemplates
             shield.AddComponent<Pulse>();
             shield.SetActive(false);
 
-            Enemy e = parts?.addEnemy(holder) ?? holder.AddComponent<Enemy>();
             e.letterNumber = s.letterNumber;
             e.speed = s.speed;
             e.damage = s.damage;
@@ -252,5 +256,12 @@ public static class EnemyTemplates
             parts?.finish(root, holder, e);
             return root;
         });
+    }
+
+    /// <summary>The plain enemy: it drifts in and carries its letters, nothing more.</summary>
+    private static Enemy StandIn(SceneObject root, SceneObject holder, EnemyKind kind)
+    {
+        root.AddComponent<DriftIn>().registerSelf = kind.shieldsItself;
+        return holder.AddComponent<Enemy>();
     }
 }

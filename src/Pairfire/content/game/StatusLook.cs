@@ -75,6 +75,10 @@ public sealed class StatusLook : Component
             SceneObject part = mark.transform.GetChild(i).gameObject;
             if (part.GetComponent<SpriteRenderer>() is not null && part.activeSelf != on) part.SetActive(on);
         }
-        if (emitters[which] is ParticleEmitter e) e.emitting = on;
+        if (emitters[which] is not ParticleEmitter e) return;
+        e.emitting = on;
+        // An idle emitter sleeps once its last particles are gone, so a calm enemy costs nothing.
+        bool awake = on || e.particleCount > 0;
+        if (e.enabled != awake) e.enabled = awake;
     }
 }

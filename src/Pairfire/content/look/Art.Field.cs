@@ -43,6 +43,9 @@ public static partial class Art
     /// <summary>Stars circling a stunned enemy.</summary>
     public static Picture Stun { get; private set; } = null!;
 
+    /// <summary>One of the stars that circle a stunned enemy's head.</summary>
+    public static Picture StunStar { get; private set; } = null!;
+
     /// <summary>A crown of flames licking up round the top of a burning body.</summary>
     public static Picture BurnCrown { get; private set; } = null!;
 
@@ -74,6 +77,7 @@ public static partial class Art
         Frost = Add("fx.frost", 96, 96, DrawFrost);
         Poison = Add("fx.poison", 64, 64, DrawPoison);
         Stun = Add("fx.stun", 96, 48, DrawStun);
+        StunStar = Add("fx.stun.star", 32, 32, DrawStunStar);
         BurnCrown = Add("fx.burn.crown", 128, 128, DrawBurnCrown);
         FrostShell = Add("fx.frost.shell", 128, 128, DrawFrostShell);
     }
@@ -320,6 +324,14 @@ public static partial class Art
             c.Glow(star, Palette.Gold, 4);
             c.Fill(star, Color.Hex(0xFFF3B0));
         }
+    }
+
+    private static void DrawStunStar(VectorCanvas c)
+    {
+        Shape star = c.NewShape().Star(16, 16, 5, 13, 5.5f, -90);
+        c.Glow(star, Palette.Gold, 4);
+        c.Fill(star, new RadialGradient(16, 15, 13, Color.White, Color.Hex(0xFFD34D)));
+        c.Stroke(star, 1.2f, Color.Hex(0xFFF3B0));
     }
 
     private static void DrawBurnCrown(VectorCanvas c)

@@ -35,8 +35,17 @@ public static partial class Art
         _ => Color.Hex(0x8CFF3A),
     };
 
-    /// <summary>The Nucleovni's shot: a round orb.</summary>
+    /// <summary>
+    /// The Nucleovni's shot: a spiked ring of hot red round a dark core, unlike any of the
+    /// player's bright-cored darts.
+    /// </summary>
     public static Picture EnemyShot { get; private set; } = null!;
+
+    /// <summary>The colour every enemy shot and beam that hurts glows in.</summary>
+    public static Color Hostile => Palette.Danger;
+
+    /// <summary>A Nucleovni's aim: a dashed line down the picture, sixteen dashes long.</summary>
+    public static Picture AimLine { get; private set; } = null!;
     public static Picture HealingShot { get; private set; } = null!;
     public static Picture VirusShot { get; private set; } = null!;
     public static Picture CoronaShot { get; private set; } = null!;
@@ -61,7 +70,8 @@ public static partial class Art
         shots[(int)ShotKind.Fire] = Add("shot.fire", 40, 64, DrawFireShot);
         shots[(int)ShotKind.Crystal] = Add("shot.crystal", 32, 64, DrawCrystalShot);
         shots[(int)ShotKind.Venom] = Add("shot.venom", 40, 64, DrawVenomShot);
-        EnemyShot = Add("shot.enemy", 40, 40, c => { Orb(c, 20, 20, 8, Color.Hex(0xC79BFF), 2.3f); c.StrokeCircle(20, 20, 11, 1.4f, Palette.Magenta.WithAlpha(0.7f), BlendMode.Add); });
+        EnemyShot = Add("shot.enemy", 48, 48, DrawEnemyShot);
+        AimLine = Add("fx.aim", 16, 512, DrawAimLine);
         HealingShot = Add("shot.healing", 40, 40, DrawHealingShot);
         VirusShot = Add("shot.virus", 40, 56, DrawVirusShot);
         CoronaShot = Add("shot.corona", 40, 56, DrawCoronaShot);
@@ -209,6 +219,32 @@ public static partial class Art
             float at = (i + 0.5f) * length / ripples;
             if (vertical) c.FillEllipse(w / 2, at, across * 0.16f, length / ripples * 0.32f, Color.White.WithAlpha(0.22f), BlendMode.Add);
             else c.FillEllipse(at, h / 2, length / ripples * 0.32f, across * 0.16f, Color.White.WithAlpha(0.22f), BlendMode.Add);
+        }
+    }
+
+    private static void DrawEnemyShot(VectorCanvas c)
+    {
+        Color hot = Hostile;
+        Shape spikes = c.NewShape().Star(24, 24, 10, 21, 13, -90);
+        c.Glow(spikes, hot.WithAlpha(0.9f), 7);
+        c.Fill(spikes, new RadialGradient(24, 24, 21, new Gradient((0f, Color.Hex(0x2A0008)), (0.55f, Color.Hex(0x7A0A22)), (0.8f, hot), (1f, Color.Hex(0xFFB0C0)))));
+        c.Stroke(spikes, 1.4f, Color.Hex(0xFFD0D8));
+        // The dark heart, with a thin hot rim: it reads as a hole of danger, not a light.
+        c.FillCircle(24, 24, 7.5f, Color.Hex(0x16020A));
+        c.StrokeCircle(24, 24, 7.5f, 2f, Color.Hex(0xFF7A90));
+        c.FillCircle(24, 24, 2.4f, hot);
+    }
+
+    private static void DrawAimLine(VectorCanvas c)
+    {
+        float w = c.width, h = c.height;
+        const int dashes = 16;
+        for (int i = 0; i < dashes; i++)
+        {
+            float y0 = i * h / dashes + 4, y1 = y0 + h / dashes - 14;
+            Shape dash = c.NewShape().RoundRect(w / 2 - 2.5f, y0, 5, y1 - y0, 2.5f);
+            c.Glow(dash, Hostile, 5);
+            c.Fill(dash, Color.Hex(0xFFD0D8));
         }
     }
 }

@@ -8,17 +8,21 @@ namespace Pairfire.Content;
 /// A set scene on the game screen, for looking at things that a run shows only now and then
 /// (the desktop puts one there when asked, for pictures): the spawner and the obstacles stop
 /// and the stage places what it names. "statuses": one enemy with each status and one behind
-/// its shield; "lateral", "healing", "serpacid", "virus": that kind at work; "infected": a ship
+/// its shield; "nucleovni": two Nucleovnis close to their stations, charging and firing;
+/// "gennon": a Gennon coming down behind its shield not far above its height, then beaming;
+/// "lateral", "healing", "serpacid", "virus": that kind at work; "infected": a ship
 /// hit by a virus and a corona shot.
 /// </summary>
 public sealed class FieldStage : Component
 {
     public const string Statuses = "statuses";
+    public const string Nucleovnis = "nucleovni";
+    public const string Gennons = "gennon";
 
     /// <summary>Stages of the kinds at work: each kind attacking, and a ship after both infections.</summary>
     public const string Lateral = "lateral", Healing = "healing", Serpacid = "serpacid", Virus = "virus", Infected = "infected";
 
-    public static readonly IReadOnlyList<string> Names = new[] { Statuses, Lateral, Healing, Serpacid, Virus, Infected };
+    public static readonly IReadOnlyList<string> Names = new[] { Statuses, Nucleovnis, Gennons, Lateral, Healing, Serpacid, Virus, Infected };
 
     public string stage = Statuses;
 
@@ -46,6 +50,13 @@ public sealed class FieldStage : Component
     {
         switch (stage)
         {
+            case Nucleovnis:
+                Place(EnemyKind.Nucleovni, -1.6f, 2.2f);
+                Place(EnemyKind.Nucleovni, 1.3f, 1.8f);
+                break;
+            case Gennons:
+                Place(EnemyKind.Gennon, 0.7f, 1.6f);
+                break;
             case Lateral:
                 Place(EnemyKind.Lateral, 0f, 0.02f);
                 Place(EnemyKind.Plain, -1.6f, 3.2f);
@@ -91,7 +102,7 @@ public sealed class FieldStage : Component
         Enemy crystal = Place(EnemyKind.Plain, 1.5f, 2.6f);
         Enemy venom = Place(EnemyKind.Plain, -1.5f, 0.2f);
         Enemy stunned = Place(EnemyKind.Plain, 1.5f, 0.2f);
-        Enemy shielded = Place(EnemyKind.Plain, 0f, 4.1f);
+        Enemy shielded = Place(EnemyKind.Plain, 0f, -1.5f);
         yield return null;
         shielded.Shield();
         (Enemy e, int element, ShotKind look)[] marks =

@@ -214,6 +214,50 @@ public static class Sounds
         return Finish(b, 0.7f);
     });
 
+    /// <summary>The Nucleovni charging its shot: a whine that climbs and throbs faster for a second and a quarter.</summary>
+    public static readonly AudioClip NucleovniCharge = Make("nucleovniCharge", () =>
+    {
+        const float length = 1.25f;
+        float[] b = Buffer(length);
+        Tone(b, 0, length, t => 160f * MathF.Pow(5f, t / length), t => 0.8f * Envelope(t, length, 0.08f, 0.04f) * (0.6f + 0.4f * MathF.Sin(t * 2f * MathF.PI * (5f + 22f * t))), Wave.Saw, smooth: 2200);
+        Tone(b, 0, length, t => 320f * MathF.Pow(5f, t / length), t => 0.35f * Envelope(t, length, 0.3f, 0.04f), Wave.Sine);
+        NoiseBand(b, 0.9f, 0.35f, new Noise(131), t => 2000f + 6000f * t, 2f, t => 0.3f * t / 0.35f);
+        return Finish(b, 0.7f);
+    });
+
+    /// <summary>An enemy shot leaving its gun: a dark, buzzing thump.</summary>
+    public static readonly AudioClip EnemyShot = Make("enemyShot", () =>
+    {
+        float[] b = Buffer(0.3f);
+        Tone(b, 0, 0.28f, t => 520f * MathF.Exp(-t * 9f) + 90f, t => Decay(t, 0.09f), Wave.Square, smooth: 1600);
+        Tone(b, 0, 0.3f, t => 130f * MathF.Exp(-t * 6f) + 50f, t => 0.8f * Decay(t, 0.12f), Wave.Sine);
+        NoiseBand(b, 0, 0.06f, new Noise(141), _ => 1800, 1f, t => 0.5f * Decay(t, 0.015f));
+        return Finish(b, 0.8f);
+    });
+
+    /// <summary>The Gennon opening its eye: a low drone swelling under a rising shimmer, for the 0.9 s before the beam.</summary>
+    public static readonly AudioClip GennonCharge = Make("gennonCharge", () =>
+    {
+        const float length = 0.95f;
+        float[] b = Buffer(length);
+        Tone(b, 0, length, t => 70f + 50f * t / length, t => Envelope(t, length, 0.3f, 0.05f), Wave.Saw, smooth: 900);
+        Tone(b, 0, length, t => 600f * MathF.Pow(3f, t / length) * (1f + 0.02f * MathF.Sin(t * 70f)), t => 0.3f * Envelope(t, length, 0.6f, 0.05f), Wave.Sine);
+        NoiseBand(b, 0.4f, 0.55f, new Noise(151), t => 1200f + 5000f * t, 3f, t => 0.25f * t / 0.55f);
+        return Finish(b, 0.75f);
+    });
+
+    /// <summary>The Gennon's beam standing on: a hum looped while the beam stands, with a soft pulse where the loop joins.</summary>
+    public static readonly AudioClip BeamHum = Make("beamHum", () =>
+    {
+        // Every partial completes whole cycles in the clip's second, so the loop joins in tune.
+        const float length = 1f;
+        float[] b = Buffer(length);
+        Tone(b, 0, length, _ => 110f, _ => 0.8f, Wave.Saw, smooth: 1400);
+        Tone(b, 0, length, _ => 165f, t => 0.35f * (0.6f + 0.4f * MathF.Sin(t * 2f * MathF.PI * 6f)), Wave.Square, smooth: 1800);
+        Tone(b, 0, length, _ => 880f, t => 0.12f * (0.5f + 0.5f * MathF.Sin(t * 2f * MathF.PI * 3f)), Wave.Sine);
+        return Fades(Normalise(b, 0.5f), 0.02f, 0.02f);
+    });
+
     /// <summary>Carbons spent or earned: a coin's bright ring.</summary>
     public static readonly AudioClip Coin = Make("coin", () =>
     {

@@ -1,0 +1,81 @@
+using Pairfire.Run;
+
+namespace Pairfire.Enemies;
+
+/// <summary>
+/// The Gennon's standing beam. A ship that enters it takes the Gennon's full damage at once,
+/// then a hundredth of it every physics step while it stays inside, with a burn riding on it;
+/// a destroyed ship takes nothing more.
+/// </summary>
+public class Beam : Component
+{
+    public Enemy? iD;
+    public float parDur;
+    public Template? par1;
+    public Template? par2;
+    public GameManager? manager;
+    public SceneObject? ins1;
+    public SceneObject? ins2;
+    public float damage;
+    public bool contact;
+
+    /// <summary>Share of the damage taken every physics step in the beam.</summary>
+    public const float PerStep = 1f / 100f;
+
+    private Enemy? owner;
+
+    public override void Awake()
+    {
+        manager = FindObjectOfType<GameManager>();
+        owner = gameObject.GetComponentInParent<Enemy>();
+    }
+
+    public override void FixedUpdate()
+    {
+        // Read every step, so venom on the Gennon weakens the beam at once.
+        if (owner is not null) damage = owner.damage;
+        // Named to nobody: the steady burn is no hit to answer with a counter-shot.
+        if (contact && manager is not null && manager.currentHP > 0f) manager.HPManager(damage * PerStep, null);
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.gameObject.CompareTag("Ship")) return;
+        contact = true;
+        if (manager is null || manager.currentHP <= 0f) return;
+        manager.HPManager(damage, iD);
+        Vector3 at = other.transform.position;
+        if (par1 is not null)
+        {
+            ins1 = Instantiate(par1, at, par1.OwnRotation());
+            StartSequence(DestroyCo(ins1));
+        }
+        if (par2 is not null)
+        {
+            Destroy(ins2);
+            ins2 = Instantiate(par2, at, par2.OwnRotation());
+            ins2.transform.SetParent(other.transform, true);
+            ins2.transform.localScale = Vector3.One;
+        }
+    }
+
+    public override void OnTriggerExit2D(Collider2D other)
+    {
+        if (!other.gameObject.CompareTag("Ship")) return;
+        contact = false;
+        Destroy(ins2);
+    }
+
+    // A hidden or removed beam hears no leave: it lets go of the ship itself.
+    public override void OnDisable()
+    {
+        contact = false;
+        Destroy(ins2);
+    }
+
+    public IEnumerator DestroyCo(SceneObject hit)
+    {
+        yield return new WaitSeconds(parDur);
+        Destroy(hit);
+    }
+}
