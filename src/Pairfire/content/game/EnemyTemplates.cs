@@ -59,8 +59,9 @@ public static partial class EnemyTemplates
     public const float AboveDist = 0.72f;
     public const float BelowDist = 0.74f;
 
-    /// <summary>Letter tiles in interface units, and how far the tiles stand apart compared with the letters.</summary>
-    public const float TileSize = 28f;
+    /// <summary>Letter tiles in interface units (their drawn square about 24 units tall on the screen,
+    /// readable at a glance), and how far the tiles stand apart compared with the letters.</summary>
+    public const float TileSize = 36f;
     public const float TileSpread = 2.6f;
 
     private static Template[]? letters;
