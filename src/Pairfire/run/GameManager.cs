@@ -670,7 +670,7 @@ public sealed class GameManager : Component
             {
                 score++;
             }
-            scoreText.text = score.ToString(CultureInfo.InvariantCulture);
+            scoreText.SetNumber(score);
         }
     }
 
