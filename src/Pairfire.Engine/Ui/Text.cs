@@ -34,10 +34,10 @@ public sealed class Text : Component
         set
         {
             value ??= "";
-            if (digitCount < 0 && (ReferenceEquals(value, shown) || value == shown)) return;
+            bool same = ReferenceEquals(value, shown) && digitCount < 0 || value.AsSpan().SequenceEqual(chars);
             shown = value;
             digitCount = -1;
-            version++;
+            if (!same) version++;
         }
     }
 
