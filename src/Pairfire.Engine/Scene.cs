@@ -494,7 +494,7 @@ public sealed class Scene
         }
     }
 
-    internal void FixedStep()
+    internal void FixedStep(FramePhases? phases = null)
     {
         int n = fixedUpdaters.Count;
         for (int i = 0; i < n; i++)
@@ -502,7 +502,9 @@ public sealed class Scene
             Component c = fixedUpdaters[i];
             if (c.Runs) Invoke(c, ComponentCall.FixedUpdate);
         }
+        phases?.Book(FramePhase.FixedUpdates);
         Physics.Step(GameTime.FixedStep);
+        phases?.Book(FramePhase.Physics);
     }
 
     internal void RunUpdates()
