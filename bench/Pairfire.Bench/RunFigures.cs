@@ -89,14 +89,14 @@ internal static class RunFigures
 
     private static void Scaling()
     {
-        int[] sizes = { 10, 100, 1000 };
+        int[] sizes = { 10, 100, 1000, 10000 };
         var ms = new double[sizes.Length];
         for (int s = 0; s < sizes.Length; s++)
         {
             int n = sizes[s];
             HeadlessHost host = StressField.Build(n);
             host.Steps(300, BotRun.Frame);
-            int frames = Math.Clamp(60_000 / n, 60, 3000);
+            int frames = Math.Clamp(60_000 / n, 20, 3000);
             double best = double.MaxValue;
             long bytes = 0;
             for (int round = 0; round < 5; round++)
@@ -112,6 +112,7 @@ internal static class RunFigures
             // A drifting enemy may now and then meet a shot aimed at it.
             if (enemies != n || shots < n * 0.95)
                 Console.Error.WriteLine($"stress field of {n}: {enemies} enemies and {shots} shots were left at the end");
+            PrintPhases(host, n);
             ms[s] = best;
             Figures.Print($"scale-frame-{n}", best, "ms");
             Figures.Print($"scale-alloc-{n}", bytes / (5.0 * frames), "B");
@@ -119,5 +120,18 @@ internal static class RunFigures
         // Ten times the objects: a factor of 10 is linear.
         Figures.Print("scale-growth-10-100", ms[1] / ms[0], "x");
         Figures.Print("scale-growth-100-1000", ms[2] / ms[1], "x");
+        Figures.Print("scale-growth-1000-10000", ms[3] / ms[2], "x");
+    }
+
+    /// <summary>Where a crowded frame's time goes, engine phase by phase, on standard error.</summary>
+    private static void PrintPhases(HeadlessHost host, int n)
+    {
+        var phases = new FramePhases();
+        host.Game.Phases = phases;
+        int frames = Math.Clamp(60_000 / n, 20, 600);
+        host.Steps(frames, BotRun.Frame);
+        host.Game.Phases = null;
+        var parts = Enum.GetValues<FramePhase>().Select(p => $"{p} {phases.Milliseconds(p) / frames:0.###}");
+        Console.Error.WriteLine($"crowd of {n}, ms a frame by phase: {string.Join(", ", parts)}");
     }
 }

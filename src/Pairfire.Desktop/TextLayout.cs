@@ -57,7 +57,7 @@ internal sealed class TextLayout
         }
     }
 
-    public void Layout(string text, IGlyphMetrics m, float fontSize, float boxWidth, float boxHeight, bool wrap, bool shrinkToFit)
+    public void Layout(ReadOnlySpan<char> text, IGlyphMetrics m, float fontSize, float boxWidth, float boxHeight, bool wrap, bool shrinkToFit)
     {
         fontSize = Math.Max(1f, fontSize);
         if (Try(text, m, fontSize, boxWidth, boxHeight, wrap) || !shrinkToFit) return;
@@ -72,7 +72,7 @@ internal sealed class TextLayout
         Try(text, m, lo, boxWidth, boxHeight, wrap);
     }
 
-    private bool Try(string text, IGlyphMetrics m, float s, float boxWidth, float boxHeight, bool wrap)
+    private bool Try(ReadOnlySpan<char> text, IGlyphMetrics m, float s, float boxWidth, float boxHeight, bool wrap)
     {
         size = s;
         bool brokeWord = Break(text, m, s, wrap ? boxWidth : float.PositiveInfinity);
@@ -81,7 +81,7 @@ internal sealed class TextLayout
     }
 
     /// <summary>Fills <see cref="lines"/>; true when a word had to be cut because it was wider than the box.</summary>
-    private bool Break(string text, IGlyphMetrics m, float s, float maxWidth)
+    private bool Break(ReadOnlySpan<char> text, IGlyphMetrics m, float s, float maxWidth)
     {
         lines.Clear();
         bool cutWord = false;
@@ -144,7 +144,7 @@ internal sealed class TextLayout
         return cutWord;
     }
 
-    private static float Measure(string text, int from, int to, IGlyphMetrics m, float s)
+    private static float Measure(ReadOnlySpan<char> text, int from, int to, IGlyphMetrics m, float s)
     {
         float w = 0;
         for (int i = from; i < to;)
@@ -156,16 +156,16 @@ internal sealed class TextLayout
         return w;
     }
 
-    private static float TrimmedWidth(string text, int from, int to, IGlyphMetrics m, float s)
+    private static float TrimmedWidth(ReadOnlySpan<char> text, int from, int to, IGlyphMetrics m, float s)
     {
         while (to > from && text[to - 1] == ' ') to--;
         return Measure(text, from, to, m, s);
     }
 
     /// <summary>The codepoint at a place of the string and how many UTF-16 units it takes.</summary>
-    public static int CodepointAt(string text, int index, out int units)
+    public static int CodepointAt(ReadOnlySpan<char> text, int index, out int units)
     {
-        if (Rune.DecodeFromUtf16(text.AsSpan(index), out Rune r, out units) == System.Buffers.OperationStatus.Done) return r.Value;
+        if (Rune.DecodeFromUtf16(text[index..], out Rune r, out units) == System.Buffers.OperationStatus.Done) return r.Value;
         units = 1;
         return '?';
     }

@@ -19,7 +19,7 @@ internal sealed class TextPainter
     private sealed class Cached
     {
         public readonly TextLayout layout = new();
-        public string text = "";
+        public int version = -1;
         public float size, width, height;
         public bool wrap, shrink, bold;
     }
@@ -31,7 +31,7 @@ internal sealed class TextPainter
 
     public void Draw(Text label, Rectangle box, float canvasScale, float alpha)
     {
-        string s = label.text ?? "";
+        ReadOnlySpan<char> s = label.chars;
         if (s.Length == 0) return;
         GColor colour = label.color;
         if (colour.a * alpha <= 0.002f) return;
@@ -43,10 +43,10 @@ internal sealed class TextPainter
             cache[label] = c;
             c.size = -1;
         }
-        if (!ReferenceEquals(c.text, s) && c.text != s || c.size != size || c.width != box.Width || c.height != box.Height
+        if (c.version != label.version || c.size != size || c.width != box.Width || c.height != box.Height
             || c.wrap != label.wrap || c.shrink != label.shrinkToFit || c.bold != label.bold)
         {
-            c.text = s;
+            c.version = label.version;
             c.size = size;
             c.width = box.Width;
             c.height = box.Height;
@@ -75,7 +75,7 @@ internal sealed class TextPainter
         return new Vector2(scratch.MaxWidth, scratch.BlockHeight(face));
     }
 
-    private static void Paint(string s, TextLayout layout, FontFace face, Rectangle box, TextAlign align, GColor colour, bool outline, float alpha)
+    private static void Paint(ReadOnlySpan<char> s, TextLayout layout, FontFace face, Rectangle box, TextAlign align, GColor colour, bool outline, float alpha)
     {
         float size = layout.size;
         float lineH = layout.LineHeight;
@@ -109,7 +109,7 @@ internal sealed class TextPainter
         Lines(s, layout, face, box, column, y0, lineH, Vector2.Zero, main);
     }
 
-    private static void Lines(string s, TextLayout layout, FontFace face, Rectangle box, int column, float y0, float lineH, Vector2 offset, RColor tint)
+    private static void Lines(ReadOnlySpan<char> s, TextLayout layout, FontFace face, Rectangle box, int column, float y0, float lineH, Vector2 offset, RColor tint)
     {
         float size = layout.size;
         float k = size / face.AtlasBaseSize;

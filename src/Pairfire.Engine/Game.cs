@@ -70,6 +70,9 @@ public sealed class Game
 
     private bool inFrame;
 
+    /// <summary>When set, the frames book their time per phase to it (for measurements).</summary>
+    public FramePhases? Phases { get; set; }
+
     /// <summary>Runs one frame of the given real length in seconds.</summary>
     public void Frame(float realSeconds)
     {
@@ -86,7 +89,10 @@ public sealed class Game
         try
         {
             Scene scene = Current;
+            FramePhases? ph = Phases;
+            ph?.Begin();
             scene.RunStarts();
+            ph?.Book(FramePhase.Starts);
 
             Time.fixedAccumulator += Time.deltaTime;
             int steps = 0;
@@ -96,12 +102,13 @@ public sealed class Game
                 Time.fixedAccumulator -= GameTime.FixedStep;
                 // What the previous step made starts before the next one.
                 if (steps > 0) scene.RunStarts();
+                ph?.Book(FramePhase.Starts);
                 // Inside a fixed step the frame time is the step's own length.
                 Time.deltaTime = GameTime.FixedStep;
                 Time.inFixedTimeStep = true;
                 try
                 {
-                    scene.FixedStep();
+                    scene.FixedStep(ph);
                 }
                 finally
                 {
@@ -114,14 +121,21 @@ public sealed class Game
             Time.fixedStepsThisFrame = steps;
 
             scene.RunStarts();
+            ph?.Book(FramePhase.Starts);
             ProcessPointer(scene);
             scene.Ui.ProcessKeys(Keys);
+            ph?.Book(FramePhase.Input);
             scene.RunUpdates();
+            ph?.Book(FramePhase.Updates);
             scene.Sequences.ResumeDue();
+            ph?.Book(FramePhase.Sequences);
             scene.RunLateUpdates();
+            ph?.Book(FramePhase.LateUpdates);
             scene.Sequences.ResumeEndOfFrame();
+            ph?.Book(FramePhase.Sequences);
             scene.ProcessRemovals();
             scene.CompactLists();
+            ph?.Book(FramePhase.Removals);
             Input.EndFrame();
             Keys.EndFrame();
 

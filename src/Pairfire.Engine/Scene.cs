@@ -102,7 +102,9 @@ public sealed class Scene
         {
             if (o.scene == this) continue;
             o.scene = this;
+            o.serial = nextSerial++;
             objects.Add(o);
+            if (finds.Count > 0) ForgetFinds(o);
             if (building) staging.Add(o);
         }
         if (!building) AwakenTree(tree);
@@ -112,6 +114,7 @@ public sealed class Scene
     internal void FinishBuilding()
     {
         building = false;
+        finds.Clear();
         List<SceneObject> tree = RentTree();
         foreach (SceneObject o in objects)
             if (staging.Contains(o)) tree.Add(o);
@@ -250,16 +253,55 @@ public sealed class Scene
 
     // ---------------------------------------------------------------- finding
 
-    /// <summary>The one active component of this class on the screen, or null.</summary>
+    // What FindObjectOfType answered, per class, so that every new enemy and shot asking for
+    // the run controller does not walk the whole screen. An answer holds while its component
+    // lives and shows (checked when asked); it is dropped when an object that comes before it
+    // (or any object, for an answer of none) is added, shown or given a component of that class.
+    private readonly List<Found> finds = new();
+    private long nextSerial;
+
+    private readonly record struct Found(Type type, Component? component, long serial);
+
+    /// <summary>The first active component of this class on the screen (in the order objects were added), or null.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
+        Type type = typeof(T);
+        for (int i = 0; i < finds.Count; i++)
+        {
+            if (finds[i].type != type) continue;
+            Component? known = finds[i].component;
+            if (known is null) return null;
+            if (!known.removed && known.gameObject.activeInHierarchy) return (T)(object)known;
+            finds.RemoveAt(i);
+            break;
+        }
         foreach (SceneObject o in objects)
         {
             if (o.destroyed || !o.activeInHierarchy) continue;
             T? c = o.GetComponent<T>();
-            if (c is not null) return c;
+            if (c is null) continue;
+            if (!building) finds.Add(new Found(type, c as Component, o.serial));
+            return c;
         }
+        if (!building) finds.Add(new Found(type, null, long.MaxValue));
         return null;
+    }
+
+    /// <summary>An object was added, shown or given a component: answers it may change are dropped.</summary>
+    internal void ForgetFinds(SceneObject o)
+    {
+        for (int i = finds.Count - 1; i >= 0; i--)
+        {
+            Found f = finds[i];
+            if (o.serial > f.serial) continue;
+            List<Component> comps = o.ComponentList;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                if (comps[k].removed || !f.type.IsInstanceOfType(comps[k])) continue;
+                finds.RemoveAt(i);
+                break;
+            }
+        }
     }
 
     public List<T> FindObjectsOfType<T>() where T : class
@@ -372,6 +414,7 @@ public sealed class Scene
             if (o.transform.parent is null) Destroy(o);
         ProcessRemovals();
         objects.Clear();
+        finds.Clear();
         updaters.Clear();
         lateUpdaters.Clear();
         fixedUpdaters.Clear();
@@ -391,6 +434,7 @@ public sealed class Scene
         {
             if (o.destroyed) continue;
             List<Component> comps = o.ComponentList;
+            if (nowActive && finds.Count > 0) ForgetFinds(o);
             if (nowActive)
             {
                 for (int i = 0; i < comps.Count; i++)
@@ -450,7 +494,7 @@ public sealed class Scene
         }
     }
 
-    internal void FixedStep()
+    internal void FixedStep(FramePhases? phases = null)
     {
         int n = fixedUpdaters.Count;
         for (int i = 0; i < n; i++)
@@ -458,7 +502,9 @@ public sealed class Scene
             Component c = fixedUpdaters[i];
             if (c.Runs) Invoke(c, ComponentCall.FixedUpdate);
         }
+        phases?.Book(FramePhase.FixedUpdates);
         Physics.Step(GameTime.FixedStep);
+        phases?.Book(FramePhase.Physics);
     }
 
     internal void RunUpdates()

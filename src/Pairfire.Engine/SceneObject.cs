@@ -35,6 +35,9 @@ public sealed class SceneObject
     // Set while the object's removal is being carried out: it takes no more trigger calls.
     internal bool ending;
 
+    // Its place in the order objects were added to its screen.
+    internal long serial;
+
     // The object's interface rectangle, found without a search: layouts look it up all the time.
     internal UiRect? layoutRect;
 
@@ -86,6 +89,7 @@ public sealed class SceneObject
         c.Attach(this);
         components.Add(c);
         if (c is UiRect or Canvas) LayoutComponentsChanged();
+        scene?.ForgetFinds(this);
         if (scene is not null && !scene.IsStaging(this) && activeInHierarchy) scene.Awaken(c);
     }
 

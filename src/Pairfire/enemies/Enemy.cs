@@ -118,7 +118,7 @@ public partial class Enemy : Component
         o.transform.SetParent(canvas, true);
         o.transform.localScale = InterfaceScale;
         PlaceOnScreen(o.GetComponent<UiRect>(), height);
-        manager?.toDestroy.Add(o);
+        manager?.RemoveWithShip(o);
         return o;
     }
 

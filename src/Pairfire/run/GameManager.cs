@@ -31,6 +31,12 @@ public sealed class GameManager : Component
     public int score;
     public List<SceneObject> toDestroy = new();
 
+    // Entries of toDestroy whose objects are gone are let go once the list has doubled since
+    // the last sweep: a long run then holds only what still lives, at a cost that does not
+    // grow with the number of enemies on the field.
+    private int toDestroySweepAt = ToDestroyFirstSweep;
+    private const int ToDestroyFirstSweep = 16;
+
     /// <summary>The run's figures beyond the score, for the end-of-run panel.</summary>
     public readonly RunStats stats = new();
     public Transform consSource = null!;
@@ -604,6 +610,17 @@ public sealed class GameManager : Component
         LightLetters();
     }
 
+    /// <summary>Keeps an interface object (an enemy's bar or letter row) to be removed when the ship is destroyed.</summary>
+    public void RemoveWithShip(SceneObject o)
+    {
+        if (toDestroy.Count >= toDestroySweepAt)
+        {
+            toDestroy.RemoveAll(static gone => gone.destroyed);
+            toDestroySweepAt = Math.Max(ToDestroyFirstSweep, 2 * toDestroy.Count);
+        }
+        toDestroy.Add(o);
+    }
+
     public IEnumerator AnimCo()
     {
         yield return scoreWait;
@@ -653,7 +670,7 @@ public sealed class GameManager : Component
             {
                 score++;
             }
-            scoreText.text = score.ToString(CultureInfo.InvariantCulture);
+            scoreText.SetNumber(score);
         }
     }
 
