@@ -27,6 +27,7 @@ public sealed class LootboxManager : Component
     /// <summary>0 the line about the lootboxes, 1 the control that opens one, 2 the way back.</summary>
     public SceneObject?[] toDeactivate = new SceneObject?[3];
 
+    /// <summary>Bit prizes: children 0 and 1 are tinted with the item's two colours; a child 2 with a picture shows the item's icon.</summary>
     public Template aminoBit = null!, gunBit = null!, skinBit = null!;
     public Template singleCarbon = null!, butano = null!;
 
@@ -158,6 +159,9 @@ public sealed class LootboxManager : Component
         {
             Tint(made, 0, item.color1);
             Tint(made, 1, item.color2);
+            // A third picture, where the prize has one, shows what the bit belongs to.
+            if (made.transform.childCount > 2 && made.transform.GetChild(2).gameObject.GetComponent<SpriteRenderer>() is { } icon && item.icon is not null)
+                icon.sprite = item.icon;
             string name = trueNames[item.aminoNumber - 1].ToUpper(CultureInfo.InvariantCulture);
             firstLine.text = string.Format(CultureInfo.InvariantCulture, language == LanguageRule.Spanish ? bitFormatES : bitFormat, name);
             switch (prize.kind)

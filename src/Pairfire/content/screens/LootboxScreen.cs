@@ -131,16 +131,18 @@ public static class LootboxScreen
         return box;
     }
 
-    /// <summary>A bit prize: its two halves (children 0 and 1, tinted with the item's colours) over a halo in the category's colour.</summary>
+    /// <summary>A bit prize: its two halves (children 0 and 1, tinted with the item's colours), the item's icon over them (child 2), on a halo in the category's colour.</summary>
     private static Template BitPrize(string name, Color category) => new(name, () =>
     {
         var root = new SceneObject(name);
         root.AddComponent<Animator>();
-        SpriteRenderer left = Sprite(root, "Left", Art.BitLeft, new Vector3(0, 0, -2), new Vector2(1.3f, 1.3f));
+        SpriteRenderer left = Sprite(root, "Left", Art.BitLeft, new Vector3(0, -0.12f, -2), new Vector2(1.5f, 1.5f));
         left.sortingOrder = 2;
-        SpriteRenderer right = Sprite(root, "Right", Art.BitRight, new Vector3(0, 0, -2), new Vector2(1.3f, 1.3f));
+        SpriteRenderer right = Sprite(root, "Right", Art.BitRight, new Vector3(0, -0.12f, -2), new Vector2(1.5f, 1.5f));
         right.sortingOrder = 2;
-        SpriteRenderer halo = Sprite(root, "Halo", SplashArt.Glow, new Vector3(0, 0, -1), new Vector2(1.9f, 1.9f));
+        SpriteRenderer icon = Sprite(root, "Icon", Art.BitEmpty, new Vector3(0, 0.55f, -2.5f), new Vector2(0.72f, 0.72f));
+        icon.sortingOrder = 3;
+        SpriteRenderer halo = Sprite(root, "Halo", SplashArt.Glow, new Vector3(0, 0.1f, -1), new Vector2(2.2f, 2.2f));
         halo.additive = true;
         halo.color = category.WithAlpha(0.75f);
         Fly(root, halo);

@@ -23,10 +23,11 @@ public static partial class StoreScreen
 
         float height = ListTop - ListBottom;
         EntryGrid list = Grid(page, "Skins", new Vector2(0, (ListTop + ListBottom) * 0.5f), new Vector2(PanelSize.X + 16, height),
-            skin.darkPanel with { blocks = true }, new Vector2(0, -PanelSize.Y * 0.5f - 8));
+            skin.darkPanel with { blocks = true }, new Vector2(0, -PanelSize.Y * 0.5f - 14));
         list.columns = 1;
         list.step = new Vector2(0, PanelSize.Y + 8);
-        list.visibleRows = (int)(height / list.step.Y);
+        // The last panel clears the frame's foot by as much as the first its head.
+        list.visibleRows = (int)((height - 20) / list.step.Y);
         foreach (Item item in skins) list.Add(SkinPanel(store, skin, item, catalogue));
 
         SceneObject banner = Node(page, "No offers", new Vector2(0, 288), new Vector2(480, 48));
@@ -59,10 +60,10 @@ public static partial class StoreScreen
         store.bitsText[slot] = Label(buy, "Bits chosen", "0", Style.Label with { bold = true, color = Palette.Gold }, new Vector2(-44, -62), new Vector2(36, 40));
         Button more = Button(buy, "More bits", new Vector2(-2, -62), skin.iconButton with { size = StepButton }, onClick: () => store.AddBits(slot));
         Label(Fill(more.gameObject, "Sign"), "+", Style.ButtonWords);
-        Button bits = Button(buy, "Buy bits", new Vector2(136, -62), skin.button with { size = new Vector2(180, 46) });
+        Button bits = Button(buy, "Buy bits", new Vector2(132, -62), skin.button with { size = new Vector2(190, 46) });
         Purchase(bits, StorePurchase.SkinBits, slot, 0);
-        store.skinBuyBitsTexts[slot] = Label(bits.gameObject, "Words", "", Style.SmallButtonWords with { fontSize = 17, alignment = TextAlign.Left }, new Vector2(-22, 0), new Vector2(116, 40));
-        store.skinCostTexts[slot] = Label(bits.gameObject, "Cost", "", Style.Caption with { color = Palette.Gold, bold = true, alignment = TextAlign.Right }, new Vector2(50, 0), new Vector2(70, 40));
+        store.skinBuyBitsTexts[slot] = Label(bits.gameObject, "Words", "", Style.SmallButtonWords with { fontSize = 16, alignment = TextAlign.Left, wrap = false }, new Vector2(-42, 0), new Vector2(96, 40));
+        store.skinCostTexts[slot] = Label(bits.gameObject, "Cost", "", Style.Caption with { fontSize = 15, color = Palette.Gold, bold = true, alignment = TextAlign.Right, wrap = false }, new Vector2(40, 0), new Vector2(76, 40));
         buy.SetActive(false);
 
         SceneObject owned = Node(panel, "Owned", new Vector2(57, -28), new Vector2(335, 80));

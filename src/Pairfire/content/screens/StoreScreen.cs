@@ -86,7 +86,7 @@ public static partial class StoreScreen
         Indicator(canvas, "Dots", pages, new Vector2(0, -445), skin.indicator);
 
         Header(canvas, store, skin);
-        store.warnText = Warning(canvas, "Warning", new Vector2(0, 356), new Vector2(470, 48), skin.warning);
+        store.warnText = Warning(canvas, "Warning", new Vector2(0, -388), new Vector2(470, 48), skin.warning);
         ModalPanel sure = Modal(canvas, "Sure", skin.modal, TextIds.StoreConfirm, TextIds.StoreConfirm, TextIds.StoreCancel);
         // The question is the store's to write, purchase by purchase: a plain label in place of the fixed one.
         SceneObject fixedQuestion = sure.message!.gameObject;
@@ -115,9 +115,9 @@ public static partial class StoreScreen
         store.texts[TitleLabel] = Label(bar, "Title", "", Style.Heading with { fontSize = 34 }, new Vector2(-6, 0), new Vector2(200, 56));
         Button back = Button(bar, "Back", new Vector2(-186, 0), skin.button with { size = new Vector2(132, 56) }, icon: Art.IconHome, onClick: store.Back);
         store.texts[BackLabel] = Label(Fill(back.gameObject, "Label", 60, 0, 10, 0), "", Style.SmallButtonWords);
-        Picture(bar, "Coin", Art.CarbonCoin, new Vector2(140, 4), new Vector2(44, 44)).preserveAspect = true;
-        store.carbonsText = Label(bar, "Carbons", "0", Style.FieldNumber with { fontSize = 34, alignment = TextAlign.Left }, new Vector2(210, 10), new Vector2(84, 44));
-        store.texts[CarbonsCaption] = Label(bar, "Carbons caption", "", Style.Caption with { alignment = TextAlign.Left }, new Vector2(210, -24), new Vector2(84, 20));
+        Picture(bar, "Coin", Art.CarbonCoin, new Vector2(128, 4), new Vector2(44, 44)).preserveAspect = true;
+        store.carbonsText = Label(bar, "Carbons", "0", Style.FieldNumber with { fontSize = 34, alignment = TextAlign.Left }, new Vector2(200, 10), new Vector2(92, 44));
+        store.texts[CarbonsCaption] = Label(bar, "Carbons caption", "", Style.Caption with { alignment = TextAlign.Left }, new Vector2(200, -24), new Vector2(92, 20));
     }
 
     private static void Arrow(SceneObject page, int towards, Store store, UiSkin skin) =>
@@ -153,10 +153,10 @@ public static partial class StoreScreen
         buy.onClick = purchase.Action;
         store.lootboxButton = buy.gameObject;
 
-        SceneObject countdown = Node(card, "Countdown", new Vector2(0, -192), new Vector2(420, 60));
-        Picture(countdown, "Clock", Art.IconClock, new Vector2(-178, 0), new Vector2(36, 36)).preserveAspect = true;
-        store.texts[Store.CountdownLabel] = Label(Fill(countdown, "Words", 40, 0, 0, 0), "", Style.Label with { bold = true, color = Palette.Ice });
-        countdown.SetActive(false);
+        Text countdown = Label(card, "Countdown", "", Style.Label with { bold = true, color = Palette.Ice }, new Vector2(20, -192), new Vector2(360, 60));
+        Picture(countdown.gameObject, "Clock", Art.IconClock, new Vector2(-200, 0), new Vector2(36, 36)).preserveAspect = true;
+        store.texts[Store.CountdownLabel] = countdown;
+        countdown.gameObject.SetActive(false);
 
         store.texts[SwipeHint] = Label(page, "Hint", "", Style.Hint, new Vector2(0, -300), new Vector2(440, 50));
     }
