@@ -3,7 +3,9 @@ namespace Pairfire.Menus;
 /// <summary>
 /// The store's pages: a finger that moves more than 75 pixels sideways within 0.1 s moves them
 /// one page that way, as the arrows do; a move takes 0.3 s, and while one runs, a check is
-/// pending or the confirmation panel is open, no other starts.
+/// pending or the confirmation panel is open, no other starts. A finger lifted during the check
+/// is no swipe, even if another touches down elsewhere before it ends: two quick taps on two
+/// buttons are two taps.
 /// </summary>
 public sealed partial class Store
 {
@@ -38,6 +40,9 @@ public sealed partial class Store
     public int screen;
 
     public readonly WaitSeconds touchWait = new(0.1f);
+
+    /// <summary>The finger of the pending check has been lifted.</summary>
+    private bool lifted;
     public readonly WaitSeconds swipeWait = new(0.3f);
 
     private float PageWidth => pageRow?.Step ?? Canvas.ReferenceWidth;
@@ -55,6 +60,7 @@ public sealed partial class Store
         {
             oldTouchPos = input.GetTouchPosition(0);
             touchAbleC = false;
+            lifted = false;
             StartSequence(TouchWaitCo());
         }
         if (canvasToMoveTo == 0) return;
@@ -66,11 +72,17 @@ public sealed partial class Store
         }
     }
 
+    public override void Update()
+    {
+        DailyOffer();
+        if (!touchAbleC && scene.Game.Input.touchCount == 0) lifted = true;
+    }
+
     private IEnumerator TouchWaitCo()
     {
         yield return touchWait;
         TouchInput input = scene.Game.Input;
-        if (input.touchCount == 0 || MathF.Abs(input.GetTouchPosition(0).X - oldTouchPos.X) <= SwipeDistance)
+        if (lifted || input.touchCount == 0 || MathF.Abs(input.GetTouchPosition(0).X - oldTouchPos.X) <= SwipeDistance)
         {
             touchAbleC = true;
             yield break;

@@ -156,7 +156,8 @@ public sealed partial class Store : Component
 
     // ------------------------------------------------------------------ the day's lootbox
 
-    public override void Update()
+    /// <summary>Every frame: a new day renews the offer, and the countdown follows the clock.</summary>
+    private void DailyOffer()
     {
         DateTime now = scene.Game.Services.Clock.Now;
         if (LocalDay.IsNew(now, oldDay, target))
