@@ -1,3 +1,4 @@
+using Pairfire.Content;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.Records;
@@ -33,7 +34,7 @@ public sealed class KillTests : IDisposable
 
         for (int run = 0; run < Kills; run++)
         {
-            string? inFlight = KillHammer(file, run, batch: false, rng.Next(5, 61), saved =>
+            string? inFlight = KillHammer(file, run, null, rng.Next(5, 61), saved =>
             {
                 string key = KeyOf(saved);
                 if (held.ContainsKey(key)) overwrites++;
@@ -86,7 +87,7 @@ public sealed class KillTests : IDisposable
 
         for (int run = 0; run < Kills; run++)
         {
-            string? inFlight = KillHammer(file, run, batch: true, rng.Next(1, 41), saved =>
+            string? inFlight = KillHammer(file, run, "--batch", rng.Next(1, 41), saved =>
             {
                 held = saved;
                 reported++;
@@ -106,13 +107,63 @@ public sealed class KillTests : IDisposable
         Assert.True(reported >= Kills);
     }
 
+    /// <summary>
+    /// Openings and purchases killed at any moment are whole or not made: the shop hammer opens
+    /// lootboxes, buys skins, bits and the day's lootbox, turns days and earns carbons on one
+    /// file, is killed at a seeded moment, and the file must hold exactly what the test's own
+    /// account of every transaction told done says (or that and the one under way): the carbons
+    /// are those earned and won less the price of what was bought, every lootbox taken has its
+    /// three prizes, no item is in the lists twice.
+    /// </summary>
+    [Fact]
+    public void A_killed_shop_keeps_every_opening_and_purchase_whole()
+    {
+        string file = folder.File(SaveLocation.FileName);
+        var rng = new Random(20260316);
+        var ledger = new ShopLedger();
+        int reported = 0, inFlightKept = 0;
+
+        for (int run = 0; run < Kills; run++)
+        {
+            string? inFlight = KillHammer(file, run, "--shop", rng.Next(5, 61), saved =>
+            {
+                ledger.Apply(saved);
+                reported++;
+            });
+
+            OpenAsTheGame(file, store =>
+            {
+                string? done = ledger.Differs(store);
+                if (done is null) return;
+                ShopLedger? withInFlight = null;
+                if (inFlight is not null)
+                {
+                    withInFlight = ledger.Copy();
+                    withInFlight.Apply(inFlight);
+                }
+                string? under = withInFlight?.Differs(store);
+                Assert.True(withInFlight is not null && under is null,
+                    $"kill {run}: against the transactions told done, {done}; against the one under way too ({inFlight ?? "none"}), {under ?? "none under way"}");
+                ledger = withInFlight!;
+                inFlightKept++;
+            }, ItemCatalogue.Shared);
+        }
+
+        output.WriteLine($"{Kills} kills, {reported} transactions told done all found whole ({string.Join(", ", ledger.Made.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}"))}); " +
+            $"the one under way at the kill was in the file {inFlightKept} times. {ledger.LootboxesOpened} lootboxes opened, {ledger.CarbonsWon} carbons won from them, " +
+            $"{ledger.CarbonsSpent} carbons spent, {ledger.ItemsOwned} items made owned.");
+        Assert.True(reported >= Kills);
+        Assert.True(ledger.Made.GetValueOrDefault("open") > 0 && ledger.Made.GetValueOrDefault("bits") > 0 && ledger.Made.GetValueOrDefault("skin") > 0 && ledger.Made.GetValueOrDefault("lootbox") > 0,
+            "the storm made every kind of transaction");
+    }
+
     /// <summary>Starts the hammer, kills it <paramref name="pause"/> ms after its first save, hands
     /// each save it reported done to <paramref name="saved"/> in order, and returns the save that
     /// was under way at the kill, if any.</summary>
-    private static string? KillHammer(string file, int run, bool batch, int pause, Action<string> saved)
+    private static string? KillHammer(string file, int run, string? mode, int pause, Action<string> saved)
     {
         string[] lines;
-        using (var hammer = new HammerProcess(file, run, batch))
+        using (var hammer = new HammerProcess(file, run, mode))
         {
             hammer.WaitForFirstSave();
             Thread.Sleep(pause);
@@ -136,10 +187,10 @@ public sealed class KillTests : IDisposable
 
     /// <summary>Opens the file as the game does when it starts, which must find nothing wrong with
     /// it, and checks what it holds.</summary>
-    private void OpenAsTheGame(string file, Action<ISaveStore> check)
+    private void OpenAsTheGame(string file, Action<ISaveStore> check, ISaveCatalogue? catalogue = null)
     {
         var notices = new List<string>();
-        ISaveStore store = SaveStoreFactory.Open(file, HammerCatalogue.Instance, notices, new ManualClock(default));
+        ISaveStore store = SaveStoreFactory.Open(file, catalogue ?? HammerCatalogue.Instance, notices, new ManualClock(default));
         try
         {
             Assert.Empty(notices);
