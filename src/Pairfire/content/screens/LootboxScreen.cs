@@ -96,6 +96,10 @@ public static class LootboxScreen
         open.onClick = manager.Open;
         ok.onClick = manager.Ok;
         back.onClick = manager.Back;
+        // What only an opening shows, and the opening control itself, wait hidden for the manager.
+        open.gameObject.SetActive(false);
+        ok.gameObject.SetActive(false);
+        results.SetActive(false);
     }
 
     /// <summary>The box: pedestal, glow and rays behind, the body and its lid, and the opening's motion and sound.</summary>
