@@ -90,6 +90,8 @@ public sealed class LootboxManager : Component
 
     public override void Start()
     {
+        // Whatever screen came before (a run ends at a standstill), the menus run at full speed.
+        time.timeScale = 1f;
         language = Profile.LanguageIndex.LoadOrDefault(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
         trueTexts = language == LanguageRule.Spanish ? codeTextsES : codeTexts;
         title.text = engineTexts[2 + language];

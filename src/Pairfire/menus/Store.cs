@@ -104,6 +104,8 @@ public sealed partial class Store : Component
 
     public override void Start()
     {
+        // Whatever screen came before (a run ends at a standstill), the menus run at full speed.
+        time.timeScale = 1f;
         language = Profile.LanguageIndex.LoadOrDefault(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
         skinTextsList = [skinCostTexts, skinUnlockedTexts, skinBuyTexts, skinBuyBitsTexts, orTexts];
         holdings = Holdings.Load(save, catalogue);
