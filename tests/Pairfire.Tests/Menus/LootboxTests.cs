@@ -89,6 +89,10 @@ public class LootboxTests
     {
         MemorySaveStore store = MenuScreens.Save(carbons: 0, lootboxes: 2);
         HeadlessHost host = MenuScreens.Open(ScreenIndex.Lootbox, store);
+        // Come from a run that ended at a standstill: the screen still runs.
+        host.Game.Time.timeScale = 0;
+        host.Load(ScreenIndex.Lootbox);
+        host.Step();
         LootboxManager m = Manager(host);
         Text count = m.toDeactivate[0]!.GetComponent<Text>()!;
         Assert.Equal("You have 2 to open", count.text);
