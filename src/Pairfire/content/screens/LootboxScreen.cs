@@ -23,7 +23,7 @@ public static class LootboxScreen
     public static readonly Vector2[] PrizePlaces = [new(-1.85f, -1.3f), new(0, -1.3f), new(1.85f, -1.3f)];
 
     private const float BoxSize = 2.7f;
-    private const float PrizeLineY = -212, ResultLineY = -246;
+    private const float PrizeLineY = -210, ResultLineY = -250;
 
     public static void Build(Scene scene) => Build(scene, ItemCatalogue.Shared);
 

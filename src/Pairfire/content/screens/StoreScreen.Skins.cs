@@ -60,15 +60,16 @@ public static partial class StoreScreen
         store.bitsText[slot] = Label(buy, "Bits chosen", "0", Style.Label with { bold = true, color = Palette.Gold }, new Vector2(-44, -62), new Vector2(36, 40));
         Button more = Button(buy, "More bits", new Vector2(-2, -62), skin.iconButton with { size = StepButton }, onClick: () => store.AddBits(slot));
         Label(Fill(more.gameObject, "Sign"), "+", Style.ButtonWords);
-        Button bits = Button(buy, "Buy bits", new Vector2(132, -62), skin.button with { size = new Vector2(190, 46) });
+        Button bits = Button(buy, "Buy bits", new Vector2(132, -62), skin.button with { size = new Vector2(190, 52) });
         Purchase(bits, StorePurchase.SkinBits, slot, 0);
-        store.skinBuyBitsTexts[slot] = Label(bits.gameObject, "Words", "", Style.SmallButtonWords with { fontSize = 16, alignment = TextAlign.Left, wrap = false }, new Vector2(-42, 0), new Vector2(96, 40));
-        store.skinCostTexts[slot] = Label(bits.gameObject, "Cost", "", Style.Caption with { fontSize = 15, color = Palette.Gold, bold = true, alignment = TextAlign.Right, wrap = false }, new Vector2(40, 0), new Vector2(76, 40));
+        // Two lines: what it buys, and what the bits chosen cost.
+        store.skinBuyBitsTexts[slot] = Label(bits.gameObject, "Words", "", Style.SmallButtonWords with { fontSize = 14, wrap = false }, new Vector2(0, 9), new Vector2(164, 20));
+        store.skinCostTexts[slot] = Label(bits.gameObject, "Cost", "", Style.Caption with { fontSize = 14, color = Palette.Gold, bold = true, wrap = false }, new Vector2(0, -10), new Vector2(164, 18));
         buy.SetActive(false);
 
         SceneObject owned = Node(panel, "Owned", new Vector2(57, -28), new Vector2(335, 80));
-        Picture(owned, "Check", Art.IconCheck, new Vector2(-70, 0), new Vector2(46, 46)).preserveAspect = true;
-        store.skinUnlockedTexts[slot] = Label(owned, "Words", "", Style.Heading with { fontSize = 30, color = Palette.Mint }, new Vector2(30, 0), new Vector2(190, 50));
+        Picture(owned, "Check", Art.IconCheck, new Vector2(-124, 0), new Vector2(46, 46)).preserveAspect = true;
+        store.skinUnlockedTexts[slot] = Label(owned, "Words", "", Style.Heading with { fontSize = 30, color = Palette.Mint, alignment = TextAlign.Left }, new Vector2(38, 0), new Vector2(250, 50));
 
         SceneObject progress = Node(panel, "Progress", new Vector2(57, 44), new Vector2(335, 14));
         UiBuild.Look(progress, skin.darkPanel with { blocks = false });
