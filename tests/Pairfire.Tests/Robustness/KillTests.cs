@@ -1,4 +1,3 @@
-using Pairfire.Content;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.Records;

@@ -32,26 +32,8 @@ public static class LootboxScreen
     {
         GameText.Use(scene);
         UiSkin skin = Style.Skin;
-        SceneObject camera = scene.Create("Main Camera");
-        camera.transform.localPosition = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>().backgroundColor = Palette.Void;
-        AudioSource music = camera.AddComponent<AudioSource>();
-        music.clip = Music.Lootbox;
-        music.group = AudioGroup.Music;
-        music.loop = true;
-        music.playOnAwake = true;
-
-        SceneObject backdrop = scene.Create("Backdrop");
-        backdrop.transform.localPosition = new Vector3(0, 0, 50);
-        SpriteRenderer bg = backdrop.AddComponent<SpriteRenderer>();
-        bg.sprite = Art.BackgroundLootbox;
-        bg.size = new Vector2(5.625f, 10f);
-
+        SceneObject canvas = MenuStage.Build(scene, Music.Lootbox, Art.BackgroundLootbox);
         SceneObject box = BuildBox(scene);
-
-        SceneObject canvas = scene.Create("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UiRect>().Stretch();
 
         SceneObject header = Node(canvas, "Header", new Vector2(0, 430), new Vector2(520, 84));
         UiBuild.Look(header, skin.darkPanel with { blocks = false });

@@ -32,23 +32,7 @@ public static partial class StoreScreen
     {
         GameText.Use(scene);
         UiSkin skin = Style.Skin;
-        SceneObject camera = scene.Create("Main Camera");
-        camera.transform.localPosition = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>().backgroundColor = Palette.Void;
-        AudioSource music = camera.AddComponent<AudioSource>();
-        music.clip = Music.Store;
-        music.group = AudioGroup.Music;
-        music.loop = true;
-        music.playOnAwake = true;
-        SceneObject backdrop = scene.Create("Backdrop");
-        backdrop.transform.localPosition = new Vector3(0, 0, 50);
-        SpriteRenderer bg = backdrop.AddComponent<SpriteRenderer>();
-        bg.sprite = Art.BackgroundStore;
-        bg.size = new Vector2(5.625f, 10f);
-
-        SceneObject canvas = scene.Create("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<UiRect>().Stretch();
+        SceneObject canvas = MenuStage.Build(scene, Music.Store, Art.BackgroundStore);
 
         SceneObject storeObject = scene.Create("Store");
         Store store = storeObject.AddComponent<Store>();
