@@ -13,6 +13,8 @@ public static class Screens
     {
         game.RegisterScreen(ScreenIndex.Splash, SplashScreenBuilder.Build);
         game.RegisterScreen(ScreenIndex.Game, GameScreen.Build);
+        game.RegisterScreen(ScreenIndex.Lootbox, LootboxScreen.Build);
+        game.RegisterScreen(ScreenIndex.Store, StoreScreen.Build);
         game.MissingScreen = MissingScreenBuilder.Build;
     }
 }

@@ -4,7 +4,7 @@ namespace Pairfire.Records;
 /// Establishes the live item lists when the inventory screen starts: a first visit copies the
 /// catalogue, the same version loads the saved lists, and a new version appends the catalogue's
 /// new items to the saved locked lists. Saved progress (owned items, <c>selected</c>, collected
-/// bits) is never reset by a catalogue change.
+/// bits) is never reset by a catalogue change, and an item the saved lists name twice is held once.
 /// </summary>
 public static class CatalogueReconciliation
 {
@@ -30,9 +30,14 @@ public static class CatalogueReconciliation
         }
 
         List<Item>[] oldunlocked = Padded(Profile.UnlockedLists.Load(store));
-        List<Item>[] oldlocked = Padded(Profile.LockedLists.Load(store));
+        // The locked lists can be missing alone: a value another tool wrote that did not read was put aside.
+        List<Item>[] oldlocked = Padded(Profile.LockedLists.Has(store) ? Profile.LockedLists.Load(store) : ItemLists.NewArray());
+        bool repaired = ItemLists.RemoveRepeats(oldunlocked, oldlocked) > 0;
         if (Profile.Version.Has(store) && Profile.Version.Load(store) == catalogue.version)
+        {
+            if (AddMissing(oldunlocked, oldlocked, catalogue) > 0 || repaired) ItemLists.Save(store, oldunlocked, oldlocked);
             return (oldunlocked, oldlocked);
+        }
 
         for (int c = 0; c < ItemLists.CategoryCount; c++)
         {
@@ -46,8 +51,31 @@ public static class CatalogueReconciliation
                 oldlocked[c].Add(added.Clone());
             }
         }
+        AddMissing(oldunlocked, oldlocked, catalogue);
         ItemLists.Save(store, oldunlocked, oldlocked);
         return (oldunlocked, oldlocked);
+    }
+
+    /// <summary>
+    /// Every catalogue item that neither list holds goes to the end of its locked list, in
+    /// catalogue order, with no bits: lists that lost items (a damaged value put aside, an item
+    /// saved in another category's list) lose none for good, and none is given. Returns how many.
+    /// </summary>
+    private static int AddMissing(List<Item>[] unlocked, List<Item>[] locked, IItemCatalogue catalogue)
+    {
+        int added = 0;
+        for (int c = 0; c < ItemLists.CategoryCount; c++)
+            foreach (IReadOnlyList<Item> starting in new[] { catalogue.StartingUnlocked[c], catalogue.StartingLocked[c] })
+                foreach (Item item in starting)
+                {
+                    if (Holds(unlocked[c], item) || Holds(locked[c], item)) continue;
+                    Item copy = item.Clone();
+                    copy.selected = false;
+                    copy.currentUnlockNumber = 0;
+                    locked[c].Add(copy);
+                    added++;
+                }
+        return added;
     }
 
     /// <summary>Step 4, at the end of the inventory's start: the saved lists now match this catalogue.</summary>

@@ -87,6 +87,24 @@ public static class ItemLists
         return into;
     }
 
+    /// <summary>
+    /// Drops every later mention of an item already held, so that each item is in one place:
+    /// a saved list that names an item twice (another tool wrote it) must not hand it out twice.
+    /// Owned lists come first, so an item both owned and locked stays owned; within a list the
+    /// first mention stays. Returns how many mentions went.
+    /// </summary>
+    public static int RemoveRepeats(List<Item>[] unlockedLists, List<Item>[] lockedLists)
+    {
+        ArgumentNullException.ThrowIfNull(unlockedLists);
+        ArgumentNullException.ThrowIfNull(lockedLists);
+        var held = new HashSet<int>();
+        int removed = 0;
+        foreach (List<Item>[] lists in new[] { unlockedLists, lockedLists })
+            foreach (List<Item> list in lists)
+                removed += list.RemoveAll(item => !held.Add(item.aminoNumber));
+        return removed;
+    }
+
     /// <summary>The unlockable items of a category in a new list.</summary>
     public static List<Item> Unlockable(List<Item>[] lockedLists, int category) =>
         Unlockable(lockedLists, category, new List<Item>());

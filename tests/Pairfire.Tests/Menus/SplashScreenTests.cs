@@ -40,9 +40,10 @@ public class SplashScreenTests
     {
         var host = new HeadlessHost(new MemorySaveStore());
         Screens.RegisterAll(host.Game);
-        host.Load(3);
+        const int unbuilt = 9;
+        host.Load(unbuilt);
         host.Run(0.5f);
-        Assert.Equal(3, host.Scene.index);
+        Assert.Equal(unbuilt, host.Scene.index);
         Assert.Contains(host.Scene.FindObjectsOfType<Text>(), t => t.text == "This screen is not built yet");
         Assert.True(host.Click(host.Find<Button>()));
         Assert.Equal(0, host.Scene.index);

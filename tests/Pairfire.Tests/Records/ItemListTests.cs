@@ -152,4 +152,32 @@ public class ItemListTests
         Assert.Equal(14, ItemLists.Equipped(unlocked, 1)?.aminoNumber);
         Assert.Null(ItemLists.Equipped(unlocked, 0));
     }
+
+    [Fact]
+    public void Lists_that_name_an_item_twice_or_lose_one_come_back_with_every_item_once()
+    {
+        FixtureCatalogue catalogue = FixtureCatalogue.Build();
+        var store = new MemorySaveStore(catalogue);
+        var (unlocked, locked) = CatalogueReconciliation.Establish(store, catalogue);
+        CatalogueReconciliation.SaveVersion(store, catalogue);
+        // Another tool's lists: gun 15 owned and still locked, amino 1 locked twice (2 bits, then none), skin 31 gone.
+        unlocked[1].Add(locked[1][0].Clone());
+        locked[0][0].currentUnlockNumber = 2;
+        locked[0].Add(catalogue.lockedAminos[0].Clone());
+        locked[2].RemoveAll(i => i.aminoNumber == 31);
+        ItemLists.Save(store, unlocked, locked);
+
+        var (owned, notOwned) = CatalogueReconciliation.Establish(store, catalogue);
+
+        (int, bool, float)[][] expectedOwned = { [], [(14, true, 0f), (15, false, 0f)], [(28, true, 0f)] };
+        (int, bool, float)[][] expectedLocked = { [(1, false, 2f), (2, false, 0f)], [(16, false, 0f), (17, false, 0f), (18, false, 0f)], [(29, false, 0f), (30, false, 0f), (31, false, 0f)] };
+        Assert.Equal(expectedOwned, FixtureCatalogue.Shape(owned));
+        Assert.Equal(expectedLocked, FixtureCatalogue.Shape(notOwned));
+        Assert.Equal(expectedLocked, Saved(store, Profile.LockedLists.Name));
+
+        // The locked lists lost altogether: every item not owned is locked again, none given.
+        store.DeleteKey(Profile.LockedLists.Name);
+        var (_, relocked) = CatalogueReconciliation.Establish(store, catalogue);
+        Assert.Equal(new[] { new[] { 1, 2 }, [16, 17, 18], [29, 30, 31] }, relocked.Select(l => l.Select(i => i.aminoNumber).ToArray()));
+    }
 }

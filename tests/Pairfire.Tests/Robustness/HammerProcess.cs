@@ -18,8 +18,8 @@ internal sealed class HammerProcess : IDisposable
     private readonly Thread reader;
     private readonly Task<string> errors;
 
-    /// <param name="batch">Every save a multi-key batch (the hammer's --batch).</param>
-    public HammerProcess(string saveFile, int run, bool batch = false)
+    /// <param name="mode">The hammer's mode: null for single saves, "--batch" for multi-key batches, "--shop" for openings and purchases.</param>
+    public HammerProcess(string saveFile, int run, string? mode = null)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -29,7 +29,7 @@ internal sealed class HammerProcess : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(HammerDll());
-        if (batch) start.ArgumentList.Add("--batch");
+        if (mode is not null) start.ArgumentList.Add(mode);
         start.ArgumentList.Add(saveFile);
         start.ArgumentList.Add(run.ToString(System.Globalization.CultureInfo.InvariantCulture));
         process = Process.Start(start) ?? throw new InvalidOperationException("the hammer did not start");

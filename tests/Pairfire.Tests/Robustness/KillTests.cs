@@ -6,17 +6,8 @@ using Xunit.Abstractions;
 
 namespace Pairfire.Tests.Robustness;
 
-public sealed class KillTests : IDisposable
+public sealed class KillTests(ITestOutputHelper output) : KillTestBase(output)
 {
-    private const int Kills = 50;
-
-    private readonly TempFolder folder = new();
-    private readonly ITestOutputHelper output;
-
-    public KillTests(ITestOutputHelper output) => this.output = output;
-
-    public void Dispose() => folder.Dispose();
-
     /// <summary>
     /// The game killed at any moment (SIGKILL, mid-save or not) never loses a save that had
     /// returned, and never leaves a file that reads as damaged. A hammer process saves in a tight
@@ -33,7 +24,7 @@ public sealed class KillTests : IDisposable
 
         for (int run = 0; run < Kills; run++)
         {
-            string? inFlight = KillHammer(file, run, batch: false, rng.Next(5, 61), saved =>
+            string? inFlight = KillHammer(file, run, null, rng.Next(5, 61), saved =>
             {
                 string key = KeyOf(saved);
                 if (held.ContainsKey(key)) overwrites++;
@@ -86,7 +77,7 @@ public sealed class KillTests : IDisposable
 
         for (int run = 0; run < Kills; run++)
         {
-            string? inFlight = KillHammer(file, run, batch: true, rng.Next(1, 41), saved =>
+            string? inFlight = KillHammer(file, run, "--batch", rng.Next(1, 41), saved =>
             {
                 held = saved;
                 reported++;
@@ -105,53 +96,4 @@ public sealed class KillTests : IDisposable
         output.WriteLine($"{Kills} kills, {reported} reported batches all found whole; the batch under way at the kill was in the file {inFlightKept} times.");
         Assert.True(reported >= Kills);
     }
-
-    /// <summary>Starts the hammer, kills it <paramref name="pause"/> ms after its first save, hands
-    /// each save it reported done to <paramref name="saved"/> in order, and returns the save that
-    /// was under way at the kill, if any.</summary>
-    private static string? KillHammer(string file, int run, bool batch, int pause, Action<string> saved)
-    {
-        string[] lines;
-        using (var hammer = new HammerProcess(file, run, batch))
-        {
-            hammer.WaitForFirstSave();
-            Thread.Sleep(pause);
-            lines = hammer.KillAndCollect();
-        }
-
-        string? inFlight = null;
-        foreach (string line in lines)
-        {
-            string[] parts = line.Split('\t', 2);
-            if (parts[0] == "saving") inFlight = parts[1];
-            else
-            {
-                Assert.Equal(("saved", inFlight), (parts[0], (string?)parts[1]));
-                saved(parts[1]);
-                inFlight = null;
-            }
-        }
-        return inFlight;
-    }
-
-    /// <summary>Opens the file as the game does when it starts, which must find nothing wrong with
-    /// it, and checks what it holds.</summary>
-    private void OpenAsTheGame(string file, Action<ISaveStore> check)
-    {
-        var notices = new List<string>();
-        ISaveStore store = SaveStoreFactory.Open(file, HammerCatalogue.Instance, notices, new ManualClock(default));
-        try
-        {
-            Assert.Empty(notices);
-            Assert.IsType<SqliteSaveStore>(store);
-            check(store);
-        }
-        finally
-        {
-            ((IDisposable)store).Dispose();
-        }
-        Assert.Equal(new[] { file }, Directory.GetFiles(folder.Path)); // nothing moved aside, no journal left behind
-    }
-
-    private static string KeyOf(string line) => line.Split('\t', 3)[1];
 }

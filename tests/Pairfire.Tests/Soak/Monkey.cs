@@ -264,11 +264,11 @@ internal sealed class Monkey
         for (int i = 0; i < frames; i++) Step();
     }
 
-    /// <summary>Live controls of the screen now running that take presses now.</summary>
+    /// <summary>Live controls of the screen now running that take presses now (none that an open confirmation panel holds back).</summary>
     private List<T> Live<T>() where T : Selectable
     {
         List<T> all = host.Scene.FindObjectsOfType<T>();
-        all.RemoveAll(c => !c.isActiveAndEnabled || !c.IsInteractable());
+        all.RemoveAll(c => !c.isActiveAndEnabled || !c.IsInteractable() || host.Scene.Ui.IsBlocked(c));
         return all;
     }
 

@@ -40,6 +40,12 @@ public abstract class MonkeyTests
         int seed = 7919 * (screen + 1) + (ReturningPlayer ? 1 : 0);
         var disk = new FailingSaveStore(ItemCatalogue.Shared);
         if (ReturningPlayer) GameStart.SaveReturningPlayer(disk);
+        // The lootbox screen and the store have ten minutes of something to open and to spend.
+        if (ReturningPlayer && screen is ScreenIndex.Lootbox or ScreenIndex.Store)
+        {
+            Profile.LootboxNum.Save(disk, 40);
+            Profile.Carbons.Save(disk, 200);
+        }
         var store = new GuardedSaveStore(disk);
         var errors = new List<Exception>();
         HeadlessHost host = GameStart.Host(store, [], errors);

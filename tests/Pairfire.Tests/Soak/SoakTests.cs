@@ -17,8 +17,10 @@ namespace Pairfire.Tests.Soak;
 /// the first did, no finished run's screen may be kept alive, and after every run the save must
 /// tell the truth: the best score is the best of all runs and never falls, lootboxes are never
 /// lost, the assignment's kills only grow until it is completed, and every key holds its type.
+/// Every few runs the player opens the lootboxes caught on the lootbox screen and spends the
+/// carbons in the store before the next run (<see cref="Spend"/>).
 /// </summary>
-public class SoakTests(ITestOutputHelper output)
+public partial class SoakTests(ITestOutputHelper output)
 {
     public const float Minutes = 30f;
     public const float Frame = 1f / 30f;
@@ -62,6 +64,7 @@ public class SoakTests(ITestOutputHelper output)
         host.Load(GameScreen.Index);
 
         var save = new SaveWatch(store);
+        var spending = new Spending();
         var runs = new List<RunRecord>();
         var finishedScreens = new List<WeakReference<Scene>>();
         long framesLeft = (long)MathF.Round(Minutes * 60f / Frame);
@@ -78,7 +81,12 @@ public class SoakTests(ITestOutputHelper output)
                 $"{which} grew from {run.startObjects} objects to {run.peakObjects}");
             save.After(run.score, run.lootboxesEarned, which);
 
-            finishedScreens.Add(Retry(host, errors, which));
+            if (runs.Count % SpendEvery == 0)
+            {
+                finishedScreens.AddRange(Spend(host, store, errors, spending, which));
+                save.Spent();
+            }
+            else finishedScreens.Add(Retry(host, errors, which));
         }
 
         Assert.True(runs.Count(r => r.ended) >= FewestRuns, $"only {runs.Count(r => r.ended)} runs ended in {Minutes} minutes");
@@ -88,7 +96,8 @@ public class SoakTests(ITestOutputHelper output)
         var peaks = runs.Select(r => r.peakObjects).ToList();
         output.WriteLine($"{runs.Count} runs in {Minutes} simulated minutes ({runs.Count(r => r.ended)} ended), scores {string.Join(" ", runs.Select(r => r.score))}");
         output.WriteLine($"objects at run start {starts.Min()}..{starts.Max()}, peak in a run {peaks.Min()}..{peaks.Max()}");
-        output.WriteLine($"{save.Earned} lootboxes caught in the runs");
+        output.WriteLine($"{save.Earned} lootboxes caught in the runs; {spending.opened} opened on the lootbox screen ({spending.won} carbons won), {spending.bought} purchases in the store for {spending.spent} carbons ({string.Join("; ", spending.what)})");
+        Assert.True(spending.opened > 0 && spending.bought > 0, "the runs' lootboxes were opened and carbons spent");
         output.WriteLine($"saved at the end: best {Profile.HighScore.Load(store)}, lootboxes {Profile.LootboxNum.Load(store)}, kills {Profile.Kills.Load(store)}, completed {Profile.Completed.Load(store)}");
     }
 
@@ -165,6 +174,9 @@ public class SoakTests(ITestOutputHelper output)
 
         /// <summary>Lootboxes caught in all the runs so far.</summary>
         public int Earned => earned;
+
+        /// <summary>Lootboxes opened and bought between runs: the next run starts from what is saved now.</summary>
+        public void Spent() => lootboxes = Profile.LootboxNum.Load(store);
 
         public void After(int score, int lootboxesEarned, string where)
         {

@@ -63,6 +63,42 @@ internal static class EnglishText
         { TextIds.NotBuilt, "This screen is not built yet" },
         { TextIds.ScreenNumber, "Screen {0}" },
         { TextIds.BackToStart, "Back to the start" },
+        // The lootbox screen.
+        { TextIds.LootboxTitle, "LOOTBOXES" },
+        { TextIds.LootboxNone, "No lootboxes left to open" },
+        { TextIds.LootboxOpen, "OPEN" },
+        { TextIds.LootboxOk, "OK" },
+        { TextIds.LootboxBit, "{0} BIT" },
+        { TextIds.LootboxMessages, ["You have ", " to open", "Unlocked!", "Only ", " more", "First bit!", "× CARBON", "Carbons: "] },
+        // The store.
+        {
+            TextIds.StoreLabels,
+            [
+                "STORE",
+                "DAILY LOOTBOX",
+                "Three prizes inside: bits of amino acids, guns and skins, or carbons",
+                "SKINS",
+                "MORE SKINS",
+                "BUY",
+                "MENU",
+                "Swipe or use the arrows to see the skins",
+                "A new lootbox every day",
+                "PRICE",
+                "Buy a skin whole, or only the bits it misses",
+                "Each bit costs one carbon",
+                "TODAY",
+                "Next lootbox in ",
+                "Every skin in the store is yours!",
+                "Every skin in the store is yours!",
+                "Carbons",
+                "Bought! A new one comes at midnight",
+            ]
+        },
+        { TextIds.StoreSkinWords, ["Cost ", "OWNED", "BUY ", "BUY BITS", "or"] },
+        { TextIds.StoreWarnings, ["You can't buy 0 bits", "You don't have enough carbons", "Transaction completed!"] },
+        { TextIds.StoreQuestions, ["Buy today's lootbox for {0}C?", "Buy {1} × {2} bit for {0}C?", "Buy the {2} skin for {0}C?"] },
+        { TextIds.StoreConfirm, "CONFIRM" },
+        { TextIds.StoreCancel, "CANCEL" },
         // The daily assignments, by assignment number.
         {
             TextIds.AssignmentDescriptions,

@@ -63,6 +63,42 @@ internal static class SpanishText
         { TextIds.NotBuilt, "Esta pantalla aún no está hecha" },
         { TextIds.ScreenNumber, "Pantalla {0}" },
         { TextIds.BackToStart, "Volver al inicio" },
+        // The lootbox screen.
+        { TextIds.LootboxTitle, "CAJAS DE BOTÍN" },
+        { TextIds.LootboxNone, "No te quedan cajas por abrir" },
+        { TextIds.LootboxOpen, "ABRIR" },
+        { TextIds.LootboxOk, "OK" },
+        { TextIds.LootboxBit, "TROZO DE {0}" },
+        { TextIds.LootboxMessages, ["Te quedan ", " por abrir", "¡Desbloqueado!", "Solo ", " más", "¡Primer trozo!", "× CARBONO", "Carbonos: "] },
+        // The store.
+        {
+            TextIds.StoreLabels,
+            [
+                "TIENDA",
+                "CAJA DIARIA",
+                "Tres premios dentro: trozos de aminoácidos, armas y aspectos, o carbonos",
+                "ASPECTOS",
+                "MÁS ASPECTOS",
+                "COMPRAR",
+                "MENÚ",
+                "Desliza o usa las flechas para ver los aspectos",
+                "Una caja nueva cada día",
+                "PRECIO",
+                "Compra un aspecto entero o solo los trozos que le faltan",
+                "Cada trozo cuesta un carbono",
+                "HOY",
+                "Próxima caja en ",
+                "¡Todos los aspectos de la tienda son tuyos!",
+                "¡Todos los aspectos de la tienda son tuyos!",
+                "Carbonos",
+                "¡Comprada! Llega una nueva a medianoche",
+            ]
+        },
+        { TextIds.StoreSkinWords, ["Coste ", "CONSEGUIDO", "COMPRAR ", "COMPRAR TROZOS", "o"] },
+        { TextIds.StoreWarnings, ["No puedes comprar 0 trozos", "No tienes suficientes carbonos", "¡Transacción completada!"] },
+        { TextIds.StoreQuestions, ["¿Comprar la caja de hoy por {0}C?", "¿Comprar {1} × trozo de {2} por {0}C?", "¿Comprar el aspecto {2} por {0}C?"] },
+        { TextIds.StoreConfirm, "CONFIRMAR" },
+        { TextIds.StoreCancel, "CANCELAR" },
         // The daily assignments, by assignment number.
         {
             TextIds.AssignmentDescriptions,

@@ -27,6 +27,14 @@ public static class TextIds
     public const string NotBuilt = "missing.title";
     public const string ScreenNumber = "missing.screen";
     public const string BackToStart = "missing.back";
+    public const string LootboxTitle = "lootbox.title";
+    public const string LootboxNone = "lootbox.none";
+    public const string LootboxOpen = "lootbox.open";
+    public const string LootboxOk = "lootbox.ok";
+    /// <summary>A bit's name made from its item's ({0}).</summary>
+    public const string LootboxBit = "lootbox.bit";
+    public const string StoreConfirm = "store.confirm";
+    public const string StoreCancel = "store.cancel";
 
     // Lists, in the order their places mean.
     /// <summary>The message box's messages by message id.</summary>
@@ -35,4 +43,16 @@ public static class TextIds
     public const string TutorialSentences = "tutorial.sentences";
     /// <summary>Assignment descriptions by assignment number.</summary>
     public const string AssignmentDescriptions = "assignment.descriptions";
+    /// <summary>The lootbox screen's message parts: 0 and 1 around the lootboxes left, 2 a bit that
+    /// completes its item, 3 and 4 around the bits still missing, 5 an item's first bit, 6 after a
+    /// carbon prize, 7 before the carbons total.</summary>
+    public const string LootboxMessages = "lootbox.messages";
+    /// <summary>The store's labels by place (8 the day's lootbox, 13 before its countdown, 17 once it is bought).</summary>
+    public const string StoreLabels = "store.labels";
+    /// <summary>The skin panels' words: 0 before a bit cost, 1 owned, 2 before a skin price, 3 the bit purchase, 4 between the two.</summary>
+    public const string StoreSkinWords = "store.skin";
+    /// <summary>The store's warnings: 0 no bits chosen, 1 carbons short, 2 done.</summary>
+    public const string StoreWarnings = "store.warnings";
+    /// <summary>The question before a purchase, by kind: 0 the day's lootbox, 1 bits, 2 a whole skin ({0} price, {1} bits, {2} skin).</summary>
+    public const string StoreQuestions = "store.questions";
 }
