@@ -11,11 +11,17 @@ public static class CatalogueReconciliation
     /// <summary>Steps 1 to 3 of the inventory's start: returns the live owned and locked lists.</summary>
     public static (List<Item>[] unlockedLists, List<Item>[] lockedLists) Establish(ISaveStore store, IItemCatalogue catalogue)
     {
-        ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalogue);
+        return Establish(store, catalogue.StartingUnlocked, catalogue.StartingLocked, catalogue.version);
+    }
 
-        IReadOnlyList<Item>[] startingUnlocked = catalogue.StartingUnlocked;
-        IReadOnlyList<Item>[] startingLocked = catalogue.StartingLocked;
+    /// <summary>The same, for a catalogue given as its six starting lists (by category) and its version.</summary>
+    public static (List<Item>[] unlockedLists, List<Item>[] lockedLists) Establish(ISaveStore store,
+        IReadOnlyList<Item>[] startingUnlocked, IReadOnlyList<Item>[] startingLocked, int version)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(startingUnlocked);
+        ArgumentNullException.ThrowIfNull(startingLocked);
 
         if (!Profile.UnlockedLists.Has(store))
         {
@@ -30,8 +36,25 @@ public static class CatalogueReconciliation
         }
 
         List<Item>[] oldunlocked = Padded(Profile.UnlockedLists.Load(store));
+        if (!Profile.LockedLists.Has(store))
+        {
+            // The locked lists were lost (kept aside as unreadable): what is not owned is locked, with no bits.
+            List<Item>[] locked = ItemLists.NewArray();
+            for (int c = 0; c < ItemLists.CategoryCount; c++)
+                foreach (IReadOnlyList<Item> starting in new[] { startingUnlocked[c], startingLocked[c] })
+                    foreach (Item item in starting)
+                    {
+                        if (Holds(oldunlocked[c], item)) continue;
+                        Item copy = item.Clone();
+                        copy.selected = false;
+                        copy.currentUnlockNumber = 0;
+                        locked[c].Add(copy);
+                    }
+            ItemLists.Save(store, oldunlocked, locked);
+            return (oldunlocked, locked);
+        }
         List<Item>[] oldlocked = Padded(Profile.LockedLists.Load(store));
-        if (Profile.Version.Has(store) && Profile.Version.Load(store) == catalogue.version)
+        if (Profile.Version.Has(store) && Profile.Version.Load(store) == version)
             return (oldunlocked, oldlocked);
 
         for (int c = 0; c < ItemLists.CategoryCount; c++)
