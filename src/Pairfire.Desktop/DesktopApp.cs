@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Pairfire.Content;
 using Pairfire.Engine;
+using Pairfire.Menus;
 using Pairfire.Records;
 using Raylib_cs;
 using GColor = Pairfire.Engine.Color;
@@ -75,10 +76,17 @@ internal sealed class DesktopApp
 
         var textures = new TextureCache();
         TextPainter? text = null;
+        var screenFrames = new ScreenFrameTimes();
+        var warmUp = new ScreenWarmUp();
+        Scene? fresh = null;
+        int freshFrames = 0;
         game.ScreenLoaded += scene =>
         {
             text?.Clear();
             textures.Warm(PicturesOf(scene));
+            screenFrames.Loaded(scene.index);
+            fresh = scene;
+            freshFrames = 0;
         };
 
         string? testScreen = Environment.GetEnvironmentVariable("PAIRFIRE_TEST_SCREEN");
@@ -128,6 +136,7 @@ internal sealed class DesktopApp
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0 && inside) game.Input.AddWheel(wheel);
 
+            screenFrames.BeginFrame();
             try
             {
                 game.Frame(dt);
@@ -136,6 +145,17 @@ internal sealed class DesktopApp
             {
                 ReportError(ex);
             }
+            // What a new screen made in its first starts (the inventory's entries, say) is drawn
+            // on workers too, instead of on this thread the first time it shows.
+            if (fresh is not null && ++freshFrames == 2)
+            {
+                if (game.Current == fresh) textures.Warm(PicturesOf(fresh));
+                fresh = null;
+            }
+            screenFrames.Updated();
+            // Once the first frames are up, the menu is made ready while the splash or a run is on.
+            if (frame >= 2 && game.Current?.index is ScreenIndex.Splash or ScreenIndex.Game) warmUp.Prepare(ScreenIndex.MainMenu);
+            warmUp.TakeReady(textures);
             audio?.Update();
             toasts.Update(services.Notices, dt);
 
@@ -151,6 +171,7 @@ internal sealed class DesktopApp
             painter.EndFrame();
             frame++;
             shots.AfterDraw(frame);
+            screenFrames.Drawn();
             Raylib.EndDrawing();
             // PAIRFIRE_FIRST_FRAME=1 tells how long the first frame took to show, from process start; =exit then closes.
             if (frame == 1 && Environment.GetEnvironmentVariable("PAIRFIRE_FIRST_FRAME") is { } firstFrame)
@@ -166,7 +187,9 @@ internal sealed class DesktopApp
                 if (iconReady.GetAwaiter().GetResult() is { } icon) WindowIcon.Apply(icon);
                 iconReady = null;
             }
+            screenFrames.Uploading();
             textures.UploadWarmed();
+            screenFrames.Uploaded();
             if (frame == 2 && testScreen is not null)
             {
                 Console.Out.WriteLine("ready");

@@ -178,7 +178,8 @@ public sealed class MenuManager : Component
     private IEnumerator TouchWaitCo()
     {
         yield return touchWait;
-        if (input.touchCount == 0 || MathF.Abs(input.GetTouchPosition(0).X - oldTouchPos.X) <= SwipePixels)
+        // A panel opened by the very touch being checked (a tap on its button) holds the pages as well.
+        if (!touchAbleB || input.touchCount == 0 || MathF.Abs(input.GetTouchPosition(0).X - oldTouchPos.X) <= SwipePixels)
         {
             touchAbleC = true;
             yield break;

@@ -12,8 +12,8 @@ public static partial class MainMenuScreen
     /// <summary>The grids' first cell, from the top middle of a content area: two columns, the first row's middle.</summary>
     private static readonly Vector2 FirstCell = new(-56.2f, -50f);
 
-    private static readonly Vector2 GridAt = new(-128, -24), GridSize = new(254, 600);
-    private static readonly Vector2 InfoAt = new(136, -24), InfoSize = new(244, 600);
+    private static readonly Vector2 GridAt = new(-128, -30), GridSize = new(254, 620);
+    private static readonly Vector2 InfoAt = new(136, -30), InfoSize = new(244, 620);
     private const float TabY = 308f;
     private static readonly Vector2 TabSize = new(124, 48);
 
@@ -35,12 +35,12 @@ public static partial class MainMenuScreen
 
         var panels = new SceneObject[3];
         var faces = new Image[3];
-        var categoryStyle = new ButtonStyle(new ImageStyle(Art.TabSelected) { blocks = true }, Style.SmallButtonWords, new Vector2(140, 52));
+        var categoryStyle = new ButtonStyle(new ImageStyle(Art.TabSelected) { blocks = true }, Style.SmallButtonWords, new Vector2(144, 52));
         for (int c = 0; c < 3; c++)
         {
             int category = c;
-            Button b = MenuButton(card, "Category " + c, new Vector2(-190 + 146 * c, 412), categoryStyle, () => inventory.TypePress(category));
-            words.Add(Label(Fill(b.gameObject, "Label", 8, 0, 8, 0), "", Style.SmallButtonWords with { fontSize = 21, color = CategoryColours[c] }), TextIds.Categories, c);
+            Button b = MenuButton(card, "Category " + c, new Vector2(-192 + 148 * c, 412), categoryStyle, () => inventory.TypePress(category));
+            words.Add(Label(Fill(b.gameObject, "Label", 8, 0, 8, 0), "", Style.SmallButtonWords with { fontSize = 19, color = CategoryColours[c] }), TextIds.Categories, c);
             faces[c] = b.gameObject.GetComponent<Image>()!;
         }
         Button close = MenuButton(card, "Close", new Vector2(222, 412), skin.iconButton with { size = new Vector2(58, 58) }, inventory.CloseInventory);
@@ -126,9 +126,9 @@ public static partial class MainMenuScreen
     {
         SceneObject e = Entry("Owned entry", menu, inventory, Style.Skin.slot, equip: true);
         Picture(Node(e, "Picture", new Vector2(0, 12), new Vector2(58, 58)), null).preserveAspect = true;
-        SceneObject marker = Node(e, "Equipped", new Vector2(34, 30), new Vector2(30, 30));
-        Light(marker, "Glow", Art.SoftGlow, Vector2.Zero, new Vector2(56, 56), Palette.Mint.WithAlpha(0.8f));
-        Picture(marker, "Check", Art.IconCheck, Vector2.Zero, new Vector2(28, 28)).color = Palette.Mint;
+        SceneObject marker = Node(e, "Equipped", new Vector2(32, 28), new Vector2(26, 26));
+        Light(marker, "Glow", Art.SoftGlow, Vector2.Zero, new Vector2(44, 44), Palette.Mint.WithAlpha(0.8f));
+        Picture(marker, "Check", Art.IconCheck, Vector2.Zero, new Vector2(26, 26)).color = Palette.Mint;
         marker.SetActive(false);
         Label(e, "Name", "", Style.Caption with { color = Palette.Ice, bold = true }, new Vector2(0, -30), new Vector2(98, 20));
         return e;
@@ -147,7 +147,7 @@ public static partial class MainMenuScreen
         Label(e, "Name", "", Style.Caption with { color = Palette.TextDim, bold = true }, new Vector2(0, -28), new Vector2(98, 20));
 
         SceneObject progress = Node(e, "Progress", new Vector2(6, -42), new Vector2(76, 6));
-        Picture(Fill(progress, "Track"), Art.BarFillWhite).color = Palette.Abyss.WithAlpha(0.9f);
+        Picture(Fill(progress, "Track"), Art.BarFillWhite).color = Palette.TextDim.WithAlpha(0.3f);
         Image fill = Picture(Fill(progress, "Fill"), Art.BarFillWhite);
         fill.color = Palette.Mint;
         fill.fillMethod = FillMethod.Horizontal;
@@ -173,6 +173,7 @@ public static partial class MainMenuScreen
         entry.manager = inventory;
         PlaySound sound = e.AddComponent<PlaySound>();
         sound.manager = menu;
+        button.tints = MenuTints;
         button.onClick = () =>
         {
             sound.Play();

@@ -47,9 +47,13 @@ public static partial class MainMenuScreen
         Picture(page, "Logo", Art.Logo, new Vector2(0, 312), new Vector2(440, 165)).preserveAspect = true;
         Say(page, "Tagline", new Vector2(0, 222), new Vector2(460, 36), Style.Label with { color = Palette.Ice.WithAlpha(0.85f) }, words, TextIds.Tagline);
 
-        Button play = MenuButton(page, "Play", new Vector2(0, -184), skin.primaryButton with { size = new Vector2(300, 94), label = Style.Title with { fontSize = 40, color = Palette.Text } },
-            menu.Play, Art.IconPlay, words, TextIds.MenuPlay);
-        play.gameObject.AddComponent<Pulse>().scaleAmount = 0.025f;
+        // The word in the middle of the button, the icon at its left.
+        ButtonStyle playStyle = skin.primaryButton with { size = new Vector2(300, 94), iconSize = 48 };
+        Button play = MenuButton(page, "Play", new Vector2(0, -184), playStyle, menu.Play, Art.IconPlay);
+        Say(Fill(play.gameObject, "Label", 60, 0, 60, 0), "Words", Vector2.Zero, new Vector2(180, 60), Style.Title with { fontSize = 40, color = Palette.Text }, words, TextIds.MenuPlay);
+        Pulse breathe = play.gameObject.AddComponent<Pulse>();
+        breathe.scaleAmount = 0.025f;
+        breathe.alphaAmount = 0f;
         MenuButton(page, "Credits", new Vector2(0, -290), skin.button with { size = new Vector2(200, 54), label = Style.SmallButtonWords },
             menu.OpenCredits, words: words, id: TextIds.MenuCredits);
 
@@ -113,12 +117,12 @@ public static partial class MainMenuScreen
         SceneObject count = Node(lootbox.gameObject, "Count", new Vector2(-28, 30), new Vector2(34, 34));
         Picture(count, Art.BadgeDot);
         Label(Fill(count, "Number"), "0", Style.Caption with { bold = true, color = Palette.Text, fontSize = 18 });
-        words.Add(Label(lootbox.gameObject, "Label", "", Style.SmallButtonWords with { alignment = TextAlign.Left }, new Vector2(44, 0), new Vector2(110, 70)), TextIds.InventoryLootboxes);
+        words.Add(Label(lootbox.gameObject, "Label", "", Style.SmallButtonWords with { alignment = TextAlign.Left, fontSize = 22 }, new Vector2(40, 0), new Vector2(112, 70)), TextIds.InventoryLootboxes);
 
         Button store = Button(content, "Store", new Vector2(114, -290), tile);
         Clicks(store, inventory.Store);
         Picture(store.gameObject, "Picture", Art.IconStore, new Vector2(-56, 2), new Vector2(64, 64)).preserveAspect = true;
-        words.Add(Label(store.gameObject, "Label", "", Style.SmallButtonWords with { alignment = TextAlign.Left }, new Vector2(44, 0), new Vector2(110, 70)), TextIds.InventoryStore);
+        words.Add(Label(store.gameObject, "Label", "", Style.SmallButtonWords with { alignment = TextAlign.Left, fontSize = 22 }, new Vector2(40, 0), new Vector2(112, 70)), TextIds.InventoryStore);
 
         Arrow(content, "To right", 214, Art.IconRight, menu.ToRight, words, TextIds.BackToMenu);
         return new InventoryPage(content, lootbox.gameObject);

@@ -16,7 +16,7 @@ public static partial class MainMenuScreen
     private static Settings BuildSettings(SceneObject panels, MenuManager menu, Labels words)
     {
         UiSkin skin = Style.Skin;
-        SceneObject holder = Fill(panels, "Settings");
+        SceneObject holder = Fill(panels, "Settings panel");
         Settings settings = holder.AddComponent<Settings>();
         UiBuild.Look(Fill(holder, "Veil"), skin.veil);
         SceneObject card = Node(holder, "Card", new Vector2(0, 20), new Vector2(470, 640));
@@ -61,7 +61,7 @@ public static partial class MainMenuScreen
 
     private static Slider Volume(SceneObject card, string name, float y)
     {
-        Slider slider = Slider(card, name, new Vector2(108, y), new Vector2(210, 26), Style.Skin.slider, 1f);
+        Slider slider = Slider(card, name, new Vector2(98, y), new Vector2(196, 26), Style.Skin.slider, 1f);
         slider.minValue = QuietestVolume;
         slider.maxValue = 1f;
         slider.UpdateVisuals();
@@ -72,7 +72,7 @@ public static partial class MainMenuScreen
     private static SceneObject BuildCredits(SceneObject panels, MenuManager menu, Settings settings, Labels words)
     {
         UiSkin skin = Style.Skin;
-        SceneObject credits = Fill(panels, "Credits");
+        SceneObject credits = Fill(panels, "Credits panel");
         UiBuild.Look(Fill(credits, "Veil"), skin.veil);
         SceneObject card = Node(credits, "Card", new Vector2(0, 10), new Vector2(490, 880));
         UiBuild.Look(card, skin.panel);
@@ -92,6 +92,7 @@ public static partial class MainMenuScreen
             Picture(Node(link.gameObject, "Icon", Vector2.Zero, new Vector2(34, 34)), Art.IconLink).preserveAspect = true;
         }
 
+        Say(card, "Made here", new Vector2(0, -318), new Vector2(420, 50), Style.Caption with { color = Palette.TextDim }, words, TextIds.CreditsOwnWork);
         MenuButton(card, "Back", new Vector2(0, -384), skin.button with { size = new Vector2(220, 68) }, menu.CloseCredits, Art.IconBack, words, TextIds.CreditsBack);
         credits.SetActive(false);
         return credits;

@@ -75,7 +75,7 @@ public static partial class MainMenuScreen
         BuildInventory(canvas, menu, inventory, inventoryWords, world);
 
         SceneObject loading = BuildLoading(canvas, menuWords);
-        WarningLine warning = Warning(canvas, "Warning", new Vector2(0, -318), new Vector2(470, 52), skin.warning);
+        WarningLine warning = Warning(canvas, "Warning", new Vector2(0, -226), new Vector2(470, 50), skin.warning);
         Animator launch = BuildLaunch(canvas, world.rig);
 
         // The panels are the main page's last child: showing and hiding its elements leaves them be.
@@ -187,9 +187,17 @@ public static partial class MainMenuScreen
         return button;
     }
 
+    /// <summary>The menu's buttons light up clearly under the pointer and darken while held.</summary>
+    private static readonly ControlTints MenuTints = ControlTints.Default with
+    {
+        highlighted = new Color(1.25f, 1.25f, 1.25f, 1f),
+        pressed = new Color(0.7f, 0.7f, 0.72f, 1f),
+    };
+
     /// <summary>A press plays the menu's click before it does what the button is for.</summary>
     private static void Clicks(Button button, Action then)
     {
+        button.tints = MenuTints;
         PlaySound sound = button.gameObject.AddComponent<PlaySound>();
         button.onClick = () =>
         {

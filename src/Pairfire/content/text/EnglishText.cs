@@ -74,6 +74,7 @@ internal static class EnglishText
         { TextIds.SettingsDone, "DONE" },
         { TextIds.CreditsTitle, "Credits" },
         { TextIds.CreditsIntro, "Pairfire is made with these free libraries and this font. Thank you!" },
+        { TextIds.CreditsOwnWork, "Every picture, sound and tune of Pairfire is drawn and played by its own code." },
         { TextIds.CreditsBack, "BACK" },
         {
             TextIds.CreditsRoles,

@@ -74,6 +74,7 @@ internal static class SpanishText
         { TextIds.SettingsDone, "LISTO" },
         { TextIds.CreditsTitle, "Créditos" },
         { TextIds.CreditsIntro, "Pairfire está hecho con estas bibliotecas y esta fuente libres. ¡Gracias!" },
+        { TextIds.CreditsOwnWork, "Cada imagen, sonido y melodía de Pairfire la dibuja y toca su propio código." },
         { TextIds.CreditsBack, "VOLVER" },
         {
             TextIds.CreditsRoles,

@@ -39,6 +39,7 @@ public static class TextIds
     public const string SettingsDone = "settings.done";
     public const string CreditsTitle = "credits.title";
     public const string CreditsIntro = "credits.intro";
+    public const string CreditsOwnWork = "credits.ownWork";
     public const string CreditsBack = "credits.back";
     // The inventory.
     public const string InventoryTitle = "inventory.title";
