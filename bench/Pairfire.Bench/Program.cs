@@ -23,7 +23,7 @@ internal static class Program
             SoundCheck.Run(args.Length > 1 ? args[1] : "sounds");
             return;
         }
-        // "--figures" prints every figure; "--figures engine", "--figures ui" or "--figures run" one group.
+        // "--figures" prints every figure; "--figures engine", "ui", "run" or "menu" one group.
         int figures = Array.IndexOf(args, "--figures");
         if (figures >= 0)
         {
@@ -31,6 +31,7 @@ internal static class Program
             if (group is "all" or "engine") Figures.Run();
             if (group is "all" or "ui") InterfaceFigures.Run();
             if (group is "all" or "run") RunFigures.Run();
+            if (group is "all" or "menu") MenuFigures.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -54,9 +54,9 @@ public static partial class MainMenuScreen
         row.shown = ChosenTab;
         row.other = OtherTab;
 
-        var small = new ButtonStyle(skin.button.face, Style.SmallButtonWords, new Vector2(232, 64));
-        MenuButton(card, "Lootboxes", new Vector2(-122, -404), small, inventory.Lootbox, Art.Lootbox, words, TextIds.InventoryLootboxes);
-        MenuButton(card, "Store", new Vector2(122, -404), small, inventory.Store, Art.IconStore, words, TextIds.InventoryStore);
+        var small = new ButtonStyle(skin.button.face, Style.SmallButtonWords with { fontSize = 22 }, new Vector2(240, 64)) { iconSize = 36 };
+        MenuButton(card, "Lootboxes", new Vector2(-126, -404), small, inventory.Lootbox, Art.Lootbox, words, TextIds.InventoryLootboxes);
+        MenuButton(card, "Store", new Vector2(126, -404), small, inventory.Store, Art.IconStore, words, TextIds.InventoryStore);
 
         overlay.SetActive(false);
 
@@ -125,12 +125,13 @@ public static partial class MainMenuScreen
     private static Template OwnedEntry(MenuManager menu, InventoryManager inventory) => new("Owned entry", () =>
     {
         SceneObject e = Entry("Owned entry", menu, inventory, Style.Skin.slot, equip: true);
-        Picture(Node(e, "Picture", new Vector2(0, 12), new Vector2(58, 58)), null).preserveAspect = true;
+        Picture(Node(e, "Picture", new Vector2(0, 15), new Vector2(54, 54)), null).preserveAspect = true;
         SceneObject marker = Node(e, "Equipped", new Vector2(32, 28), new Vector2(26, 26));
         Light(marker, "Glow", Art.SoftGlow, Vector2.Zero, new Vector2(44, 44), Palette.Mint.WithAlpha(0.8f));
         Picture(marker, "Check", Art.IconCheck, Vector2.Zero, new Vector2(26, 26)).color = Palette.Mint;
         marker.SetActive(false);
-        Label(e, "Name", "", Style.Caption with { color = Palette.Ice, bold = true }, new Vector2(0, -30), new Vector2(98, 20));
+        // Long names take two lines rather than shrink out of sight.
+        Label(e, "Name", "", Style.Caption with { color = Palette.Ice, bold = true }, new Vector2(0, -29), new Vector2(100, 30));
         return e;
     });
 
@@ -141,12 +142,12 @@ public static partial class MainMenuScreen
     private static Template LockedEntry(MenuManager menu, InventoryManager inventory) => new("Locked entry", () =>
     {
         SceneObject e = Entry("Locked entry", menu, inventory, Style.Skin.slot with { color = new Color(0.75f, 0.78f, 0.9f, 0.9f) }, equip: false);
-        Image picture = Picture(Node(e, "Picture", new Vector2(0, 12), new Vector2(54, 54)), null);
+        Image picture = Picture(Node(e, "Picture", new Vector2(0, 15), new Vector2(48, 48)), null);
         picture.preserveAspect = true;
         picture.color = Color.White.WithAlpha(0.5f);
-        Label(e, "Name", "", Style.Caption with { color = Palette.TextDim, bold = true }, new Vector2(0, -28), new Vector2(98, 20));
+        Label(e, "Name", "", Style.Caption with { color = Palette.TextDim, bold = true }, new Vector2(0, -25), new Vector2(100, 28));
 
-        SceneObject progress = Node(e, "Progress", new Vector2(6, -42), new Vector2(76, 6));
+        SceneObject progress = Node(e, "Progress", new Vector2(6, -43), new Vector2(76, 5));
         Picture(Fill(progress, "Track"), Art.BarFillWhite).color = Palette.TextDim.WithAlpha(0.3f);
         Image fill = Picture(Fill(progress, "Fill"), Art.BarFillWhite);
         fill.color = Palette.Mint;
@@ -154,7 +155,7 @@ public static partial class MainMenuScreen
         fill.fillAmount = 0f;
 
         Label(e, "Bits", "", Style.Caption with { color = Palette.Mint, alignment = TextAlign.Right, bold = true }, new Vector2(20, 33), new Vector2(56, 18));
-        SceneObject bit = Node(e, "Bit held", new Vector2(-40, -42), new Vector2(16, 16));
+        SceneObject bit = Node(e, "Bit held", new Vector2(-40, -43), new Vector2(16, 16));
         Light(bit, "Glow", Art.SoftGlow, Vector2.Zero, new Vector2(30, 30), Palette.Mint.WithAlpha(0.7f));
         Picture(bit, "Left", Art.BitLeft, Vector2.Zero, new Vector2(16, 16)).color = Palette.Mint;
         Picture(bit, "Right", Art.BitRight, Vector2.Zero, new Vector2(16, 16)).color = Palette.Cyan;

@@ -61,11 +61,9 @@ public static partial class MainMenuScreen
     /// <summary>The ship over its pad, as the equipped skin and gun dress it; the exhaust hangs under the hull's first child.</summary>
     private static (Transform rig, SpriteRenderer hull, SpriteRenderer gun) BuildShip(SceneObject layer)
     {
-        SceneObject rig = layer.AddChild("Ship rig");
-        rig.transform.localPosition = new Vector3(0, 0.28f, -5);
-
-        SceneObject pad = rig.AddChild("Pad");
-        pad.transform.localPosition = new Vector3(0, -1.22f, 0.5f);
+        // The pad stays where it is when the ship leaves it.
+        SceneObject pad = layer.AddChild("Pad");
+        pad.transform.localPosition = new Vector3(0, 0.28f - 1.22f, -4.5f);
         SpriteRenderer ps = pad.AddComponent<SpriteRenderer>();
         ps.sprite = MenuArt.Pad;
         ps.size = new Vector2(2.7f, 1f);
@@ -73,6 +71,8 @@ public static partial class MainMenuScreen
         ps.additive = true;
         pad.AddComponent<Pulse>().rate = 2.4f;
 
+        SceneObject rig = layer.AddChild("Ship rig");
+        rig.transform.localPosition = new Vector3(0, 0.28f, -5);
         SceneObject ship = rig.AddChild("Ship");
         ship.transform.localScale = new Vector3(2.3f, 2.3f, 1f);
         ship.AddComponent<Hover>();

@@ -229,7 +229,8 @@ public static partial class MainMenuScreen
 
     private static SceneObject BuildLoading(SceneObject canvas, Labels words)
     {
-        SceneObject loading = Node(canvas, "Loading", new Vector2(0, -250), new Vector2(240, 150));
+        // Where the play button was: it goes when a run is started.
+        SceneObject loading = Node(canvas, "Loading", new Vector2(0, -184), new Vector2(240, 150));
         SceneObject spinner = Node(loading, "Spinner", new Vector2(0, 24), new Vector2(76, 76));
         Picture(spinner, Art.Spinner);
         spinner.AddComponent<Spin>();
