@@ -48,7 +48,7 @@ internal sealed class ScreenWarmUp
         while (building.Count > 0 && building.Peek().IsCompleted) textures.Warm(building.Dequeue().Result);
     }
 
-    private static List<Picture> Build(int index)
+    internal static List<Picture> Build(int index)
     {
         var services = new Services(new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)), new SeededRandom(1),
             new FakeDevice(), new MemorySaveStore(ItemCatalogue.Shared));

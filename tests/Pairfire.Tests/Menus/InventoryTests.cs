@@ -254,4 +254,30 @@ public class InventoryTests
         f.Host.Steps(2);
         Assert.Equal(ScreenIndex.Store, f.Host.Scene.index);
     }
+
+    /// <summary>
+    /// A first visit writes what the lootbox and store screens read without asking: the carbons and
+    /// lootboxes (none), the catalogue's starting lists, the names in the player's language and in
+    /// both, and the version; a second visit writes only the names and the version again.
+    /// </summary>
+    [Fact]
+    public void A_first_visit_writes_what_the_other_screens_read_and_a_second_keeps_it()
+    {
+        var f = new MenuFixture(s => Profile.LanguageIndex.Save(s, LanguageRule.Spanish));
+        Assert.Equal((0, 0), (Profile.Carbons.Load(f.Store), Profile.LootboxNum.Load(f.Store)));
+        for (int c = 0; c < 3; c++)
+        {
+            Assert.Equal(Catalogue.StartingUnlocked[c].Select(i => (i.aminoNumber, i.selected)), Profile.UnlockedLists.Load(f.Store)[c].Select(i => (i.aminoNumber, i.selected)));
+            Assert.Equal(Catalogue.StartingLocked[c].Select(i => i.aminoNumber), Profile.LockedLists.Load(f.Store)[c].Select(i => i.aminoNumber));
+        }
+        Assert.Equal(Catalogue.namesES, Profile.TrueNames.Load(f.Store));
+        Assert.Equal(Catalogue.names, Profile.ItemNames.Load(f.Store));
+        Assert.Equal(Catalogue.namesES, Profile.ItemNamesES.Load(f.Store));
+        Assert.Equal(Catalogue.version, Profile.Version.Load(f.Store));
+
+        f.Store.Written.Clear();
+        f.Host.Load(ScreenIndex.MainMenu);
+        f.Host.Steps(2);
+        Assert.Equal([Profile.TrueNames.Name, Profile.ItemNames.Name, Profile.ItemNamesES.Name, Profile.Version.Name], f.Store.Written);
+    }
 }

@@ -62,14 +62,8 @@ public static partial class MainMenuScreen
     private static (Transform rig, SpriteRenderer hull, SpriteRenderer gun) BuildShip(SceneObject layer)
     {
         // The pad stays where it is when the ship leaves it.
-        SceneObject pad = layer.AddChild("Pad");
-        pad.transform.localPosition = new Vector3(0, 0.28f - 1.22f, -4.5f);
-        SpriteRenderer ps = pad.AddComponent<SpriteRenderer>();
-        ps.sprite = MenuArt.Pad;
-        ps.size = new Vector2(2.7f, 1f);
-        ps.color = Palette.Cyan.WithAlpha(0.55f);
-        ps.additive = true;
-        pad.AddComponent<Pulse>().rate = 2.4f;
+        WorldLight(layer, "Pad", MenuArt.Pad, new Vector3(0, 0.28f - 1.22f, -4.5f), new Vector2(2.7f, 1f), Palette.Cyan.WithAlpha(0.55f))
+            .gameObject.AddComponent<Pulse>().rate = 2.4f;
 
         SceneObject rig = layer.AddChild("Ship rig");
         rig.transform.localPosition = new Vector3(0, 0.28f, -5);
@@ -99,21 +93,8 @@ public static partial class MainMenuScreen
         SceneObject holo = layer.AddChild("Hologram");
         holo.transform.localPosition = new Vector3(0, 2.5f, -5);
 
-        SceneObject beam = holo.AddChild("Beam");
-        beam.transform.localPosition = new Vector3(0, -0.2f, 0.4f);
-        SpriteRenderer bs = beam.AddComponent<SpriteRenderer>();
-        bs.sprite = MenuArt.Beam;
-        bs.size = new Vector2(1.5f, 1.5f);
-        bs.color = Palette.Cyan.WithAlpha(0.35f);
-        bs.additive = true;
-
-        SceneObject pad = holo.AddChild("Projector");
-        pad.transform.localPosition = new Vector3(0, -0.95f, 0.3f);
-        SpriteRenderer ps = pad.AddComponent<SpriteRenderer>();
-        ps.sprite = MenuArt.Pad;
-        ps.size = new Vector2(1.2f, 0.42f);
-        ps.color = Palette.Cyan.WithAlpha(0.8f);
-        ps.additive = true;
+        WorldLight(holo, "Beam", MenuArt.Beam, new Vector3(0, -0.2f, 0.4f), new Vector2(1.5f, 1.5f), Palette.Cyan.WithAlpha(0.35f));
+        WorldLight(holo, "Projector", MenuArt.Pad, new Vector3(0, -0.95f, 0.3f), new Vector2(1.2f, 0.42f), Palette.Cyan.WithAlpha(0.8f));
 
         SceneObject ship = holo.AddChild("Hologram ship");
         ship.transform.localScale = new Vector3(1.3f, 1.3f, 1f);
@@ -124,6 +105,19 @@ public static partial class MainMenuScreen
         SpriteRenderer gun = Holo(turret, TurretSize, 2);
         gun.sprite = ItemCatalogue.Shared.ItemByNumber(ItemCatalogue.StartingGun)!.icon;
         return (hull, gun);
+    }
+
+    /// <summary>A picture in the world drawn as light, tinted.</summary>
+    private static SpriteRenderer WorldLight(SceneObject parent, string name, Picture picture, Vector3 at, Vector2 size, Color colour)
+    {
+        SceneObject o = parent.AddChild(name);
+        o.transform.localPosition = at;
+        SpriteRenderer sr = o.AddComponent<SpriteRenderer>();
+        sr.sprite = picture;
+        sr.size = size;
+        sr.color = colour;
+        sr.additive = true;
+        return sr;
     }
 
     private static SpriteRenderer Holo(SceneObject o, float size, int order)
