@@ -92,6 +92,9 @@ public sealed class InventoryManager : Component
     public int language;
     public SceneObject? ins;
 
+    /// <summary>What each category's detail area shows, so that a change of language can show it again in the new one.</summary>
+    private readonly (Item item, bool description)?[] shownInfo = new (Item, bool)?[ItemLists.CategoryCount];
+
     public InventoryManager()
     {
         unlockedLists = new List<Item>[ItemLists.CategoryCount];
@@ -189,10 +192,16 @@ public sealed class InventoryManager : Component
 
     // ------------------------------------------------------------------ the grids
 
-    /// <summary>Builds the six grids again from the live lists, each category on its owned tab where it has owned items.</summary>
+    /// <summary>
+    /// Builds the six grids again from the live lists, each category on its owned tab where it has
+    /// owned items, and writes what the detail areas show again (in the language just chosen).
+    /// </summary>
     public void InventoryUpdate()
     {
         selectedAmino = selectedGun = selectedSkin = null;
+        Transform[] infos = [aminoInfo, gunInfo, skinInfo];
+        for (int c = 0; c < infos.Length; c++)
+            if (shownInfo[c] is { } shown) ShowInfo(infos[c], shown.item, shown.description);
         for (int c = 0; c < ItemLists.CategoryCount; c++)
         {
             ChooseTab(unlockedButtons[c], true);
@@ -355,6 +364,7 @@ public sealed class InventoryManager : Component
 
     private void ShowInfo(Transform info, Item item, bool description)
     {
+        shownInfo[info == skinInfo ? 2 : info == gunInfo ? 1 : 0] = (item, description);
         if (info.GetChild(InfoPicture).gameObject.GetComponent<Image>() is { } picture)
         {
             picture.sprite = item.icon;

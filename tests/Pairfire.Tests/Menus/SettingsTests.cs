@@ -92,6 +92,8 @@ public class SettingsTests
         Assert.Equal("PLAY", f.Words(f.Named("Play")));
         Assert.Equal("Alanine", f.Words(f.EntryOf(1, owned: false)));
 
+        // A skin looked at in the inventory before: its details follow the language too.
+        f.EntryOf(ItemCatalogue.StartingSkin, owned: true).GetComponent<InventoryButton>()!.ButtonPress();
         Assert.True(f.Click("Settings"));
         f.Settings.dropdown.value = LanguageRule.Spanish;
 
@@ -105,6 +107,8 @@ public class SettingsTests
         Assert.Equal("Alanina", f.Words(f.EntryOf(1, owned: false)));
         Assert.Equal("Cápside", f.Words(f.EntryOf(ItemCatalogue.StartingSkin, owned: true)));
         Assert.Equal(ItemCatalogue.Shared.namesES, Profile.TrueNames.Load(f.Store));
+        Assert.Equal("Cápside", f.Words(f.Inventory.skinInfo.GetChild(InventoryManager.InfoName).gameObject));
+        Assert.Equal(ItemCatalogue.Shared.descriptionsES[ItemCatalogue.StartingSkin - 1], f.Words(f.Inventory.skinInfo.GetChild(InventoryManager.InfoDescription).gameObject));
         Assert.Equal(1, f.Host.Game.Strings.language);
 
         var next = new HeadlessHost(f.Store);
