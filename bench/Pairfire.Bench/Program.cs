@@ -23,7 +23,7 @@ internal static class Program
             SoundCheck.Run(args.Length > 1 ? args[1] : "sounds");
             return;
         }
-        // "--figures" prints every figure; "--figures engine", "ui", "run" or "survival" one group.
+        // "--figures" prints every figure; "--figures engine", "ui", "run", "survival" or "menu" one group.
         int figures = Array.IndexOf(args, "--figures");
         if (figures >= 0)
         {
@@ -32,6 +32,7 @@ internal static class Program
             if (group is "all" or "ui") InterfaceFigures.Run();
             if (group is "all" or "run") RunFigures.Run();
             if (group is "all" or "survival") SurvivalFigures.Run();
+            if (group is "all" or "menu") MenuFigures.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Pairfire.Content;
 using Pairfire.Engine;
+using Pairfire.Menus;
 using Pairfire.Records;
 using Raylib_cs;
 using GColor = Pairfire.Engine.Color;
@@ -78,11 +79,18 @@ internal sealed class DesktopApp
         TextPainter? text = null;
         // PAIRFIRE_STAGE=NAME sets a scene on the game screen for pictures (see FieldStage).
         string? stage = Environment.GetEnvironmentVariable("PAIRFIRE_STAGE");
+        var screenFrames = new ScreenFrameTimes();
+        var warmUp = new ScreenWarmUp();
+        Scene? fresh = null;
+        int freshFrames = 0;
         game.ScreenLoaded += scene =>
         {
             text?.Clear();
             if (stage is not null && scene.index == GameScreen.Index) scene.Create("Stage").AddComponent<FieldStage>().stage = stage;
             textures.Warm(PicturesOf(scene));
+            screenFrames.Loaded(scene.index);
+            fresh = scene;
+            freshFrames = 0;
         };
 
         string? testScreen = Environment.GetEnvironmentVariable("PAIRFIRE_TEST_SCREEN");
@@ -134,6 +142,7 @@ internal sealed class DesktopApp
             if (wheel != 0 && inside) game.Input.AddWheel(wheel);
             Keyboard.Feed(game.Keys);
 
+            screenFrames.BeginFrame();
             try
             {
                 game.Frame(dt);
@@ -142,6 +151,17 @@ internal sealed class DesktopApp
             {
                 ReportError(ex);
             }
+            // What a new screen made in its first starts (the inventory's entries, say) is drawn
+            // on workers too, instead of on this thread the first time it shows.
+            if (fresh is not null && ++freshFrames == 2)
+            {
+                if (game.Current == fresh) textures.Warm(PicturesOf(fresh));
+                fresh = null;
+            }
+            screenFrames.Updated();
+            // Once the first frames are up, the menu is made ready while the splash or a run is on.
+            if (frame >= 2 && game.Current?.index is ScreenIndex.Splash or ScreenIndex.Game) warmUp.Prepare(ScreenIndex.MainMenu);
+            warmUp.TakeReady(textures);
             audio?.Update();
             toasts.Update(services.Notices, dt);
 
@@ -157,6 +177,7 @@ internal sealed class DesktopApp
             painter.EndFrame();
             frame++;
             shots.AfterDraw(frame);
+            screenFrames.Drawn();
             Raylib.EndDrawing();
             // PAIRFIRE_FIRST_FRAME=1 tells how long the first frame took to show, from process start; =exit then closes.
             if (frame == 1 && Environment.GetEnvironmentVariable("PAIRFIRE_FIRST_FRAME") is { } firstFrame)
@@ -172,7 +193,9 @@ internal sealed class DesktopApp
                 if (iconReady.GetAwaiter().GetResult() is { } icon) WindowIcon.Apply(icon);
                 iconReady = null;
             }
+            screenFrames.Uploading();
             textures.UploadWarmed();
+            screenFrames.Uploaded();
             if (frame == 2 && testScreen is not null)
             {
                 Console.Out.WriteLine("ready");

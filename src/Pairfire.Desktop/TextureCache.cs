@@ -41,13 +41,33 @@ internal sealed class TextureCache : IDisposable
                 drawing.Add(p, Task.Run(() => Prepare(p)));
     }
 
-    /// <summary>Uploads every picture <see cref="Warm"/> started that no frame has needed yet.</summary>
+    /// <summary>
+    /// Uploads some of the pictures <see cref="Warm"/> started that are drawn and that no frame has
+    /// needed yet; the others, and those still being drawn, wait for a later frame rather than
+    /// hold this one up.
+    /// </summary>
     public void UploadWarmed()
     {
         if (drawing.Count == 0) return;
-        foreach ((Picture p, Task<TexturePixels> drawn) in drawing) Store(p, drawn, out _);
-        drawing.Clear();
+        foreach ((Picture p, Task<TexturePixels> drawn) in drawing)
+        {
+            if (!drawn.IsCompleted) continue;
+            ready.Add(p);
+            // A few a frame: a whole screen's pictures at once would make a frame of their own.
+            if (ready.Count == UploadsPerFrame) break;
+        }
+        foreach (Picture p in ready)
+        {
+            drawing.Remove(p, out Task<TexturePixels>? drawn);
+            Store(p, drawn, out _);
+        }
+        ready.Clear();
     }
+
+    private readonly List<Picture> ready = new();
+
+    /// <summary>Warmed pictures uploaded after a frame at most; one a frame needs is uploaded when it is needed.</summary>
+    private const int UploadsPerFrame = 12;
 
     /// <summary>Uploads the picture's pixels, drawn on a worker or (without one) here and now.</summary>
     private bool Store(Picture picture, Task<TexturePixels>? drawn, out Texture2D texture)

@@ -12,6 +12,7 @@ public static class Screens
     public static void RegisterAll(Game game)
     {
         game.RegisterScreen(ScreenIndex.Splash, SplashScreenBuilder.Build);
+        game.RegisterScreen(ScreenIndex.MainMenu, MainMenuScreen.Build);
         game.RegisterScreen(ScreenIndex.Game, GameScreen.Build);
         game.RegisterScreen(ScreenIndex.Lootbox, LootboxScreen.Build);
         game.RegisterScreen(ScreenIndex.Store, StoreScreen.Build);

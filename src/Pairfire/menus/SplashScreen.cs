@@ -14,6 +14,8 @@ public sealed class SplashScreen : Component
 
     public override void Start()
     {
+        // Its second is on the game clock: one stopped by a screen left while paused would never end.
+        time.timeScale = 1f;
         LanguageRule.FirstLaunch(save, scene.Game.Services.Device);
         StartSequence(LoadCo());
     }

@@ -11,11 +11,17 @@ public static class CatalogueReconciliation
     /// <summary>Steps 1 to 3 of the inventory's start: returns the live owned and locked lists.</summary>
     public static (List<Item>[] unlockedLists, List<Item>[] lockedLists) Establish(ISaveStore store, IItemCatalogue catalogue)
     {
-        ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalogue);
+        return Establish(store, catalogue.StartingUnlocked, catalogue.StartingLocked, catalogue.version);
+    }
 
-        IReadOnlyList<Item>[] startingUnlocked = catalogue.StartingUnlocked;
-        IReadOnlyList<Item>[] startingLocked = catalogue.StartingLocked;
+    /// <summary>The same, for a catalogue given as its six starting lists (by category) and its version.</summary>
+    public static (List<Item>[] unlockedLists, List<Item>[] lockedLists) Establish(ISaveStore store,
+        IReadOnlyList<Item>[] startingUnlocked, IReadOnlyList<Item>[] startingLocked, int version)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(startingUnlocked);
+        ArgumentNullException.ThrowIfNull(startingLocked);
 
         if (!Profile.UnlockedLists.Has(store))
         {
@@ -30,12 +36,14 @@ public static class CatalogueReconciliation
         }
 
         List<Item>[] oldunlocked = Padded(Profile.UnlockedLists.Load(store));
-        // The locked lists can be missing alone: a value another tool wrote that did not read was put aside.
+        // The locked lists can be missing alone (a value another tool wrote that did not read was
+        // put aside): what is not owned comes back to them below, with no bits.
         List<Item>[] oldlocked = Padded(Profile.LockedLists.Has(store) ? Profile.LockedLists.Load(store) : ItemLists.NewArray());
         bool repaired = ItemLists.RemoveRepeats(oldunlocked, oldlocked) > 0;
-        if (Profile.Version.Has(store) && Profile.Version.Load(store) == catalogue.version)
+        if (Profile.Version.Has(store) && Profile.Version.Load(store) == version)
         {
-            if (AddMissing(oldunlocked, oldlocked, catalogue) > 0 || repaired) ItemLists.Save(store, oldunlocked, oldlocked);
+            if (AddMissing(oldunlocked, oldlocked, startingUnlocked, startingLocked) > 0 || repaired || !Profile.LockedLists.Has(store))
+                ItemLists.Save(store, oldunlocked, oldlocked);
             return (oldunlocked, oldlocked);
         }
 
@@ -51,7 +59,7 @@ public static class CatalogueReconciliation
                 oldlocked[c].Add(added.Clone());
             }
         }
-        AddMissing(oldunlocked, oldlocked, catalogue);
+        AddMissing(oldunlocked, oldlocked, startingUnlocked, startingLocked);
         ItemLists.Save(store, oldunlocked, oldlocked);
         return (oldunlocked, oldlocked);
     }
@@ -61,11 +69,11 @@ public static class CatalogueReconciliation
     /// catalogue order, with no bits: lists that lost items (a damaged value put aside, an item
     /// saved in another category's list) lose none for good, and none is given. Returns how many.
     /// </summary>
-    private static int AddMissing(List<Item>[] unlocked, List<Item>[] locked, IItemCatalogue catalogue)
+    private static int AddMissing(List<Item>[] unlocked, List<Item>[] locked, IReadOnlyList<Item>[] startingUnlocked, IReadOnlyList<Item>[] startingLocked)
     {
         int added = 0;
         for (int c = 0; c < ItemLists.CategoryCount; c++)
-            foreach (IReadOnlyList<Item> starting in new[] { catalogue.StartingUnlocked[c], catalogue.StartingLocked[c] })
+            foreach (IReadOnlyList<Item> starting in new[] { startingUnlocked[c], startingLocked[c] })
                 foreach (Item item in starting)
                 {
                     if (Holds(unlocked[c], item) || Holds(locked[c], item)) continue;

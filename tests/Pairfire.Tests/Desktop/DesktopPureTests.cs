@@ -217,3 +217,31 @@ public class WindowPlacementTests
         Assert.Equal((ew, eh, efull), (width, height, fullscreen));
     }
 }
+
+public class ScreenWarmUpTests
+{
+    /// <summary>
+    /// The menu built ahead on a worker, in a game of its own: it gives every picture the menu
+    /// shows, the item icons its inventory makes in its first starts among them, and runs without
+    /// error while another game plays on this thread.
+    /// </summary>
+    [Fact]
+    public async Task The_menu_built_ahead_on_a_worker_names_every_picture_it_will_show()
+    {
+        Task<List<Picture>> ahead = Task.Run(() => ScreenWarmUp.Build(Pairfire.Menus.ScreenIndex.MainMenu));
+        var here = new HeadlessHost(new Pairfire.Records.MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared));
+        Pairfire.Content.Screens.RegisterAll(here.Game);
+        here.Load(Pairfire.Menus.ScreenIndex.MainMenu);
+        here.Steps(3);
+
+        List<Picture> pictures = await ahead;
+        var shown = new HashSet<Picture>(here.Scene.Objects.SelectMany(o => o.Components).Select(c => c switch
+        {
+            SpriteRenderer s => s.sprite,
+            Image i => i.sprite,
+            _ => null,
+        }).OfType<Picture>());
+        Assert.Subset(new HashSet<Picture>(pictures), shown);
+        Assert.All(Pairfire.Content.ItemCatalogue.Shared.Items, item => Assert.Contains(item.icon!, pictures));
+    }
+}

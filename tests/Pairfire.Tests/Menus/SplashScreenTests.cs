@@ -46,6 +46,7 @@ public class SplashScreenTests
         Assert.Equal(unbuilt, host.Scene.index);
         Assert.Contains(host.Scene.FindObjectsOfType<Text>(), t => t.text == "This screen is not built yet");
         Assert.True(host.Click(host.Find<Button>()));
-        Assert.Equal(0, host.Scene.index);
+        // Its way back leads to the main menu, where the screens without a builder are reached from.
+        Assert.Equal(1, host.Scene.index);
     }
 }

@@ -20,6 +20,9 @@ internal sealed class FailingSaveStore(ISaveCatalogue? catalogue) : TextSaveStor
     /// <summary>Writes refused so far.</summary>
     public int Refused { get; private set; }
 
+    /// <summary>Every key written (or removed) so far, in order.</summary>
+    public List<string> Written { get; } = new();
+
     /// <summary>What is really stored, as the file would hold it.</summary>
     public IReadOnlyDictionary<string, (string type, string text)> Stored => values;
 
@@ -40,12 +43,14 @@ internal sealed class FailingSaveStore(ISaveCatalogue? catalogue) : TextSaveStor
     protected override void Write(string key, string type, string text)
     {
         Check();
+        Written.Add(key);
         values[key] = (type, text);
     }
 
     protected override void Remove(string key)
     {
         Check();
+        Written.Add(key);
         values.Remove(key);
     }
 

@@ -50,6 +50,8 @@ internal sealed class Monkey
         dice = new Random(seed);
         host.Game.ScreenLoaded += s =>
         {
+            if (ScreensShown.Count > 0 && !goingBack) GameMoves.Add((ScreensShown[^1], s.index));
+            goingBack = false;
             ScreensShown.Add(s.index);
             loaded.Add(new WeakReference<Scene>(s));
         };
@@ -63,6 +65,11 @@ internal sealed class Monkey
 
     /// <summary>Every screen the monkey was on, in order, one entry per load.</summary>
     public List<int> ScreensShown { get; } = new();
+
+    /// <summary>The moves from screen to screen the game made on what the monkey did, not those the monkey forced to go back.</summary>
+    public HashSet<(int from, int to)> GameMoves { get; } = new();
+
+    private bool goingBack;
 
     /// <summary>Plays for a number of simulated seconds, wherever the game goes.</summary>
     public void Play(float seconds)
@@ -91,6 +98,7 @@ internal sealed class Monkey
                 if (host.Game.Current?.index != screen && awayFrames * Frame > AwaySeconds)
                 {
                     Note($"back to screen {screen}");
+                    goingBack = true;
                     host.Game.LoadScreen(screen);
                     awayFrames = 0;
                 }

@@ -9,7 +9,7 @@ namespace Pairfire.Tests.Soak;
 
 /// <summary>
 /// Ten minutes of a monkey on each screen the game has, for a player starting from nothing and
-/// for one who has played for a while. The game starts on the splash as it always does and is
+/// for one who has played for a while; from the menu it starts runs, and runs end back on it. The game starts on the splash as it always does and is
 /// then sent to the screen under test; from there the monkey goes wherever the game takes it and
 /// comes back. Every screen it leaves must be let go. The two players are two classes so that they run side by side.
 /// </summary>
@@ -60,10 +60,14 @@ public abstract class MonkeyTests
 
         string played = $"seed {seed}: {monkey.FramesOnScreen(screen) * Monkey.Frame:0} s on screen {screen} in {monkey.Frames * Monkey.Frame:0} s, "
             + $"screens loaded {string.Join(", ", monkey.ScreensShown.GroupBy(i => i).Select(g => $"{g.Key} x{g.Count()}"))}; "
+            + $"moves {string.Join(" ", monkey.GameMoves.Order().Select(m => $"{m.from}>{m.to}"))}; "
             + $"pressed {string.Join(", ", monkey.Pressed.Select(kv => $"{kv.Key} x{kv.Value}"))}";
         output.WriteLine(played);
         Assert.True(monkey.FramesOnScreen(screen) * Monkey.Frame >= Minutes * 60f, $"the game kept the monkey off its screen: {played}");
         Assert.True(monkey.ScreensStillHeld() == 0, $"screens left behind are still held: {played}");
+        // The menu and the runs lead to each other: play starts a run, and a run's end goes back.
+        if (screen == ScreenIndex.MainMenu) Assert.True(monkey.GameMoves.Contains((ScreenIndex.MainMenu, ScreenIndex.Game)), $"no run was started from the menu: {played}");
+        if (screen == ScreenIndex.Game) Assert.True(monkey.GameMoves.Contains((ScreenIndex.Game, ScreenIndex.MainMenu)), $"no run went back to the menu: {played}");
         // However many saves failed, the player was told once.
         Assert.True(host.Services.Notices.Count <= 1, $"{host.Services.Notices.Count} notices: {string.Join(" / ", host.Services.Notices)}");
         if (DiskFull && disk.Refused > 0) Assert.Single(host.Services.Notices);

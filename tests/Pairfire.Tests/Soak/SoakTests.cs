@@ -11,8 +11,9 @@ using Xunit.Abstractions;
 namespace Pairfire.Tests.Soak;
 
 /// <summary>
-/// Half an hour of runs back to back by the player bot, each new run started with the end-of-run
-/// screen's retry button as a player would, on a returning player's save with a daily assignment
+/// Half an hour of runs back to back by the player bot, each new run started as a player would:
+/// by turns with the end-of-run screen's retry button, and with its back button and then the main
+/// menu's play button, on a returning player's save with a daily assignment
 /// whose kills add up over runs. Nothing may fail, no run may start with more on the screen than
 /// the first did, no finished run's screen may be kept alive, and after every run the save must
 /// tell the truth: the best score is the best of all runs and never falls, lootboxes are never
@@ -68,6 +69,7 @@ public partial class SoakTests(ITestOutputHelper output)
         var runs = new List<RunRecord>();
         var finishedScreens = new List<WeakReference<Scene>>();
         long framesLeft = (long)MathF.Round(Minutes * 60f / Frame);
+        int throughMenu = 0;
         while (framesLeft > 0)
         {
             RunRecord run = PlayOneRun(host, Player(host, runs.Count + 1), errors, ref framesLeft, runs.Count + 1);
@@ -86,7 +88,12 @@ public partial class SoakTests(ITestOutputHelper output)
                 finishedScreens.AddRange(Spend(host, store, errors, spending, which));
                 save.Spent();
             }
-            else finishedScreens.Add(Retry(host, errors, which));
+            else if (runs.Count % 2 == 1) finishedScreens.Add(Retry(host, errors, which));
+            else
+            {
+                finishedScreens.AddRange(BackAndPlay(host, errors, which));
+                throughMenu++;
+            }
         }
 
         Assert.True(runs.Count(r => r.ended) >= FewestRuns, $"only {runs.Count(r => r.ended)} runs ended in {Minutes} minutes");
@@ -96,8 +103,9 @@ public partial class SoakTests(ITestOutputHelper output)
         var peaks = runs.Select(r => r.peakObjects).ToList();
         output.WriteLine($"{runs.Count} runs in {Minutes} simulated minutes ({runs.Count(r => r.ended)} ended), scores {string.Join(" ", runs.Select(r => r.score))}");
         output.WriteLine($"objects at run start {starts.Min()}..{starts.Max()}, peak in a run {peaks.Min()}..{peaks.Max()}");
-        output.WriteLine($"{save.Earned} lootboxes caught in the runs; {spending.opened} opened on the lootbox screen ({spending.won} carbons won), {spending.bought} purchases in the store for {spending.spent} carbons ({string.Join("; ", spending.what)})");
+        output.WriteLine($"{save.Earned} lootboxes caught in the runs; {throughMenu} runs started from the menu; {spending.opened} opened on the lootbox screen ({spending.won} carbons won), {spending.bought} purchases in the store for {spending.spent} carbons ({string.Join("; ", spending.what)})");
         Assert.True(spending.opened > 0 && spending.bought > 0, "the runs' lootboxes were opened and carbons spent");
+        Assert.True(throughMenu > 0, "no run was started from the menu");
         output.WriteLine($"saved at the end: best {Profile.HighScore.Load(store)}, lootboxes {Profile.LootboxNum.Load(store)}, kills {Profile.Kills.Load(store)}, completed {Profile.Completed.Load(store)}");
     }
 
@@ -149,6 +157,26 @@ public partial class SoakTests(ITestOutputHelper output)
         return new WeakReference<Scene>(finished);
     }
 
+    /// <summary>Presses back, then play on the menu, and waits for the new run; the finished run's screen and the menu's, to be let go.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Scene>[] BackAndPlay(HeadlessHost host, List<Exception> errors, string where)
+    {
+        Scene finished = host.Scene;
+        GameManager m = host.Find<GameManager>();
+        Button back = m.menu.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Back");
+        Assert.True(host.Click(back, Frame), $"{where}: the back button is covered");
+        Assert.True(host.RunUntil(() => host.Scene.index == MainMenuScreen.Index, RetrySeconds, Frame), $"{where}: back did not lead to the menu");
+        Scene menu = host.Scene;
+        host.Step(Frame);
+        Button play = host.Scene.FindObjectsOfType<Button>().Single(b => b.gameObject.name == "Play");
+        Assert.True(host.Click(play, Frame), $"{where}: the play button is covered");
+        Assert.True(host.RunUntil(() => host.Scene != menu, RetrySeconds, Frame), $"{where}: play did not start a new run");
+        Assert.Equal(GameScreen.Index, host.Scene.index);
+        Assert.True(errors.Count == 0, $"{where}, back and play: {string.Join(Environment.NewLine, errors)}");
+        Assert.Equal(1f, host.Game.Time.timeScale);
+        return [new WeakReference<Scene>(finished), new WeakReference<Scene>(menu)];
+    }
+
     /// <summary>No finished run's screen is still reachable once the collector has run.</summary>
     private static void AssertLetGo(List<WeakReference<Scene>> finished, Scene current)
     {
@@ -158,7 +186,7 @@ public partial class SoakTests(ITestOutputHelper output)
             GC.WaitForPendingFinalizers();
         }
         int alive = finished.Count(w => w.TryGetTarget(out Scene? s) && s != current);
-        Assert.True(alive == 0, $"{alive} of {finished.Count} finished runs' screens are still held");
+        Assert.True(alive == 0, $"{alive} of {finished.Count} screens left behind (finished runs, menus) are still held");
     }
 
     /// <summary>What the save must say after each run, given what it said before.</summary>

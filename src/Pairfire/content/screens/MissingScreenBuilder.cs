@@ -60,14 +60,14 @@ public static class MissingScreenBuilder
         br.sizeDelta = new Vector2(280, 64);
         back.AddComponent<Image>().color = Color.Hex(0x2A7FFF);
         Button button = back.AddComponent<Button>();
-        button.onClick = () => scene.Game.LoadScreen(ScreenIndex.Splash);
+        button.onClick = () => scene.Game.LoadScreen(ScreenIndex.MainMenu);
         button.submitsOnEnter = true;
         button.cancelsOnEscape = true;
 
         SceneObject label = back.AddChild("Label");
         label.AddComponent<UiRect>().Stretch();
         Text lt = label.AddComponent<Text>();
-        lt.text = texts[TextIds.BackToStart];
+        lt.text = texts[TextIds.BackToMenuScreen];
         lt.fontSize = 26;
         lt.bold = true;
     }

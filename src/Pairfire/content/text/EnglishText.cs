@@ -62,7 +62,6 @@ internal static class EnglishText
         // A screen not built yet.
         { TextIds.NotBuilt, "This screen is not built yet" },
         { TextIds.ScreenNumber, "Screen {0}" },
-        { TextIds.BackToStart, "Back to the start" },
         // The lootbox screen.
         { TextIds.LootboxTitle, "LOOTBOXES" },
         { TextIds.LootboxNone, "No lootboxes left to open" },
@@ -99,6 +98,47 @@ internal static class EnglishText
         { TextIds.StoreQuestions, ["Buy today's lootbox for {0}C?", "Buy {1} × {2} bit for {0}C?", "Buy the {2} skin for {0}C?"] },
         { TextIds.StoreConfirm, "CONFIRM" },
         { TextIds.StoreCancel, "CANCEL" },
+        { TextIds.BackToMenuScreen, "Back to the menu" },
+        // The main menu.
+        { TextIds.MenuPlay, "PLAY" },
+        { TextIds.MenuBest, "BEST" },
+        { TextIds.MenuCredits, "Credits" },
+        { TextIds.MenuToInventory, "Inventory" },
+        { TextIds.MenuToAssignment, "Assignment" },
+        { TextIds.AssignmentTitle, "Daily assignment" },
+        { TextIds.AssignmentSoon, "Coming soon" },
+        { TextIds.AssignmentSoonLine, "A new assignment every day, and rewards for your best scores, are on their way." },
+        // The settings and credits panels.
+        { TextIds.SettingsTitle, "Settings" },
+        { TextIds.SettingsLanguage, "Language" },
+        { TextIds.SettingsMusic, "Music" },
+        { TextIds.SettingsEffects, "Effects" },
+        { TextIds.SettingsTutorial, "Tutorial in the next run" },
+        { TextIds.SettingsDone, "DONE" },
+        { TextIds.CreditsTitle, "Credits" },
+        { TextIds.CreditsIntro, "Pairfire is made with these free libraries and this font. Thank you!" },
+        { TextIds.CreditsOwnWork, "Every picture, sound and tune of Pairfire is drawn and played by its own code." },
+        { TextIds.CreditsBack, "BACK" },
+        {
+            TextIds.CreditsRoles,
+            [
+                "raylib for C#",
+                "Window, drawing and sound",
+                "The save file's database access",
+                "The save file's database",
+                "The letters you read (your system's own font)",
+            ]
+        },
+        { TextIds.CreditsLicences, ["zlib licence", "zlib licence", "MIT licence", "Public domain", "Bitstream Vera licence"] },
+        // The inventory.
+        { TextIds.InventoryTitle, "Inventory" },
+        { TextIds.InventoryOwned, "Owned" },
+        { TextIds.InventoryLocked, "Locked" },
+        { TextIds.InventoryHint, "Press an item to see it here." },
+        { TextIds.InventoryLootboxes, "Lootboxes" },
+        { TextIds.InventoryStore, "Store" },
+        { TextIds.Categories, ["Amino acids", "Guns", "Skins"] },
+        { TextIds.CategoryLines, ["One special power a run", "The shot your ship fires", "Your ship's hull and exhaust"] },
         // The daily assignments, by assignment number.
         {
             TextIds.AssignmentDescriptions,

@@ -62,7 +62,6 @@ internal static class SpanishText
         // A screen not built yet.
         { TextIds.NotBuilt, "Esta pantalla aún no está hecha" },
         { TextIds.ScreenNumber, "Pantalla {0}" },
-        { TextIds.BackToStart, "Volver al inicio" },
         // The lootbox screen.
         { TextIds.LootboxTitle, "CAJAS DE BOTÍN" },
         { TextIds.LootboxNone, "No te quedan cajas por abrir" },
@@ -99,6 +98,47 @@ internal static class SpanishText
         { TextIds.StoreQuestions, ["¿Comprar la caja de hoy por {0}C?", "¿Comprar {1} × trozo de {2} por {0}C?", "¿Comprar el aspecto {2} por {0}C?"] },
         { TextIds.StoreConfirm, "CONFIRMAR" },
         { TextIds.StoreCancel, "CANCELAR" },
+        { TextIds.BackToMenuScreen, "Volver al menú" },
+        // The main menu.
+        { TextIds.MenuPlay, "JUGAR" },
+        { TextIds.MenuBest, "RÉCORD" },
+        { TextIds.MenuCredits, "Créditos" },
+        { TextIds.MenuToInventory, "Inventario" },
+        { TextIds.MenuToAssignment, "Misión" },
+        { TextIds.AssignmentTitle, "Misión diaria" },
+        { TextIds.AssignmentSoon, "Muy pronto" },
+        { TextIds.AssignmentSoonLine, "Una misión nueva cada día, y premios por tus mejores puntuaciones, están en camino." },
+        // The settings and credits panels.
+        { TextIds.SettingsTitle, "Ajustes" },
+        { TextIds.SettingsLanguage, "Idioma" },
+        { TextIds.SettingsMusic, "Música" },
+        { TextIds.SettingsEffects, "Efectos" },
+        { TextIds.SettingsTutorial, "Tutorial en la próxima partida" },
+        { TextIds.SettingsDone, "LISTO" },
+        { TextIds.CreditsTitle, "Créditos" },
+        { TextIds.CreditsIntro, "Pairfire está hecho con estas bibliotecas y esta fuente libres. ¡Gracias!" },
+        { TextIds.CreditsOwnWork, "Cada imagen, sonido y melodía de Pairfire la dibuja y toca su propio código." },
+        { TextIds.CreditsBack, "VOLVER" },
+        {
+            TextIds.CreditsRoles,
+            [
+                "raylib para C#",
+                "Ventana, dibujo y sonido",
+                "El acceso a la base de datos de la partida",
+                "La base de datos de la partida",
+                "Las letras que lees (la fuente de tu sistema)",
+            ]
+        },
+        { TextIds.CreditsLicences, ["Licencia zlib", "Licencia zlib", "Licencia MIT", "Dominio público", "Licencia Bitstream Vera"] },
+        // The inventory.
+        { TextIds.InventoryTitle, "Inventario" },
+        { TextIds.InventoryOwned, "Tuyos" },
+        { TextIds.InventoryLocked, "Bloqueados" },
+        { TextIds.InventoryHint, "Pulsa un objeto para verlo aquí." },
+        { TextIds.InventoryLootboxes, "Cajas de botín" },
+        { TextIds.InventoryStore, "Tienda" },
+        { TextIds.Categories, ["Aminoácidos", "Armas", "Aspectos"] },
+        { TextIds.CategoryLines, ["Un poder especial por partida", "El disparo de tu nave", "El casco y la estela de tu nave"] },
         // The daily assignments, by assignment number.
         {
             TextIds.AssignmentDescriptions,

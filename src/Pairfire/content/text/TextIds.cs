@@ -26,7 +26,6 @@ public static class TextIds
     public const string Tagline = "splash.tagline";
     public const string NotBuilt = "missing.title";
     public const string ScreenNumber = "missing.screen";
-    public const string BackToStart = "missing.back";
     public const string LootboxTitle = "lootbox.title";
     public const string LootboxNone = "lootbox.none";
     public const string LootboxOpen = "lootbox.open";
@@ -35,6 +34,35 @@ public static class TextIds
     public const string LootboxBit = "lootbox.bit";
     public const string StoreConfirm = "store.confirm";
     public const string StoreCancel = "store.cancel";
+    public const string BackToMenuScreen = "missing.back";
+
+    // The main menu.
+    public const string MenuPlay = "menu.play";
+    public const string MenuBest = "menu.best";
+    public const string MenuCredits = "menu.credits";
+    public const string MenuToInventory = "menu.toInventory";
+    public const string MenuToAssignment = "menu.toAssignment";
+    public const string AssignmentTitle = "assignment.title";
+    public const string AssignmentSoon = "assignment.soon";
+    public const string AssignmentSoonLine = "assignment.soonLine";
+    // The settings and credits panels.
+    public const string SettingsTitle = "settings.title";
+    public const string SettingsLanguage = "settings.language";
+    public const string SettingsMusic = "settings.music";
+    public const string SettingsEffects = "settings.effects";
+    public const string SettingsTutorial = "settings.tutorial";
+    public const string SettingsDone = "settings.done";
+    public const string CreditsTitle = "credits.title";
+    public const string CreditsIntro = "credits.intro";
+    public const string CreditsOwnWork = "credits.ownWork";
+    public const string CreditsBack = "credits.back";
+    // The inventory.
+    public const string InventoryTitle = "inventory.title";
+    public const string InventoryOwned = "inventory.owned";
+    public const string InventoryLocked = "inventory.locked";
+    public const string InventoryHint = "inventory.hint";
+    public const string InventoryLootboxes = "inventory.lootboxes";
+    public const string InventoryStore = "inventory.store";
 
     // Lists, in the order their places mean.
     /// <summary>The message box's messages by message id.</summary>
@@ -55,4 +83,13 @@ public static class TextIds
     public const string StoreWarnings = "store.warnings";
     /// <summary>The question before a purchase, by kind: 0 the day's lootbox, 1 bits, 2 a whole skin ({0} price, {1} bits, {2} skin).</summary>
     public const string StoreQuestions = "store.questions";
+
+    /// <summary>The item categories' names by category (amino acids, guns, skins).</summary>
+    public const string Categories = "inventory.categories";
+    /// <summary>A line about each category, same order.</summary>
+    public const string CategoryLines = "inventory.categoryLines";
+    /// <summary>What each library and font of the credits does, in the order they are credited.</summary>
+    public const string CreditsRoles = "credits.roles";
+    /// <summary>Their licences, same order.</summary>
+    public const string CreditsLicences = "credits.licences";
 }

@@ -1,0 +1,70 @@
+using Pairfire.Content;
+using Pairfire.Engine;
+using Pairfire.Records;
+
+namespace Pairfire.Desktop;
+
+/// <summary>
+/// Builds a screen once, early, in a game of its own on a worker thread that shows nothing and
+/// saves nowhere, and plays its first frames: by the time the player opens it, its code is
+/// compiled and its pictures are drawn, so it comes up in one frame instead of several. The
+/// main menu is prepared this way while the splash or a run is on, since a run usually ends
+/// there.
+/// </summary>
+internal sealed class ScreenWarmUp
+{
+    private readonly HashSet<int> started = new();
+    private readonly Queue<Task<List<Picture>>> building = new();
+
+    /// <summary>Starts building a screen off the main thread, once per screen.</summary>
+    public void Prepare(int index)
+    {
+        if (!started.Add(index)) return;
+        var done = new TaskCompletionSource<List<Picture>>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(Build(index));
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // Only a head start: whatever goes wrong here the screen itself will show when it is opened.
+                done.SetResult([]);
+            }
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Pairfire warm-up " + index,
+        };
+        worker.Start();
+        building.Enqueue(done.Task);
+    }
+
+    /// <summary>Hands the pictures of the screens built so far to the texture cache (main thread).</summary>
+    public void TakeReady(TextureCache textures)
+    {
+        while (building.Count > 0 && building.Peek().IsCompleted) textures.Warm(building.Dequeue().Result);
+    }
+
+    internal static List<Picture> Build(int index)
+    {
+        var services = new Services(new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)), new SeededRandom(1),
+            new FakeDevice(), new MemorySaveStore(ItemCatalogue.Shared));
+        var game = new Game(services);
+        Screens.RegisterAll(game);
+        game.LoadScreen(index);
+        for (int i = 0; i < 3; i++) game.Frame(1f / 60f);
+        var pictures = new List<Picture>();
+        if (game.Current is { } scene)
+            foreach (SceneObject o in scene.Objects)
+                foreach (Component c in o.Components)
+                {
+                    if (c is SpriteRenderer { sprite: { } s }) pictures.Add(s);
+                    else if (c is Image { sprite: { } p }) pictures.Add(p);
+                }
+        game.Close();
+        return pictures;
+    }
+}

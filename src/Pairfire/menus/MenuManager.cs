@@ -1,0 +1,365 @@
+using System.Globalization;
+using Pairfire.Records;
+
+namespace Pairfire.Menus;
+
+/// <summary>
+/// The main menu: a row of three pages (the main page, the daily assignment page to its right,
+/// the inventory page to its left) moved by a sideways swipe or the arrow buttons, with the
+/// background layers moving along; the carbons and the best score; the two news badges; the
+/// settings and credits panels; the warning line the other menu parts speak through; and the
+/// start of a run, a short transition while the game screen loads behind it. The inventory,
+/// the settings panel and the assignment page use its sound, warning line and touch lock.
+/// </summary>
+/// <remarks>
+/// The touch lock: a swipe check may start only while no page move runs (<see cref="touchAbleA"/>),
+/// no panel is open (<see cref="touchAbleB"/>) and no other check is pending (<see cref="touchAbleC"/>).
+/// The controller's own object is the main page: its children are the main page's elements, and
+/// its last child (the one the panels live in) is never hidden with them.
+/// </remarks>
+public sealed class MenuManager : Component
+{
+    /// <summary>A touch must travel farther than this, in pixels, within <see cref="touchWait"/> to be a swipe.</summary>
+    public const float SwipePixels = 75f;
+
+    /// <summary>How far a background layer moves for one page, in world units: one field width.</summary>
+    public const float BackStep = 5.625f;
+
+    /// <summary>A page moves at most twice this share of the view's width a physics step.</summary>
+    public const float CanvasSpeedShare = 0.06666667f;
+
+    /// <summary>Below this width-to-height ratio a view is narrow and tall, and the side pages sit closer.</summary>
+    public const float NarrowRatio = 0.51f;
+
+    /// <summary>Where the side pages sit on a narrow, tall view, in canvas units from the middle.</summary>
+    public const float NarrowSidePage = 439.18f;
+
+    public const string StartParameter = "Start";
+    public const string FadeParameter = WarningLine.FadeParameter;
+
+    // ---- content ----
+    public bool touchAbleB = true;
+    public bool touchAbleC = true;
+    public SceneObject newInventoryImg = null!;
+    public int carbons;
+    public AudioSource errorSound = null!;
+
+    /// <summary>Kept with the content; nothing reads it.</summary>
+    public Color transparentColor;
+    public Text[] texts = [];
+    public string[] menuTexts = [];
+    public string[] menuTextsES = [];
+    public Transform settingsMenu = null!;
+    public SceneObject warnText = null!;
+    public bool active = true;
+    public Text? carbonText;
+    public SceneObject?[] toDeactivate;
+    public Text highScoreText = null!;
+
+    /// <summary>Kept with the content; nothing reads it.</summary>
+    public SceneObject? playButton;
+    public float canvasSpeed;
+    public float backSpeed;
+    public SceneObject creditsMenu = null!;
+    public SceneObject loading = null!;
+    public Animator anim = null!;
+
+    /// <summary>The pages: 0 the main page, 1 the page to its right, 2 the page to its left.</summary>
+    public UiRect?[] canvasToMove;
+
+    /// <summary>The background layers, by page as <see cref="canvasToMove"/>.</summary>
+    public Transform?[] backToMove;
+    public AudioSource buttonSound = null!;
+    public SceneObject newAssignmentsImg = null!;
+
+    // ---- made once ----
+    public readonly WaitSeconds playWait;
+    public readonly WaitSeconds touchWait;
+    public readonly WaitSeconds swipeWait;
+    private readonly WaitSeconds w2dot49 = new(2.49f);
+
+    // ---- working ----
+    public ScreenLoad? operation;
+    public Vector2[] oldCanvasPos;
+    public Vector2[] oldBackPos;
+
+    /// <summary>Sideways offset of the page move under way, in pixels; 0: no move.</summary>
+    public float canvasToMoveTo;
+
+    /// <summary>Sideways offset of the background move under way, in world units.</summary>
+    public float backToMoveTo;
+    public Vector2 oldTouchPos;
+    public Vector2 touchPos;
+    public Sequence? warnTextCo;
+
+    /// <summary>The page in view: 0 the main page, +1 the left page, -1 the right page.</summary>
+    public int screen;
+    public int language;
+    public bool touchAbleA;
+
+    public MenuManager()
+    {
+        toDeactivate = new SceneObject?[3];
+        canvasToMove = new UiRect?[3];
+        backToMove = new Transform?[3];
+        playWait = new WaitSeconds(0.66f);
+        touchWait = new WaitSeconds(0.1f);
+        swipeWait = new WaitSeconds(0.3f);
+        oldCanvasPos = new Vector2[3];
+        oldBackPos = new Vector2[3];
+        touchAbleA = true;
+    }
+
+    private TouchInput input => scene.Game.Input;
+
+    private float screenWidth => scene.Game.Screen.width;
+
+    public override void Start()
+    {
+        if (!active) return;
+        // The menu's moves and waits are on the game clock, which nothing here ever stops.
+        time.timeScale = 1f;
+        SetLanguage();
+
+        if (Profile.Carbons.Has(save)) carbons = Math.Max(0, Profile.Carbons.Load(save));
+        else
+        {
+            carbons = 0;
+            Profile.Carbons.Save(save, 0);
+        }
+
+        if (Profile.HighScore.Has(save))
+            highScoreText.text = Math.Max(0, Profile.HighScore.Load(save)).ToString(CultureInfo.InvariantCulture);
+
+        canvasSpeed = screenWidth * CanvasSpeedShare;
+
+        ScreenInfo view = scene.Game.Screen;
+        if (view.width / (float)view.height < NarrowRatio)
+        {
+            if (canvasToMove[1] is { } right) right.anchoredPosition = new Vector2(NarrowSidePage, 0);
+            if (canvasToMove[2] is { } left) left.anchoredPosition = new Vector2(-NarrowSidePage, 0);
+        }
+
+        if (Profile.NewInventory.LoadOrDefault(save)) newInventoryImg.SetActive(true);
+        if (Profile.NewAssignments.LoadOrDefault(save)) newAssignmentsImg.SetActive(true);
+
+        if (carbonText is not null) CarbonsUpdate();
+    }
+
+    // ------------------------------------------------------------------ pages
+
+    public override void FixedUpdate()
+    {
+        if (!active) return;
+        if (input.touchCount > 0 && touchAbleA && touchAbleB && touchAbleC)
+        {
+            oldTouchPos = input.GetTouchPosition(0);
+            touchAbleC = false;
+            StartSequence(TouchWaitCo(), nameof(TouchWaitCo));
+        }
+
+        if (canvasToMoveTo == 0) return;
+        for (int i = 0; i < canvasToMove.Length; i++)
+        {
+            if (canvasToMove[i] is not { } page) continue;
+            Vector2 now = page.position;
+            page.position = Heading.MoveTowards(now, new Vector2(oldCanvasPos[i].X + canvasToMoveTo, now.Y), 2f * canvasSpeed);
+        }
+        for (int i = 0; i < backToMove.Length; i++)
+        {
+            if (backToMove[i] is not { } layer) continue;
+            Vector3 now = layer.position;
+            Vector2 to = Heading.MoveTowards(new Vector2(now.X, now.Y), new Vector2(oldBackPos[i].X + backToMoveTo, 0), 2f * backSpeed);
+            layer.position = new Vector3(to, now.Z);
+        }
+    }
+
+    /// <summary>The swipe check: where the finger is a moment after it came down decides whether it was a swipe.</summary>
+    private IEnumerator TouchWaitCo()
+    {
+        yield return touchWait;
+        // A panel opened by the very touch being checked (a tap on its button) holds the pages as well.
+        if (!touchAbleB || input.touchCount == 0 || MathF.Abs(input.GetTouchPosition(0).X - oldTouchPos.X) <= SwipePixels)
+        {
+            touchAbleC = true;
+            yield break;
+        }
+
+        touchPos = input.GetTouchPosition(0);
+        BeginMove();
+        if (touchPos.X > oldTouchPos.X && screen <= 0) MoveTowardsLeftPage();
+        else if (touchPos.X < oldTouchPos.X && screen >= 0) MoveTowardsRightPage();
+        // A swipe past the last page moves nothing but still holds the pages for a move's time.
+
+        yield return swipeWait;
+        canvasToMoveTo = 0;
+        touchAbleA = true;
+        touchAbleC = true;
+    }
+
+    /// <summary>Arrow button: brings the page on the left into view.</summary>
+    public void ToLeft()
+    {
+        if (!touchAbleA) return;
+        BeginMove();
+        MoveTowardsLeftPage();
+        StartSequence(StopScreen(), nameof(StopScreen));
+    }
+
+    /// <summary>Arrow button: brings the page on the right into view.</summary>
+    public void ToRight()
+    {
+        if (!touchAbleA) return;
+        BeginMove();
+        MoveTowardsRightPage();
+        StartSequence(StopScreen(), nameof(StopScreen));
+    }
+
+    private IEnumerator StopScreen()
+    {
+        yield return swipeWait;
+        canvasToMoveTo = 0;
+        backToMoveTo = 0;
+        touchAbleA = true;
+        touchAbleC = true;
+    }
+
+    private void BeginMove()
+    {
+        touchAbleA = false;
+        // The view may have been resized since the menu started: a page still crosses it in a few steps.
+        canvasSpeed = screenWidth * CanvasSpeedShare;
+        for (int i = 0; i < canvasToMove.Length; i++)
+            if (canvasToMove[i] is { } page) oldCanvasPos[i] = page.position;
+        for (int i = 0; i < backToMove.Length; i++)
+            if (backToMove[i] is { } layer) oldBackPos[i] = new Vector2(layer.position.X, layer.position.Y);
+    }
+
+    private void MoveTowardsLeftPage()
+    {
+        backToMoveTo = BackStep;
+        canvasToMoveTo = screenWidth;
+        screen++;
+    }
+
+    private void MoveTowardsRightPage()
+    {
+        backToMoveTo = -BackStep;
+        canvasToMoveTo = -screenWidth;
+        if (screen == 0)
+        {
+            // The assignment page is being looked at: its news are seen.
+            Profile.NewAssignments.Save(save, false);
+            newAssignmentsImg.SetActive(false);
+        }
+        screen--;
+    }
+
+    // ------------------------------------------------------------------ a run
+
+    /// <summary>Starts a run: the transition plays while the game screen loads behind it.</summary>
+    public void Play()
+    {
+        if (operation is not null) return;
+        foreach (SceneObject? o in toDeactivate) o?.SetActive(false);
+        touchAbleB = false;
+        loading.SetActive(true);
+        operation = scene.Game.LoadScreenInBackground(ScreenIndex.Game);
+        operation.allowSceneActivation = false;
+        anim.SetBool(StartParameter, true);
+        StartSequence(PlayCo(), nameof(PlayCo));
+    }
+
+    private IEnumerator PlayCo()
+    {
+        yield return playWait;
+        anim.SetBool(StartParameter, false);
+        Destroy(anim.gameObject);
+        operation!.allowSceneActivation = true;
+    }
+
+    // ------------------------------------------------------------------ shared with the other menu parts
+
+    public void PlaySound() => buttonSound.Play();
+
+    public void CarbonsUpdate()
+    {
+        if (carbonText is not null) carbonText.text = Math.Max(0, carbons).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows a message on the warning line; one given while another shows replaces it and starts its time again.</summary>
+    public void WarnText(string toSay)
+    {
+        StopSequence(warnTextCo);
+        Animator fade = WarnAnimator;
+        fade.SetBool(FadeParameter, false);
+        Text? label = warnText.GetComponentInChildren<Text>(includeInactive: true);
+        if (label is not null) label.text = toSay;
+        warnText.SetActive(true);
+        fade.SetBool(FadeParameter, true);
+        warnTextCo = StartSequence(WarnTextCo(), nameof(WarnTextCo));
+    }
+
+    private Animator WarnAnimator => warnText.GetComponent<Animator>()
+        ?? throw new InvalidOperationException($"The warning line '{warnText.name}' needs an animation controller.");
+
+    private IEnumerator WarnTextCo()
+    {
+        yield return w2dot49;
+        warnTextCo = null;
+        WarnAnimator.SetBool(FadeParameter, false);
+        warnText.SetActive(false);
+    }
+
+    /// <summary>The fixed labels in the saved language; any language but Spanish shows English.</summary>
+    public void SetLanguage()
+    {
+        language = Profile.LanguageIndex.LoadOrDefault(save);
+        bool spanish = language == LanguageRule.Spanish;
+        string[] words = spanish ? menuTextsES : menuTexts;
+        for (int i = 0; i < texts.Length && i < words.Length; i++) texts[i].text = words[i];
+        // Whatever else the screen shows through the string tables follows at once.
+        scene.Game.Strings.language = spanish ? LanguageRule.Spanish : LanguageRule.English;
+    }
+
+    // ------------------------------------------------------------------ panels
+
+    public void OpenSettings()
+    {
+        touchAbleB = false;
+        ShowMainPage(false);
+        ShowChildren(settingsMenu, true);
+    }
+
+    public void CloseSettings()
+    {
+        touchAbleB = true;
+        ShowChildren(settingsMenu, false);
+        ShowMainPage(true);
+    }
+
+    public void OpenCredits()
+    {
+        touchAbleB = false;
+        ShowMainPage(false);
+        creditsMenu.SetActive(true);
+    }
+
+    public void CloseCredits()
+    {
+        touchAbleB = true;
+        creditsMenu.SetActive(false);
+        ShowMainPage(true);
+    }
+
+    /// <summary>Shows or hides the main page's elements: every child of this object but the last.</summary>
+    private void ShowMainPage(bool shown)
+    {
+        for (int i = 0; i < transform.childCount - 1; i++) transform.GetChild(i).gameObject.SetActive(shown);
+    }
+
+    private static void ShowChildren(Transform parent, bool shown)
+    {
+        for (int i = 0; i < parent.childCount; i++) parent.GetChild(i).gameObject.SetActive(shown);
+    }
+}

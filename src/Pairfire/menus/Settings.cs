@@ -1,0 +1,113 @@
+using Pairfire.Records;
+
+namespace Pairfire.Menus;
+
+/// <summary>
+/// The settings panel of the main menu: the language (applied at once to the whole menu), the
+/// music and effects volumes (the mixer works in decibels), the tutorial for the next run, and
+/// the outside links. Every change is saved when it is made; setting the controls to the saved
+/// values while the panel starts up writes nothing.
+/// </summary>
+public sealed class Settings : Component
+{
+    /// <summary>What the mixer is given for silence: 20 × log10 of the sliders' lowest value.</summary>
+    public const float SilentDecibels = -80f;
+
+    public Dropdown dropdown = null!;
+    public Text[] texts = [];
+    public string[] menuTexts = [];
+    public string[] menuTextsES = [];
+    public Slider musicSlider = null!;
+    public Slider effectsSlider = null!;
+    public Toggle toggle = null!;
+    public AudioMixer main = null!;
+    public int language;
+    public MenuManager? manager;
+    public InventoryManager? inventory;
+
+    /// <summary>The panel is still being set up: control changes are the saved values coming back.</summary>
+    public bool start = true;
+
+    /// <summary>The volume just loaded.</summary>
+    public float savedVol;
+
+    /// <summary>A slider value as the mixer takes it: 20 × log10(v) decibels (1 gives 0 dB).</summary>
+    public static float Decibels(float volume) =>
+        float.IsFinite(volume) && volume > 0f ? MathF.Max(SilentDecibels, 20f * MathF.Log10(volume)) : SilentDecibels;
+
+    public override void Start()
+    {
+        SetLanguage();
+        manager = FindObjectOfType<MenuManager>();
+        inventory = FindObjectOfType<InventoryManager>();
+
+        Restore(Profile.MusicVol, musicSlider, AudioMixer.MusicVolume);
+        Restore(Profile.EffectsVol, effectsSlider, AudioMixer.EffectsVolume);
+
+        // Anything but Spanish is shown, and played, in English.
+        if (Profile.LanguageIndex.Has(save))
+            dropdown.value = Profile.LanguageIndex.Load(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
+        if (Profile.Tutorial.Has(save)) toggle.isOn = Profile.Tutorial.Load(save);
+
+        start = false;
+    }
+
+    /// <summary>A saved volume back on its slider and the mixer; a value the slider cannot show is shown as the nearest it can.</summary>
+    private void Restore(DefaultedKey<float> key, Slider slider, string parameter)
+    {
+        if (key.Has(save))
+        {
+            savedVol = key.Load(save);
+            slider.value = savedVol;
+            main.SetFloat(parameter, Decibels(slider.value));
+        }
+        else
+        {
+            slider.value = 1f;
+            main.SetFloat(parameter, Decibels(1f));
+        }
+    }
+
+    /// <summary>Bound to the tutorial check box.</summary>
+    public void SetTutorial(bool checkbox)
+    {
+        if (start) return;
+        Profile.Tutorial.Save(save, checkbox);
+        manager?.PlaySound();
+    }
+
+    /// <summary>Bound to the language list: 0 English, 1 Spanish.</summary>
+    public void SetLanguage(int index)
+    {
+        if (start) return;
+        Profile.LanguageIndex.Save(save, index);
+        manager?.PlaySound();
+        SetLanguage();
+        manager?.SetLanguage();
+        inventory?.SetLanguage();
+        inventory?.InventoryUpdate();
+    }
+
+    /// <summary>Bound to the music slider.</summary>
+    public void SetMusicVolume(float volume) => SetVolume(Profile.MusicVol, AudioMixer.MusicVolume, volume);
+
+    /// <summary>Bound to the effects slider.</summary>
+    public void SetEffectsVolume(float volume) => SetVolume(Profile.EffectsVol, AudioMixer.EffectsVolume, volume);
+
+    private void SetVolume(DefaultedKey<float> key, string parameter, float volume)
+    {
+        main.SetFloat(parameter, Decibels(volume));
+        if (!start) key.Save(save, volume);
+    }
+
+    /// <summary>Bound to link buttons: the device opens the address in the browser (only web addresses, never through a shell).</summary>
+    public void OpenLink(string url) => scene.Game.Services.Device.OpenLink(url);
+
+    /// <summary>The panel's labels in the saved language; any language but Spanish shows English.</summary>
+    public void SetLanguage()
+    {
+        language = Profile.LanguageIndex.LoadOrDefault(save);
+        string[] words = language == LanguageRule.Spanish ? menuTextsES : menuTexts;
+        for (int i = 0; i < texts.Length && i < words.Length; i++) texts[i].text = words[i];
+    }
+}
