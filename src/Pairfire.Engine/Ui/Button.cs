@@ -12,6 +12,10 @@ public sealed class Button : Selectable
     /// <summary>Escape presses this button (a Back, a Cancel, a Resume).</summary>
     public bool cancelsOnEscape;
 
+    /// <summary>A key that presses this button while a click could reach it (the arrows that move
+    /// a menu's pages answer Left and Right).</summary>
+    public Key? shortcut;
+
     /// <summary>Calls the handler as a click would, if the button takes clicks now (an open confirmation panel elsewhere holds it back).</summary>
     public bool Click()
     {

@@ -187,17 +187,24 @@ public sealed class UiSystem
         if (keys.WasPressed(Key.Enter))
         {
             if (Focused is not null) Focused.Submit();
-            else TopButton(b => b.submitsOnEnter)?.Click();
+            else TopButton(static b => b.submitsOnEnter)?.Click();
         }
-        if (keys.WasPressed(Key.Escape)) TopButton(b => b.cancelsOnEscape)?.Click();
+        if (keys.WasPressed(Key.Escape)) TopButton(static b => b.cancelsOnEscape)?.Click();
+        if (keys.WasPressed(Key.Left)) TopButton(static b => b.shortcut == Key.Left)?.Click();
+        if (keys.WasPressed(Key.Right)) TopButton(static b => b.shortcut == Key.Right)?.Click();
     }
 
-    /// <summary>Whether a click at the control's centre would reach it now.</summary>
+    /// <summary>Whether a click at the control's centre would reach it now: it is on the screen
+    /// (not on a page slid out of view) and nothing covers it.</summary>
     public bool Reachable(Selectable s)
     {
         if (!s.isActiveAndEnabled || !s.IsInteractable() || IsBlocked(s)) return false;
         UiRect? r = s.GetComponent<UiRect>();
-        return r is not null && TopSelectableAt(r.ScreenRect.center, out _) == s;
+        if (r is null) return false;
+        Vector2 centre = r.ScreenRect.center;
+        ScreenInfo view = scene.Game.Screen;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > view.width || centre.Y > view.height) return false;
+        return TopSelectableAt(centre, out _) == s;
     }
 
     /// <summary>The reachable controls in reading order: top to bottom, then left to right.</summary>

@@ -76,8 +76,11 @@ public static class LootboxScreen
         manager.bitFormatES = GameText.Spanish[TextIds.LootboxBit];
         manager.catalogue = catalogue;
         open.onClick = manager.Open;
+        open.submitsOnEnter = true;
         ok.onClick = manager.Ok;
+        ok.submitsOnEnter = true;
         back.onClick = manager.Back;
+        back.cancelsOnEscape = true;
         // What only an opening shows, and the opening control itself, wait hidden for the manager.
         open.gameObject.SetActive(false);
         ok.gameObject.SetActive(false);

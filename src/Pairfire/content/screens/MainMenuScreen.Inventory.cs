@@ -46,6 +46,7 @@ public static partial class MainMenuScreen
         Button close = MenuButton(card, "Close", new Vector2(222, 412), skin.iconButton with { size = new Vector2(58, 58) }, inventory.CloseInventory);
         Picture(Node(close.gameObject, "Icon", Vector2.Zero, new Vector2(34, 34)), Art.IconClose).preserveAspect = true;
         close.gameObject.AddComponent<IconBack>();
+        close.cancelsOnEscape = true;
 
         for (int c = 0; c < 3; c++) panels[c] = BuildCategory(card, c, inventory, words);
         CategoryRow row = card.AddComponent<CategoryRow>();

@@ -50,6 +50,7 @@ public static partial class MainMenuScreen
         // The word in the middle of the button, the icon at its left.
         ButtonStyle playStyle = skin.primaryButton with { size = new Vector2(300, 94), iconSize = 48 };
         Button play = MenuButton(page, "Play", new Vector2(0, -184), playStyle, menu.Play, Art.IconPlay);
+        play.submitsOnEnter = true;
         Say(Fill(play.gameObject, "Label", 60, 0, 60, 0), "Words", Vector2.Zero, new Vector2(180, 60), Style.Title with { fontSize = 40, color = Palette.Text }, words, TextIds.MenuPlay);
         Pulse breathe = play.gameObject.AddComponent<Pulse>();
         breathe.scaleAmount = 0.025f;

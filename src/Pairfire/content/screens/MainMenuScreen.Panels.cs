@@ -42,7 +42,8 @@ public static partial class MainMenuScreen
         Toggle tutorial = Toggle(card, "Tutorial box", new Vector2(182, -100), 52, skin.toggle, true);
         tutorial.onValueChanged = settings.SetTutorial;
 
-        MenuButton(card, "Done", new Vector2(0, -238), skin.primaryButton with { size = new Vector2(240, 72) }, menu.CloseSettings, Art.IconCheck, words, TextIds.SettingsDone);
+        Button done = MenuButton(card, "Done", new Vector2(0, -238), skin.primaryButton with { size = new Vector2(240, 72) }, menu.CloseSettings, Art.IconCheck, words, TextIds.SettingsDone);
+        done.cancelsOnEscape = true;
 
         for (int i = 0; i < holder.transform.childCount; i++) holder.transform.GetChild(i).gameObject.SetActive(false);
 
@@ -93,7 +94,8 @@ public static partial class MainMenuScreen
         }
 
         Say(card, "Made here", new Vector2(0, -318), new Vector2(420, 50), Style.Caption with { color = Palette.TextDim }, words, TextIds.CreditsOwnWork);
-        MenuButton(card, "Back", new Vector2(0, -384), skin.button with { size = new Vector2(220, 68) }, menu.CloseCredits, Art.IconBack, words, TextIds.CreditsBack);
+        Button creditsBack = MenuButton(card, "Back", new Vector2(0, -384), skin.button with { size = new Vector2(220, 68) }, menu.CloseCredits, Art.IconBack, words, TextIds.CreditsBack);
+        creditsBack.cancelsOnEscape = true;
         credits.SetActive(false);
         return credits;
     }

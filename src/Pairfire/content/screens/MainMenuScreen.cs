@@ -34,6 +34,7 @@ public static partial class MainMenuScreen
     public static void Build(Scene scene)
     {
         GameText.Use(scene);
+        MenuStage.KeyboardMenu(scene);
         UiSkin skin = Style.Skin;
 
         SceneObject camera = scene.Create("Main Camera");
@@ -210,6 +211,9 @@ public static partial class MainMenuScreen
     private static Button Arrow(SceneObject page, string name, float x, Picture icon, Action then, Labels words, string captionId)
     {
         Button arrow = MenuButton(page, name, new Vector2(x, ArrowY), Style.Skin.iconButton with { size = new Vector2(66, 66) }, then);
+        // The arrow keys move the pages as these buttons do; an arrow that leads back to the main page is the way back.
+        arrow.shortcut = x < 0 ? Key.Left : Key.Right;
+        arrow.cancelsOnEscape = captionId == TextIds.BackToMenu;
         SceneObject mark = Node(arrow.gameObject, "Icon", Vector2.Zero, new Vector2(48, 48));
         Picture(mark, icon).preserveAspect = true;
         Say(arrow.gameObject, "Caption", new Vector2(0, -50), new Vector2(150, 26), Style.Caption with { bold = true, color = Palette.Ice }, words, captionId);

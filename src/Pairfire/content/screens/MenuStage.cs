@@ -8,6 +8,7 @@ internal static class MenuStage
     /// <summary>Builds the three and returns the canvas, stretched over the view.</summary>
     public static SceneObject Build(Scene scene, AudioClip music, Picture backdrop)
     {
+        KeyboardMenu(scene);
         SceneObject camera = scene.Create("Main Camera");
         camera.transform.localPosition = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>().backgroundColor = Palette.Void;
@@ -27,5 +28,12 @@ internal static class MenuStage
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UiRect>().Stretch();
         return canvas;
+    }
+
+    /// <summary>A menu screen answers the keyboard: Tab and the up and down arrows move a ring between its buttons.</summary>
+    public static void KeyboardMenu(Scene scene)
+    {
+        scene.Ui.keyboardFocus = true;
+        scene.Ui.focusRingColor = Palette.Mint;
     }
 }

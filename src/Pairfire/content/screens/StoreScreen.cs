@@ -98,6 +98,7 @@ public static partial class StoreScreen
         UiBuild.Look(bar, skin.darkPanel with { blocks = false });
         store.texts[TitleLabel] = Label(bar, "Title", "", Style.Heading with { fontSize = 34 }, new Vector2(-6, 0), new Vector2(200, 56));
         Button back = Button(bar, "Back", new Vector2(-186, 0), skin.button with { size = new Vector2(132, 56) }, icon: Art.IconHome, onClick: store.Back);
+        back.cancelsOnEscape = true;
         store.texts[BackLabel] = Label(Fill(back.gameObject, "Label", 60, 0, 10, 0), "", Style.SmallButtonWords);
         Picture(bar, "Coin", Art.CarbonCoin, new Vector2(128, 4), new Vector2(44, 44)).preserveAspect = true;
         store.carbonsText = Label(bar, "Carbons", "0", Style.FieldNumber with { fontSize = 34, alignment = TextAlign.Left }, new Vector2(200, 10), new Vector2(92, 44));
@@ -106,7 +107,7 @@ public static partial class StoreScreen
 
     private static void Arrow(SceneObject page, int towards, Store store, UiSkin skin) =>
         Button(page, towards < 0 ? "To left" : "To right", new Vector2(towards * 214, -445), skin.iconButton with { size = ArrowSize },
-            onClick: towards < 0 ? store.ToLeft : store.ToRight, icon: towards < 0 ? Art.IconLeft : Art.IconRight);
+            onClick: towards < 0 ? store.ToLeft : store.ToRight, icon: towards < 0 ? Art.IconLeft : Art.IconRight).shortcut = towards < 0 ? Key.Left : Key.Right;
 
     // ------------------------------------------------------------------ the day's lootbox
 

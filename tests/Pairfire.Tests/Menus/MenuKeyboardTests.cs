@@ -1,0 +1,50 @@
+using Pairfire.Engine;
+
+namespace Pairfire.Tests.Menus;
+
+/// <summary>The main menu with the keyboard alone: Left and Right move the pages as the arrows
+/// do, Escape comes back, Tab moves a ring that Enter presses, and Enter on the main page plays.</summary>
+public sealed class MenuKeyboardTests
+{
+    private static void Press(MenuFixture f, Key key)
+    {
+        f.Host.Game.Keys.Press(key);
+        f.Host.Step(MenuFixture.Frame);
+        f.Host.Game.Keys.Release(key);
+        f.Host.Run(1.5f, MenuFixture.Frame); // the page move
+    }
+
+    [Theory]
+    [InlineData(Key.Right, -1)]
+    [InlineData(Key.Left, 1)]
+    public void An_arrow_key_moves_the_pages_and_escape_comes_back(Key key, int screen)
+    {
+        var f = new MenuFixture();
+        f.Host.Run(0.5f, MenuFixture.Frame);
+        Press(f, key);
+        Assert.Equal(screen, f.Menu.screen);
+        Press(f, key); // no page beyond
+        Assert.Equal(screen, f.Menu.screen);
+        Press(f, Key.Escape);
+        Assert.Equal(0, f.Menu.screen);
+    }
+
+    [Fact]
+    public void Tab_moves_a_ring_between_the_main_pages_buttons_and_enter_plays()
+    {
+        var f = new MenuFixture(s => Pairfire.Records.Profile.LanguageIndex.Save(s, 0)); // as the splash leaves it
+        f.Host.Run(0.5f, MenuFixture.Frame);
+        Press(f, Key.Tab);
+        Selectable? first = f.Host.Scene.Ui.Focused;
+        Assert.NotNull(first);
+        Press(f, Key.Tab);
+        Assert.NotSame(first, f.Host.Scene.Ui.Focused);
+        Assert.True(f.Host.Scene.Ui.Reachable(f.Host.Scene.Ui.Focused!));
+
+        f.Host.Scene.Ui.Focus(null);
+        Scene menu = f.Host.Scene;
+        Press(f, Key.Enter);
+        Assert.True(f.Host.RunUntil(() => f.Host.Scene != menu, 5f, MenuFixture.Frame), "Enter did not start a run");
+        Assert.Equal(Pairfire.Content.GameScreen.Index, f.Host.Scene.index);
+    }
+}
