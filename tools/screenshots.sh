@@ -10,6 +10,7 @@
 #   PAIRFIRE_DATA_DIR      save folder to play with (default: a fresh temporary one)
 #   PAIRFIRE_START_SCREEN  screen index to start on instead of the splash
 #   CONFIGURATION=Release  build configuration
+#   TYPE="augc" TYPE_AT=3  keys to type into the window (xdotool), that many seconds after it appears
 set -euo pipefail
 
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -46,6 +47,10 @@ if command -v xdotool >/dev/null; then
 else
   sleep 2
 fi
+if [ -n "$TYPE" ] && command -v xdotool >/dev/null; then
+  ( sleep "$TYPE_AT"; xdotool search --name '^Pairfire$' windowactivate --sync >/dev/null 2>&1 || true
+    xdotool type --delay 150 "$TYPE" ) &
+fi
 elapsed=0
 for t in $SHOTS; do
   wait_for=$(awk -v t="$t" -v e="$elapsed" 'BEGIN { d = t - e; print (d > 0 ? d : 0) }')
@@ -60,6 +65,6 @@ wait "$game"
 INNER
 )
 status=0
-EXE=$exe OUT=$out SHOTS=$shots xvfb-run -a -s "-screen 0 ${window}x24" bash -c "$inner" || status=$?
+EXE=$exe OUT=$out SHOTS=$shots TYPE=${TYPE:-} TYPE_AT=${TYPE_AT:-2} xvfb-run -a -s "-screen 0 ${window}x24" bash -c "$inner" || status=$?
 [ -n "$fresh" ] && rm -rf "$fresh"
 exit $status
