@@ -29,6 +29,14 @@ public sealed class Dropdown : Selectable
 
     public void SetValueWithoutNotify(int v) => Set(v, false);
 
+    /// <summary>Enter on the focused list picks the next option, round to the first.</summary>
+    internal override bool Submit()
+    {
+        if (!isActiveAndEnabled || !IsInteractable() || options.Count == 0) return false;
+        value = (current + 1) % options.Count;
+        return true;
+    }
+
     private void Set(int v, bool notify)
     {
         if (options.Count == 0) v = 0;

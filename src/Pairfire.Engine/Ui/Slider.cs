@@ -21,6 +21,13 @@ public sealed class Slider : Selectable
         set => Set(value, notify: true);
     }
 
+    /// <summary>The keyboard's step: a tenth of the range, as one press of Left or Right.</summary>
+    internal void Step(int direction)
+    {
+        if (!isActiveAndEnabled || !IsInteractable()) return;
+        value = current + direction * MathF.Abs(maxValue - minValue) / 10f;
+    }
+
     /// <summary>Sets the value without calling the handler (restoring a saved setting).</summary>
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 

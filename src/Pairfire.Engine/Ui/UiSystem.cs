@@ -190,6 +190,13 @@ public sealed class UiSystem
             else TopButton(static b => b.submitsOnEnter)?.Click();
         }
         if (keys.WasPressed(Key.Escape)) TopButton(static b => b.cancelsOnEscape)?.Click();
+        if (Focused is Slider slider)
+        {
+            // A focused slider takes Left and Right for itself.
+            if (keys.WasPressed(Key.Left)) slider.Step(-1);
+            if (keys.WasPressed(Key.Right)) slider.Step(1);
+            return;
+        }
         if (keys.WasPressed(Key.Left)) TopButton(static b => b.shortcut == Key.Left)?.Click();
         if (keys.WasPressed(Key.Right)) TopButton(static b => b.shortcut == Key.Right)?.Click();
     }

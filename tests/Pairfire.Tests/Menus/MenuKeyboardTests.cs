@@ -47,4 +47,32 @@ public sealed class MenuKeyboardTests
         Assert.True(f.Host.RunUntil(() => f.Host.Scene != menu, 5f, MenuFixture.Frame), "Enter did not start a run");
         Assert.Equal(Pairfire.Content.GameScreen.Index, f.Host.Scene.index);
     }
+
+    /// <summary>In the settings a focused slider moves a tenth with Left and Right, and Enter on
+    /// the focused language list takes the next language, applied at once.</summary>
+    [Fact]
+    public void The_settings_answer_the_keyboard()
+    {
+        var f = new MenuFixture(s => Pairfire.Records.Profile.LanguageIndex.Save(s, 0));
+        f.Host.Run(0.5f, MenuFixture.Frame);
+        f.Menu.OpenSettings();
+        f.Host.Run(0.5f, MenuFixture.Frame);
+        UiSystem ui = f.Host.Scene.Ui;
+
+        Slider slider = f.Host.Scene.FindObjectsOfType<Slider>().First(ui.Reachable);
+        slider.value = 0.5f;
+        ui.Focus(slider);
+        Press(f, Key.Right);
+        Assert.Equal(0.6f, slider.value, 3);
+        Press(f, Key.Left);
+        Press(f, Key.Left);
+        Assert.Equal(0.4f, slider.value, 3);
+        Assert.Equal(0, f.Menu.screen); // the pages stayed where they were
+
+        Dropdown languages = f.Host.Scene.FindObjectsOfType<Dropdown>().First(ui.Reachable);
+        ui.Focus(languages);
+        Press(f, Key.Enter);
+        Assert.Equal(1, languages.value);
+        Assert.Equal(1, Pairfire.Records.Profile.LanguageIndex.Load(f.Host.Save));
+    }
 }
