@@ -17,11 +17,12 @@ internal sealed class MenuFixture
     public readonly FailingSaveStore Store = new(ItemCatalogue.Shared);
     public readonly HeadlessHost Host;
 
-    public MenuFixture(Action<ISaveStore>? save = null, int width = 540, int height = 960)
+    public MenuFixture(Action<ISaveStore>? save = null, int width = 540, int height = 960, DateTime? now = null, IRandomSource? random = null)
     {
         save?.Invoke(Store);
         Store.Written.Clear();
-        Host = new HeadlessHost(Store);
+        Host = new HeadlessHost(Store, start: now);
+        if (random is not null) Host.Services.Random = random;
         Host.Game.Screen.Resize(width, height);
         Screens.RegisterAll(Host.Game);
         Host.Load(ScreenIndex.MainMenu);
