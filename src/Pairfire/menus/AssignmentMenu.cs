@@ -28,6 +28,9 @@ public sealed class AssignmentMenu : Component
     /// <summary>Children of a cell of the item-choice grid.</summary>
     public const int CellPicture = 0, CellName = 1, CellProgress = 2, CellBits = 3, CellBitMarker = 4, CellSelected = 5;
 
+    /// <summary>Child of a progress button: its item's picture.</summary>
+    public const int ProgressPicture = 0;
+
     /// <summary>Children of the item-choice panel's header.</summary>
     public const int InfoPicture = 0, InfoName = 1, InfoText = 2;
 
@@ -400,6 +403,9 @@ public sealed class AssignmentMenu : Component
             if (progressButtons[i] is not { } button) continue;
             bool reached = Reached(i), claimed = reached && progressClaims[i];
             button.interactable = reached && !claimed;
+            // An item whose threshold is still ahead shows faded.
+            if (button.transform.childCount > ProgressPicture && button.transform.GetChild(ProgressPicture).gameObject.GetComponent<Image>() is { } picture)
+                picture.color = Color.White.WithAlpha(reached ? 1f : 0.4f);
             if (button.gameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
                 label.text = !reached ? progressScores.ElementAtOrDefault(i).ToString(CultureInfo.InvariantCulture) : trueWarnTexts[claimed ? ClaimedLabel : ClaimLabel];
         }

@@ -305,6 +305,8 @@ public class AssignmentMenuTests
         Assert.True(menu.progressButtons[1]!.interactable);
         Assert.False(menu.progressButtons[2]!.interactable);
         Assert.Equal(Progression.progressScores[2].ToString(), menu.progressButtons[2]!.gameObject.GetComponentInChildren<Text>()!.text);
+        float Faded(int i) => menu.progressButtons[i]!.transform.GetChild(AssignmentMenu.ProgressPicture).gameObject.GetComponent<Image>()!.color.a;
+        Assert.Equal((1f, 1f, 0.4f), (Faded(0), Faded(1), Faded(2)));
 
         page.Writes.Clear();
         Assert.True(page.Host.Click(menu.progressButtons[1]!));

@@ -139,8 +139,13 @@ public static partial class MainMenuScreen
             entry.AssignmentPress();
         };
         LockedFace(e);
-        Picture(Fill(e, "Chosen", -4, -4, -4, -4), Art.PanelSlotSelected).color = Palette.Gold;
-        e.transform.GetChild(AssignmentMenu.CellSelected).gameObject.SetActive(false);
+        // The chosen one wears a gold check in the corner the inventory's lock takes.
+        // Its frame lights up.
+        SceneObject chosen = Fill(e, "Chosen");
+        Light(chosen, "Frame", Art.PanelSlotSelected, Vector2.Zero, EntrySize + new Vector2(8, 8), Palette.Gold);
+        Light(chosen, "Glow", Art.SoftGlow, new Vector2(-34, 30), new Vector2(60, 60), Palette.Gold.WithAlpha(0.9f));
+        Picture(chosen, "Check", Art.IconCheck, new Vector2(-34, 30), new Vector2(30, 30)).color = Palette.Gold;
+        chosen.SetActive(false);
         return e;
     });
 }
