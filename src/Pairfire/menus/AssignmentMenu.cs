@@ -172,6 +172,8 @@ public sealed class AssignmentMenu : Component
     /// <summary>A new day's assignment among the viable ones: it, its day and its midnight, and no progress, saved as one.</summary>
     private void DrawAssignment(DateTime now)
     {
+        // A choice left open over midnight belonged to yesterday's reward.
+        if (inventory.activeSelf) CloseChoice();
         oldDay = now.DayOfYear;
         target = LocalDay.NextMidnight(now);
         shownSeconds = -1;
@@ -244,20 +246,14 @@ public sealed class AssignmentMenu : Component
 
         switch (reward)
         {
-            case CarbonReward:
+            case CarbonReward or LootboxReward:
             {
                 Holdings holdings = HoldingsNow();
-                holdings.carbons++;
+                bool carbon = reward == CarbonReward;
+                if (carbon) holdings.carbons++;
+                else holdings.lootboxNum++;
                 Commit(holdings);
-                Warn(trueWarnTexts[CarbonWon]);
-                break;
-            }
-            case LootboxReward:
-            {
-                Holdings holdings = HoldingsNow();
-                holdings.lootboxNum++;
-                Commit(holdings);
-                Warn(trueWarnTexts[LootboxWon]);
+                Warn(trueWarnTexts[carbon ? CarbonWon : LootboxWon]);
                 break;
             }
             case >= 0 and < ItemLists.CategoryCount:

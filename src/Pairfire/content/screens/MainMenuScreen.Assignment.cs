@@ -59,12 +59,9 @@ public static partial class MainMenuScreen
         a.assignments = AssignmentPool.All.ToList();
         a.descriptions = AssignmentPool.descriptions;
         a.descriptionsES = AssignmentPool.descriptionsES;
-        a.warnTexts = GameText.English.List(TextIds.AssignmentWarnings);
-        a.warnTextsES = GameText.Spanish.List(TextIds.AssignmentWarnings);
-        a.infoNames = GameText.English.List(TextIds.Categories);
-        a.infoNamesES = GameText.Spanish.List(TextIds.Categories);
-        a.infoTexts = GameText.English.List(TextIds.AssignmentKindLines);
-        a.infoTextsES = GameText.Spanish.List(TextIds.AssignmentKindLines);
+        (a.warnTexts, a.warnTextsES) = GameText.Lists(TextIds.AssignmentWarnings);
+        (a.infoNames, a.infoNamesES) = GameText.Lists(TextIds.Categories);
+        (a.infoTexts, a.infoTextsES) = GameText.Lists(TextIds.AssignmentKindLines);
         a.rewardIcons = RewardPictures;
         a.toDeactivate = [daily, progress];
         return a;
