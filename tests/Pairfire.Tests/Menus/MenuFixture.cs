@@ -17,12 +17,11 @@ internal sealed class MenuFixture
     public readonly FailingSaveStore Store = new(ItemCatalogue.Shared);
     public readonly HeadlessHost Host;
 
-    public MenuFixture(Action<ISaveStore>? save = null, int width = 540, int height = 960, DateTime? now = null, IRandomSource? random = null)
+    public MenuFixture(Action<ISaveStore>? save = null, int width = 540, int height = 960)
     {
         save?.Invoke(Store);
         Store.Written.Clear();
-        Host = new HeadlessHost(Store, start: now);
-        if (random is not null) Host.Services.Random = random;
+        Host = new HeadlessHost(Store);
         Host.Game.Screen.Resize(width, height);
         Screens.RegisterAll(Host.Game);
         Host.Load(ScreenIndex.MainMenu);
