@@ -22,6 +22,12 @@ public sealed class InventoryButton : Component
     /// <summary>A locked entry's handler: shows its item's details.</summary>
     public void LockedPress() => Manager()?.LockedPress(item, description);
 
+    /// <summary>A cell of the assignment page's item choice: chooses its item for the bit reward.</summary>
+    public void AssignmentPress() => FindObjectOfType<AssignmentMenu>()?.InventoryPress(item, description, gameObject);
+
+    /// <summary>A progress button of the assignment page: claims its item.</summary>
+    public void ProgressPress() => FindObjectOfType<AssignmentMenu>()?.ProgressClaim(item, claimNumber);
+
     // An entry made and pressed within one frame has not started yet.
     private InventoryManager? Manager() => manager ??= FindObjectOfType<InventoryManager>();
 }

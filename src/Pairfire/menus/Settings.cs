@@ -24,6 +24,7 @@ public sealed class Settings : Component
     public int language;
     public MenuManager? manager;
     public InventoryManager? inventory;
+    public AssignmentMenu? assignments;
 
     /// <summary>The panel is still being set up: control changes are the saved values coming back.</summary>
     public bool start = true;
@@ -40,6 +41,7 @@ public sealed class Settings : Component
         SetLanguage();
         manager = FindObjectOfType<MenuManager>();
         inventory = FindObjectOfType<InventoryManager>();
+        assignments = FindObjectOfType<AssignmentMenu>();
 
         Restore(Profile.MusicVol, musicSlider, AudioMixer.MusicVolume);
         Restore(Profile.EffectsVol, effectsSlider, AudioMixer.EffectsVolume);
@@ -86,6 +88,8 @@ public sealed class Settings : Component
         manager?.SetLanguage();
         inventory?.SetLanguage();
         inventory?.InventoryUpdate();
+        assignments?.SetLanguage();
+        assignments?.UpdateAssignment(false);
     }
 
     /// <summary>Bound to the music slider.</summary>

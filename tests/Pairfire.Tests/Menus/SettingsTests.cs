@@ -101,7 +101,8 @@ public class SettingsTests
         Assert.Equal("JUGAR", f.Words(f.Named("Play")));
         Assert.Equal("Ajustes", f.Settings.texts[0].text);
         Assert.Contains(f.Inventory.texts, t => t.text == "Aminoácidos");
-        Assert.Contains(f.Menu.texts, t => t.text == "Muy pronto");
+        Assert.Contains(f.Menu.texts, t => t.text == "Misión diaria");
+        Assert.Contains(f.Host.Find<AssignmentMenu>().texts, t => t.text == "Premios de progreso");
         // The entries are made again in the new language, at once.
         f.Host.Step();
         Assert.Equal("Alanina", f.Words(f.EntryOf(1, owned: false)));

@@ -26,9 +26,12 @@ internal sealed class FailingSaveStore(ISaveCatalogue? catalogue) : TextSaveStor
     /// <summary>What is really stored, as the file would hold it.</summary>
     public IReadOnlyDictionary<string, (string type, string text)> Stored => values;
 
-    private void Check()
+    /// <summary>Writes of this key alone are refused (with <see cref="Failing"/> off): a batch that writes it fails part-way.</summary>
+    public string? RefusedKey { get; set; }
+
+    private void Check(string key)
     {
-        if (!Failing) return;
+        if (!Failing && key != RefusedKey) return;
         Refused++;
         throw new IOException("No space left on device");
     }
@@ -42,14 +45,14 @@ internal sealed class FailingSaveStore(ISaveCatalogue? catalogue) : TextSaveStor
 
     protected override void Write(string key, string type, string text)
     {
-        Check();
+        Check(key);
         Written.Add(key);
         values[key] = (type, text);
     }
 
     protected override void Remove(string key)
     {
-        Check();
+        Check(key);
         Written.Add(key);
         values.Remove(key);
     }

@@ -46,6 +46,15 @@ public abstract class MonkeyTests
             Profile.LootboxNum.Save(disk, 40);
             Profile.Carbons.Save(disk, 200);
         }
+        // The menu's assignment, done today, waits to be claimed: a skin bit, so the item choice opens.
+        if (ReturningPlayer && screen == ScreenIndex.MainMenu)
+        {
+            Profile.OldDayA.Save(disk, GameStart.Now.DayOfYear);
+            Profile.TimeTargetA.Save(disk, GameStart.Now.Date.AddDays(1));
+            Profile.DailyAssignment.Save(disk, AssignmentPool.All.First(a => a.reward == 2));
+            Profile.Completed.Save(disk, true);
+            Profile.Claimed.Save(disk, false);
+        }
         var store = new GuardedSaveStore(disk);
         var errors = new List<Exception>();
         HeadlessHost host = GameStart.Host(store, [], errors);
@@ -67,6 +76,7 @@ public abstract class MonkeyTests
         Assert.True(monkey.ScreensStillHeld() == 0, $"screens left behind are still held: {played}");
         // The menu and the runs lead to each other: play starts a run, and a run's end goes back.
         if (screen == ScreenIndex.MainMenu) Assert.True(monkey.GameMoves.Contains((ScreenIndex.MainMenu, ScreenIndex.Game)), $"no run was started from the menu: {played}");
+        if (screen == ScreenIndex.MainMenu && ReturningPlayer) Assert.True(monkey.Pressed.ContainsKey("Claim"), $"the assignment was never claimed: {played}");
         if (screen == ScreenIndex.Game) Assert.True(monkey.GameMoves.Contains((ScreenIndex.Game, ScreenIndex.MainMenu)), $"no run went back to the menu: {played}");
         // However many saves failed, the player was told once.
         Assert.True(host.Services.Notices.Count <= 1, $"{host.Services.Notices.Count} notices: {string.Join(" / ", host.Services.Notices)}");

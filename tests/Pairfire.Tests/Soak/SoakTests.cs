@@ -60,6 +60,9 @@ public partial class SoakTests(ITestOutputHelper output)
         Profile.DailyAssignment.Save(store, KillsOverRuns);
         Profile.Completed.Save(store, false);
         Profile.Kills.Save(store, 0);
+        // Drawn today: the menu between runs keeps it.
+        Profile.OldDayA.Save(store, GameStart.Now.DayOfYear);
+        Profile.TimeTargetA.Save(store, GameStart.Now.Date.AddDays(1));
         var errors = new List<Exception>();
         HeadlessHost host = GameStart.Host(store, [], errors);
         host.Load(GameScreen.Index);

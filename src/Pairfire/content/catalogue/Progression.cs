@@ -7,7 +7,7 @@ namespace Pairfire.Content;
 public static class Progression
 {
     /// <summary>The best score at which the progress bar is full.</summary>
-    public const int FullBar = 5000;
+    public const int FullBar = Menus.AssignmentMenu.FullBar;
 
     public static readonly int[] progressScores = { 250, 500, 1000, 1500, 2000, 3000, 4000, 5000 };
 

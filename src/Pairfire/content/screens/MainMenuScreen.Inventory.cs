@@ -142,7 +142,17 @@ public static partial class MainMenuScreen
     /// </summary>
     private static Template LockedEntry(MenuManager menu, InventoryManager inventory) => new("Locked entry", () =>
     {
-        SceneObject e = Entry("Locked entry", menu, inventory, Style.Skin.slot with { color = new Color(0.75f, 0.78f, 0.9f, 0.9f) }, equip: false);
+        SceneObject e = Entry("Locked entry", menu, inventory, LockedSlot, equip: false);
+        LockedFace(e);
+        Picture(e, "Lock", Art.IconLock, new Vector2(-38, 33), new Vector2(20, 20)).color = Palette.TextDim;
+        return e;
+    });
+
+    private static ImageStyle LockedSlot => Style.Skin.slot with { color = new Color(0.75f, 0.78f, 0.9f, 0.9f) };
+
+    /// <summary>What a locked item's entry shows: 0 the picture (dimmed), 1 the name, 2 the progress bar, 3 the bits count, 4 the marker of a bit held.</summary>
+    private static void LockedFace(SceneObject e)
+    {
         Image picture = Picture(Node(e, "Picture", new Vector2(0, 15), new Vector2(48, 48)), null);
         picture.preserveAspect = true;
         picture.color = Color.White.WithAlpha(0.5f);
@@ -161,9 +171,7 @@ public static partial class MainMenuScreen
         Picture(bit, "Left", Art.BitLeft, Vector2.Zero, new Vector2(16, 16)).color = Palette.Mint;
         Picture(bit, "Right", Art.BitRight, Vector2.Zero, new Vector2(16, 16)).color = Palette.Cyan;
         bit.SetActive(false);
-        Picture(e, "Lock", Art.IconLock, new Vector2(-38, 33), new Vector2(20, 20)).color = Palette.TextDim;
-        return e;
-    });
+    }
 
     private static SceneObject Entry(string name, MenuManager menu, InventoryManager inventory, ImageStyle slot, bool equip)
     {

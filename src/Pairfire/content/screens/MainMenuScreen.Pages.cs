@@ -67,27 +67,6 @@ public static partial class MainMenuScreen
         return new MainPage(inventoryBadge, assignmentBadge, carbons, best, play.gameObject, toLeft.gameObject, toRight.gameObject);
     }
 
-    // ------------------------------------------------------------------ the daily assignment page
-
-    /// <summary>The page's frame and its word that daily assignments are coming: nothing on it pretends to work.</summary>
-    private static void BuildAssignmentPage(SceneObject page, MenuManager menu, Labels words)
-    {
-        UiSkin skin = Style.Skin;
-        Say(page, "Title", new Vector2(0, 400), new Vector2(460, 60), Style.Title with { fontSize = 44 }, words, TextIds.AssignmentTitle);
-
-        SceneObject frame = Node(page, "Frame", new Vector2(0, 40), new Vector2(460, 560));
-        UiBuild.Look(frame, skin.panel with { blocks = false });
-        Light(frame, "Light", SplashArt.Glow, new Vector2(0, 120), new Vector2(300, 300), Palette.Gold.WithAlpha(0.22f));
-        Image icon = Picture(frame, "Icon", CatalogueArt.AssignmentIcon(AssignmentPool.Goal.Score), new Vector2(0, 120), new Vector2(160, 160));
-        icon.preserveAspect = true;
-        icon.color = Color.White.WithAlpha(0.45f);
-        Picture(frame, "Clock", Art.IconClock, new Vector2(58, 62), new Vector2(64, 64)).preserveAspect = true;
-        Say(frame, "Soon", new Vector2(0, -40), new Vector2(400, 56), Style.Heading with { color = Palette.Gold }, words, TextIds.AssignmentSoon);
-        Say(frame, "Line", new Vector2(0, -140), new Vector2(380, 120), Style.Body with { color = Palette.Ice }, words, TextIds.AssignmentSoonLine);
-
-        Arrow(page, "To left", -214, Art.IconLeft, menu.ToLeft, words, TextIds.BackToMenu);
-    }
-
     // ------------------------------------------------------------------ the inventory page
 
     private static InventoryPage BuildInventoryPage(SceneObject page, MenuManager menu, InventoryManager inventory, Labels words)

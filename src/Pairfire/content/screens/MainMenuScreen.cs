@@ -14,8 +14,8 @@ namespace Pairfire.Content;
 /// <item>the row of pages: the main page in the middle (best score, carbons, settings, the logo,
 /// play, credits, the arrows with their news badges, and last the settings and credits panels),
 /// the inventory page on its left (the three categories, the lootboxes, the store), the daily
-/// assignment page on its right (its frame, coming soon);</item>
-/// <item>the inventory, opened on a category over everything else;</item>
+/// assignment page on its right (the day's assignment and the progress rewards);</item>
+/// <item>the inventory, opened on a category over everything else, and the assignment's item choice;</item>
 /// <item>the loading indicator, the warning line and the launch into a run.</item>
 /// </list>
 /// The main menu controller sits on the main page, the inventory's on the inventory page, the
@@ -69,11 +69,13 @@ public static partial class MainMenuScreen
         var menuWords = new Labels(scene);
         var inventoryWords = new Labels(scene);
         var settingsWords = new Labels(scene);
+        var assignmentWords = new Labels(scene);
 
         MainPage main = BuildMainPage(mainPage, menu, menuWords);
-        BuildAssignmentPage(assignmentPage, menu, menuWords);
+        AssignmentMenu assignment = BuildAssignmentPage(assignmentPage, menu, menuWords, assignmentWords);
         InventoryPage side = BuildInventoryPage(inventoryPage, menu, inventory, inventoryWords);
         BuildInventory(canvas, menu, inventory, inventoryWords, world);
+        BuildAssignmentChoice(canvas, menu, assignment, assignmentWords);
 
         SceneObject loading = BuildLoading(canvas, menuWords);
         WarningLine warning = Warning(canvas, "Warning", new Vector2(0, -226), new Vector2(470, 50), skin.warning);
@@ -108,6 +110,7 @@ public static partial class MainMenuScreen
         menu.backToMove = world.layers;
 
         (settings.texts, settings.menuTexts, settings.menuTextsES) = settingsWords.Arrays();
+        (assignment.texts, assignment.menuTexts, assignment.menuTextsES) = assignmentWords.Arrays();
         settings.main = scene.Game.Mixer;
 
         ItemCatalogue catalogue = ItemCatalogue.Shared;

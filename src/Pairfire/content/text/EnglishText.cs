@@ -106,8 +106,15 @@ internal static class EnglishText
         { TextIds.MenuToInventory, "Inventory" },
         { TextIds.MenuToAssignment, "Assignment" },
         { TextIds.AssignmentTitle, "Daily assignment" },
-        { TextIds.AssignmentSoon, "Coming soon" },
-        { TextIds.AssignmentSoonLine, "A new assignment every day, and rewards for your best scores, are on their way." },
+        { TextIds.AssignmentLabels, ["Reward", "Progress rewards", "Choose the item that gets the bit", "Confirm"] },
+        {
+            TextIds.AssignmentWarnings,
+            ["Next assignment in ", "You have obtained one lootbox", "You have obtained one carbon", "There are no bits left to collect in ", "Claim", "Claimed"]
+        },
+        {
+            TextIds.AssignmentKindLines,
+            ["Each gives your ship one special power a run.", "Each fires its own kind of shot.", "Each dresses your ship's hull and exhaust."]
+        },
         // The settings and credits panels.
         { TextIds.SettingsTitle, "Settings" },
         { TextIds.SettingsLanguage, "Language" },

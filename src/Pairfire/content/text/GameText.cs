@@ -14,6 +14,9 @@ public static class GameText
     /// <summary>The table of a language index; any index but Spanish's shows English.</summary>
     public static StringTable Of(int languageIndex) => languageIndex == 1 ? Spanish : English;
 
+    /// <summary>A list of texts in English and in Spanish, same places: a screen's pair of arrays.</summary>
+    public static (string[] english, string[] spanish) Lists(string id) => (English.List(id), Spanish.List(id));
+
     /// <summary>
     /// Puts the tables on the game (once) and shows the screen being built in the player's
     /// saved language. Every screen builder calls it first, and so does each builder of a

@@ -106,8 +106,15 @@ internal static class SpanishText
         { TextIds.MenuToInventory, "Inventario" },
         { TextIds.MenuToAssignment, "Misión" },
         { TextIds.AssignmentTitle, "Misión diaria" },
-        { TextIds.AssignmentSoon, "Muy pronto" },
-        { TextIds.AssignmentSoonLine, "Una misión nueva cada día, y premios por tus mejores puntuaciones, están en camino." },
+        { TextIds.AssignmentLabels, ["Premio", "Premios de progreso", "Elige el objeto que recibe el trozo", "Confirmar"] },
+        {
+            TextIds.AssignmentWarnings,
+            ["Siguiente misión en ", "Has obtenido una caja de botín", "Has obtenido un carbono", "No quedan trozos por conseguir en ", "Reclamar", "Reclamado"]
+        },
+        {
+            TextIds.AssignmentKindLines,
+            ["Cada uno da a tu nave un poder especial por partida.", "Cada una dispara su propio tipo de disparo.", "Cada uno viste el casco y la estela de tu nave."]
+        },
         // The settings and credits panels.
         { TextIds.SettingsTitle, "Ajustes" },
         { TextIds.SettingsLanguage, "Idioma" },

@@ -43,8 +43,13 @@ public static class TextIds
     public const string MenuToInventory = "menu.toInventory";
     public const string MenuToAssignment = "menu.toAssignment";
     public const string AssignmentTitle = "assignment.title";
-    public const string AssignmentSoon = "assignment.soon";
-    public const string AssignmentSoonLine = "assignment.soonLine";
+    /// <summary>The assignment page's labels: 0 the reward, 1 the progress rewards, 2 the item choice's heading, 3 its confirm.</summary>
+    public const string AssignmentLabels = "assignment.labels";
+    /// <summary>The assignment page's messages: 0 before the time left, 1 after a lootbox, 2 after a carbon,
+    /// 3 before the kind that has no bits left, 4 a claim that can be taken, 5 one taken.</summary>
+    public const string AssignmentWarnings = "assignment.warnings";
+    /// <summary>A sentence on each item kind, over the item choice.</summary>
+    public const string AssignmentKindLines = "assignment.kindLines";
     // The settings and credits panels.
     public const string SettingsTitle = "settings.title";
     public const string SettingsLanguage = "settings.language";
