@@ -7,14 +7,16 @@ using Pairfire.Records;
 namespace Pairfire.Tools.SaveHammer;
 
 /// <summary>
-/// A storm of what the lootbox screen and the store do, on the game's own catalogue and through
-/// the same code: lootboxes opened, skins and bits bought, the day's lootbox bought, new days,
-/// and carbons and lootboxes earned as runs and claims bring them; a player who owns every
+/// A storm of what the lootbox screen, the store and the assignment page do, on the game's own
+/// catalogue and through the same code: lootboxes opened, skins and bits bought, the day's lootbox
+/// bought, new days, the daily assignment's reward claimed (a carbon, a lootbox or a bit, saved
+/// with the claim) and a new assignment drawn, and carbons and lootboxes earned as runs bring them; a player who owns every
 /// item that can be collected starts over. Each transaction is one line, told before it is saved
 /// and once it is, so that a test can keep its own account of what the file must hold:
 /// <code>
 /// start CARBONS LOOTBOXES | open PRIZE PRIZE PRIZE (bNUMBER a bit, cAMOUNT carbons) | bits SKIN COUNT
 /// | skin SKIN PRICE | lootbox PRICE | day | earn CARBONS LOOTBOXES | reset
+/// | claim c (a carbon) | claim l (a lootbox) | claim bNUMBER (a bit) | assign
 /// </code>
 /// </summary>
 public sealed class HammerShop
@@ -35,6 +37,7 @@ public sealed class HammerShop
     private int oldDay;
     private DateTime target;
     private bool purchasedLootbox;
+    private bool claimed;
 
     public HammerShop(ISaveStore store, int run)
     {
@@ -56,6 +59,7 @@ public sealed class HammerShop
             target = Profile.TimeTargetS.Load(store);
         }
         purchasedLootbox = Profile.PurchasedLootbox.LoadOrDefault(store);
+        claimed = Profile.Claimed.LoadOrDefault(store);
         for (long n = 0; n < most; n++) Next(tell);
     }
 
@@ -77,6 +81,8 @@ public sealed class HammerShop
         else if (roll < 65 && skin is not null && holdings.carbons >= StorePrices.WholeSkin(skin)) BuySkin(tell, skin);
         else if (roll < 75 && !purchasedLootbox && holdings.carbons >= StorePrices.DailyLootbox) BuyLootbox(tell);
         else if (roll < 80) now = LocalDay.NextMidnight(now).AddHours(choices.Range(0, 20));
+        else if (roll < 86 && !claimed) Claim(tell);
+        else if (roll < 89 && claimed) Make(tell, "assign", Assign);
         else if (NothingToCollect()) Make(tell, "reset", () => Reset(holdings.carbons, holdings.lootboxNum));
         else Earn(tell);
     }
@@ -116,6 +122,53 @@ public sealed class HammerShop
         holdings.carbons += carbons;
         holdings.lootboxNum += lootboxes;
         Make(tell, "earn " + Num(carbons) + " " + Num(lootboxes), () => holdings.Save(store));
+    }
+
+    /// <summary>The daily assignment's reward taken, saved with the claim as the assignment page saves it.</summary>
+    private void Claim(Action<string, string> tell)
+    {
+        int reward = choices.Range(0, 5);
+        string line;
+        if (reward < ItemLists.CategoryCount)
+        {
+            List<Item> open = ItemLists.Unlockable(holdings.lockedLists, reward, unlockable[reward]);
+            if (open.Count == 0) return;
+            Item bit = open[choices.Range(0, open.Count)];
+            if (bit.currentUnlockNumber + 1 < bit.unlockNumber) bit.currentUnlockNumber += 1;
+            else
+            {
+                bit.currentUnlockNumber = bit.unlockNumber;
+                holdings.MakeOwned(bit);
+            }
+            line = "claim b" + Num(bit.aminoNumber);
+        }
+        else if (reward == 3)
+        {
+            holdings.lootboxNum += 1;
+            line = "claim l";
+        }
+        else
+        {
+            holdings.carbons += 1;
+            line = "claim c";
+        }
+        claimed = true;
+        Make(tell, line, () => store.Batch(() =>
+        {
+            holdings.Save(store);
+            Profile.Claimed.Save(store, true);
+        }));
+    }
+
+    /// <summary>A new daily assignment: not claimed yet.</summary>
+    private void Assign()
+    {
+        claimed = false;
+        store.Batch(() =>
+        {
+            Profile.Claimed.Save(store, false);
+            Profile.Completed.Save(store, true);
+        });
     }
 
     private void StartOver() => Reset(StartCarbons, StartLootboxes, firstStart: true);

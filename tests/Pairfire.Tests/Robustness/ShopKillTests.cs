@@ -55,7 +55,8 @@ public sealed class ShopKillTests(ITestOutputHelper output) : KillTestBase(outpu
             $"the one under way at the kill was in the file {inFlightKept} times. {ledger.LootboxesOpened} lootboxes opened, {ledger.CarbonsWon} carbons won from them, " +
             $"{ledger.CarbonsSpent} carbons spent, {ledger.ItemsOwned} items made owned.");
         Assert.True(reported >= Kills);
-        Assert.True(ledger.Made.GetValueOrDefault("open") > 0 && ledger.Made.GetValueOrDefault("bits") > 0 && ledger.Made.GetValueOrDefault("skin") > 0 && ledger.Made.GetValueOrDefault("lootbox") > 0,
+        Assert.True(ledger.Made.GetValueOrDefault("open") > 0 && ledger.Made.GetValueOrDefault("bits") > 0 && ledger.Made.GetValueOrDefault("skin") > 0 && ledger.Made.GetValueOrDefault("lootbox") > 0
+            && ledger.Made.GetValueOrDefault("claim") > 0 && ledger.Made.GetValueOrDefault("assign") > 0,
             "the storm made every kind of transaction");
     }
 }

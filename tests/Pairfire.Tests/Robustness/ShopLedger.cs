@@ -19,7 +19,7 @@ internal sealed class ShopLedger
     private readonly ItemCatalogue catalogue = ItemCatalogue.Shared;
     private readonly Dictionary<int, (bool owned, float bits)> items = new();
     private int carbons, lootboxes;
-    private bool purchased, started;
+    private bool purchased, started, claimed;
 
     public Dictionary<string, int> Made { get; } = new();
 
@@ -33,7 +33,7 @@ internal sealed class ShopLedger
 
     public ShopLedger Copy()
     {
-        var fresh = new ShopLedger { carbons = carbons, lootboxes = lootboxes, purchased = purchased, started = started };
+        var fresh = new ShopLedger { carbons = carbons, lootboxes = lootboxes, purchased = purchased, started = started, claimed = claimed };
         foreach (var (n, state) in items) fresh.items[n] = state;
         foreach (var (k, v) in Made) fresh.Made[k] = v;
         fresh.CarbonsSpent = CarbonsSpent;
@@ -109,6 +109,21 @@ internal sealed class ShopLedger
             case "day":
                 purchased = false;
                 break;
+            case "claim":
+                Assert.False(claimed, $"\"{line}\": a second claim of one assignment");
+                claimed = true;
+                if (w[1] == "c") carbons++;
+                else if (w[1] == "l") lootboxes++;
+                else
+                {
+                    int n = Int(w[1][1..]);
+                    Assert.True(items.TryGetValue(n, out var item) && !item.owned && Need(n) > 0, $"\"{line}\": a bit of item {n}, which is not to be collected");
+                    AddBits(n, 1);
+                }
+                break;
+            case "assign":
+                claimed = false;
+                break;
             case "earn":
                 carbons += Int(w[1]);
                 lootboxes += Int(w[2]);
@@ -126,6 +141,7 @@ internal sealed class ShopLedger
         if (Profile.Carbons.LoadOrDefault(store) != carbons) return $"carbons {Profile.Carbons.LoadOrDefault(store)}, the account says {carbons}";
         if (Profile.LootboxNum.LoadOrDefault(store) != lootboxes) return $"lootboxes {Profile.LootboxNum.LoadOrDefault(store)}, the account says {lootboxes}";
         if (Profile.PurchasedLootbox.LoadOrDefault(store) != purchased) return $"the day's lootbox bought: {!purchased}, the account says {purchased}";
+        if (Profile.Claimed.LoadOrDefault(store) != claimed) return $"the assignment claimed: {!claimed}, the account says {claimed}";
         var held = new Dictionary<int, (bool owned, float bits)>();
         foreach ((SavedKey<List<Item>[]> key, bool owned) in new[] { (Profile.UnlockedLists, true), (Profile.LockedLists, false) })
             foreach (Item item in key.Load(store).SelectMany(l => l))
