@@ -161,10 +161,8 @@ public class EndOfRunInARunTests
 
 public class EndOfRunLanguageTests
 {
-    [Theory]
-    [InlineData(0, "NEW BEST SCORE!", "badge.new")]
-    [InlineData(1, "¡NUEVO RÉCORD!", "badge.new.es")]
-    public void The_new_best_ribbon_is_in_the_players_language_like_the_words_beside_it(int language, string words, string ribbon)
+    /// <summary>A returning player's run on the real game screen, a second in.</summary>
+    private static (HeadlessHost, Pairfire.Run.GameManager) RunOnTheGameScreen(int language)
     {
         var store = new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared);
         Profile.LanguageIndex.Save(store, language);
@@ -175,10 +173,24 @@ public class EndOfRunLanguageTests
         host.Load(Pairfire.Content.GameScreen.Index);
         var manager = host.Find<Pairfire.Run.GameManager>();
         host.Run(1f);
+        return (host, manager);
+    }
 
-        manager.score = 40;
+    private static void EndRun(HeadlessHost host, Pairfire.Run.GameManager manager)
+    {
         manager.HPManager(1000f, null);
         Assert.True(host.RunUntil(() => manager.menu.activeInHierarchy, 10f, 1f / 60f), "the end-of-run panel did not show");
+    }
+
+    [Theory]
+    [InlineData(0, "NEW BEST SCORE!", "badge.new")]
+    [InlineData(1, "¡NUEVO RÉCORD!", "badge.new.es")]
+    public void The_new_best_ribbon_is_in_the_players_language_like_the_words_beside_it(int language, string words, string ribbon)
+    {
+        (HeadlessHost host, Pairfire.Run.GameManager manager) = RunOnTheGameScreen(language);
+
+        manager.score = 40;
+        EndRun(host, manager);
         host.Run(0.1f);
 
         Image shown = manager.menu.GetComponentsInChildren<Image>().Single(i => i.gameObject.name == "Ribbon");
@@ -193,21 +205,12 @@ public class EndOfRunLanguageTests
     [InlineData(1, "Letras|Fallos|Precisión|Mejor racha|Destruidos|Tiempo")]
     public void The_panel_shows_the_runs_figures_under_captions_in_the_players_language(int language, string captions)
     {
-        var store = new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared);
-        Profile.LanguageIndex.Save(store, language);
-        Profile.Tutorial.Save(store, false);
-        Profile.UnlockedLists.Save(store, Pairfire.Content.ItemCatalogue.Shared.StartingUnlockedLists());
-        var host = new HeadlessHost(store, seed: 7);
-        host.Game.RegisterScreen(Pairfire.Content.GameScreen.Index, Pairfire.Content.GameScreen.Build);
-        host.Load(Pairfire.Content.GameScreen.Index);
-        var manager = host.Find<Pairfire.Run.GameManager>();
-        host.Run(1f);
+        (HeadlessHost host, Pairfire.Run.GameManager manager) = RunOnTheGameScreen(language);
         Pairfire.Run.RunStats stats = manager.stats;
         (stats.lettersStruck, stats.wrongLetters, stats.longestStreak, stats.enemiesDestroyed) = (42, 3, 17, 12);
         stats.secondsSurvived = 151.7f;
 
-        manager.HPManager(1000f, null);
-        Assert.True(host.RunUntil(() => manager.menu.activeInHierarchy, 10f, 1f / 60f), "the end-of-run panel did not show");
+        EndRun(host, manager);
         host.Run(0.1f);
 
         SceneObject block = manager.menu.GetComponentsInChildren<UiRect>().Single(r => r.gameObject.name == "Run figures").gameObject;
@@ -222,18 +225,9 @@ public class EndOfRunLanguageTests
     [InlineData(Key.Escape, 1)]
     public void Enter_retries_and_escape_goes_back(Key key, int next)
     {
-        var store = new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared);
-        Profile.LanguageIndex.Save(store, 0);
-        Profile.Tutorial.Save(store, false);
-        Profile.UnlockedLists.Save(store, Pairfire.Content.ItemCatalogue.Shared.StartingUnlockedLists());
-        var host = new HeadlessHost(store, seed: 7);
-        host.Game.RegisterScreen(Pairfire.Content.GameScreen.Index, Pairfire.Content.GameScreen.Build);
+        (HeadlessHost host, Pairfire.Run.GameManager manager) = RunOnTheGameScreen(0);
         host.Game.RegisterScreen(1, s => s.Create("menu"));
-        host.Load(Pairfire.Content.GameScreen.Index);
-        var manager = host.Find<Pairfire.Run.GameManager>();
-        host.Run(1f);
-        manager.HPManager(1000f, null);
-        Assert.True(host.RunUntil(() => manager.menu.activeInHierarchy, 10f, 1f / 60f), "the end-of-run panel did not show");
+        EndRun(host, manager);
         host.Run(0.5f);
         Scene finished = host.Scene;
 

@@ -26,6 +26,7 @@ public sealed class LetterButtonLook : Component
     private Vector2 home;
     private bool homeKnown;
     private float lastShake;
+    private UiRect? rect;
 
     private Button? button;
     private Image? image;
@@ -36,6 +37,7 @@ public sealed class LetterButtonLook : Component
     {
         button = GetComponent<Button>();
         image = GetComponent<Image>();
+        rect = GetComponent<UiRect>();
     }
 
     public override void LateUpdate()
@@ -54,7 +56,7 @@ public sealed class LetterButtonLook : Component
 
     private void Jam()
     {
-        if (manager is null || GetComponent<UiRect>() is not { } rect) return;
+        if (manager is null || rect is null) return;
         if (!homeKnown)
         {
             home = rect.anchoredPosition;

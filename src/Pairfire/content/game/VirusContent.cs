@@ -36,9 +36,9 @@ public static class VirusContent
         SceneObject spawn = root.AddChild("Spawn");
         spawn.transform.localPosition = new Vector3(0f, 0.3f, 0f);
         virus.spawn = spawn.transform;
-        virus.shoot = Sound(root, Sounds.VirusShot);
-        virus.wink = Sound(root, Sounds.Wink);
-        virus.dash = Sound(root, Sounds.Dash);
+        virus.shoot = SoundSource.On(root, Sounds.VirusShot);
+        virus.wink = SoundSource.On(root, Sounds.Wink);
+        virus.dash = SoundSource.On(root, Sounds.Dash);
 
         SceneObject ring = root.AddChild("Countdown");
         SpriteRenderer track = Sprite(ring, "Track", Art.ReachRing, Vector2.Zero, RingRadius * 2f, 6, additive: true);
@@ -60,13 +60,6 @@ public static class VirusContent
         glow.gameObject.AddComponent<Pulse>().rate = 20f;
         Effects.AddCharge(opening, colour, 0.9f);
         ShowWhile(root, "Start", opening);
-    }
-
-    private static AudioSource Sound(SceneObject root, AudioClip clip)
-    {
-        AudioSource s = root.AddChild(clip.name).AddComponent<AudioSource>();
-        s.clip = clip;
-        return s;
     }
 
     public static Template VirusShot => virusShot ??= ShotTemplate("Virus shot", Art.VirusShot, VirusColour, p =>

@@ -64,9 +64,9 @@ public static partial class GameScreen
         damage.flash = hud.damageFlash;
 
         SceneObject sounds = scene.Create("Sounds");
-        AudioSource gunSound = Sound(sounds, "Gun", Sounds.Shot);
-        AudioSource errorSound = Sound(sounds, "Error", Sounds.Error);
-        AudioSource dashSound = Sound(sounds, "Dash", Sounds.Dash);
+        AudioSource gunSound = SoundSource.On(sounds, Sounds.Shot, "Gun");
+        AudioSource errorSound = SoundSource.On(sounds, Sounds.Error, "Error");
+        AudioSource dashSound = SoundSource.On(sounds, Sounds.Dash, "Dash");
 
         GameManager m = scene.Create("GameManager").AddComponent<GameManager>();
         Guns.Entry startingGun = Guns.ByNumber(ItemCatalogue.StartingGun);
@@ -122,14 +122,6 @@ public static partial class GameScreen
         Canvas hudCanvas = hud.canvas.GetComponent<Canvas>()!;
         SteeringContent.Build(scene, camera, m, hudCanvas);
         TutorialContent.Build(scene, hudCanvas, m, EnemyTemplates.All[0]);
-    }
-
-    private static AudioSource Sound(SceneObject parent, string name, AudioClip clip)
-    {
-        AudioSource s = parent.AddChild(name).AddComponent<AudioSource>();
-        s.clip = clip;
-        s.group = AudioGroup.Effects;
-        return s;
     }
 
     /// <summary>The backdrop scrolls down slowly (it tiles), with a few cells drifting in front of it.</summary>

@@ -47,8 +47,8 @@ public static partial class MainMenuScreen
         music.playOnAwake = true;
 
         SceneObject sounds = scene.Create("Sounds");
-        AudioSource click = Sound(sounds, "Click", Sounds.ButtonClick);
-        AudioSource error = Sound(sounds, "Error", Sounds.Error);
+        AudioSource click = SoundSource.On(sounds, Sounds.ButtonClick, "Click");
+        AudioSource error = SoundSource.On(sounds, Sounds.Error, "Error");
 
         World world = BuildWorld(scene);
 
@@ -131,14 +131,6 @@ public static partial class MainMenuScreen
         inventory.lockedSkins = catalogue.lockedSkins;
         inventory.shipGuns = world.guns;
         inventory.shipSkins = world.hulls;
-    }
-
-    private static AudioSource Sound(SceneObject parent, string name, AudioClip clip)
-    {
-        AudioSource s = parent.AddChild(name).AddComponent<AudioSource>();
-        s.clip = clip;
-        s.group = AudioGroup.Effects;
-        return s;
     }
 
     // ------------------------------------------------------------------ helpers

@@ -42,9 +42,9 @@ public static partial class StoreScreen
         (store.skinTexts, store.skinTextsES) = GameText.Lists(TextIds.StoreSkinWords);
         (store.warnTexts, store.warnTextsES) = GameText.Lists(TextIds.StoreWarnings);
         (store.sureTexts, store.sureTextsES) = GameText.Lists(TextIds.StoreQuestions);
-        store.errorSound = Sound(storeObject, Sounds.Error);
-        store.buttonSound = Sound(storeObject, Sounds.ButtonClick);
-        store.purchaseSound = Sound(storeObject, Sounds.Coin);
+        store.errorSound = SoundSource.On(storeObject, Sounds.Error);
+        store.buttonSound = SoundSource.On(storeObject, Sounds.ButtonClick);
+        store.purchaseSound = SoundSource.On(storeObject, Sounds.Coin);
 
         PageRow pages = Pages(canvas, "Pages", 0, 1, -1);
         store.pageRow = pages;
@@ -142,11 +142,4 @@ public static partial class StoreScreen
         store.texts[SwipeHint] = Label(page, "Hint", "", Style.Hint, new Vector2(0, -300), new Vector2(440, 50));
     }
 
-    private static AudioSource Sound(SceneObject on, AudioClip clip)
-    {
-        SceneObject o = on.AddChild(clip.name);
-        AudioSource source = o.AddComponent<AudioSource>();
-        source.clip = clip;
-        return source;
-    }
 }
