@@ -22,29 +22,34 @@ internal static class Keyboard
     public static void Feed(KeyInput keys)
     {
         keys.SetFocus(Raylib.IsWindowFocused());
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        keys.shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+
+        // Presses come from the queue of key-down events, so a tap whose release lands in the
+        // same frame as its press still counts (as a quick keyboard or a tool's keys can do).
         int presses = 0;
-        while (Raylib.GetKeyPressed() != 0) presses++;
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            presses++;
+            if (!keys.hasFocus) continue;
+            foreach ((KeyboardKey key, Key game) in Keys)
+                // Alt+Enter is the window's own (full screen), not the game's Enter.
+                if ((int)key == code && !(alt && game == Key.Enter)) keys.Press(game);
+        }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (presses <= 0) continue; // a repeat of a held key
             presses--;
             if (c is > 0 and <= char.MaxValue) keys.Type((char)c);
         }
-        if (!keys.hasFocus) return;
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        keys.shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+
         foreach (Key game in GameKeys)
         {
-            bool pressed = false, down = false;
+            if (!keys.IsHeld(game)) continue;
+            bool down = false;
             foreach ((KeyboardKey key, Key g) in Keys)
-            {
-                if (g != game) continue;
-                pressed |= Raylib.IsKeyPressed(key);
-                down |= Raylib.IsKeyDown(key);
-            }
-            // Alt+Enter is the window's own (full screen), not the game's Enter.
-            if (pressed && !(alt && game == Key.Enter)) keys.Press(game);
-            else if (!down && keys.IsHeld(game)) keys.Release(game);
+                if (g == game) down |= Raylib.IsKeyDown(key);
+            if (!down) keys.Release(game);
         }
     }
 }
