@@ -123,6 +123,7 @@ internal sealed class DesktopApp
             }
             float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrame);
             if (wasMinimised) { dt = 1f / 60f; wasMinimised = false; }
+            Keyboard.Feed(game.Keys);
             WindowPlacement.HandleKeys(services.Save);
 
             view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -140,7 +141,6 @@ internal sealed class DesktopApp
             game.Input.SetPointer(touching, screen, inside);
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0 && inside) game.Input.AddWheel(wheel);
-            Keyboard.Feed(game.Keys);
 
             screenFrames.BeginFrame();
             try

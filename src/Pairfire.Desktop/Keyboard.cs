@@ -19,6 +19,9 @@ internal static class Keyboard
 
     private static readonly Key[] GameKeys = Enum.GetValues<Key>();
 
+    /// <summary>F11 or Alt+Enter came in the last frame: the window's own switch to full screen and back.</summary>
+    public static bool WindowSwitchAsked { get; private set; }
+
     public static void Feed(KeyInput keys)
     {
         keys.SetFocus(Raylib.IsWindowFocused());
@@ -28,9 +31,13 @@ internal static class Keyboard
         // Presses come from the queue of key-down events, so a tap whose release lands in the
         // same frame as its press still counts (as a quick keyboard or a tool's keys can do).
         int presses = 0;
+        WindowSwitchAsked = false;
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             presses++;
+            // An Alt pressed in this frame counts even when it is already up again.
+            if (code is (int)KeyboardKey.LeftAlt or (int)KeyboardKey.RightAlt) alt = true;
+            if (code == (int)KeyboardKey.F11 || (alt && code is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)) WindowSwitchAsked = true;
             if (!keys.hasFocus) continue;
             foreach ((KeyboardKey key, Key game) in Keys)
                 // Alt+Enter is the window's own (full screen), not the game's Enter.

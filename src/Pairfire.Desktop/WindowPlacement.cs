@@ -58,11 +58,10 @@ internal static class WindowPlacement
         }
     }
 
-    /// <summary>F11 or Alt+Enter: full screen or back to a window, remembered at once.</summary>
+    /// <summary>F11 or Alt+Enter (read from the key queue by <see cref="Keyboard"/>): full screen or back to a window, remembered at once.</summary>
     public static void HandleKeys(ISaveStore save)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
+        if (!Keyboard.WindowSwitchAsked) return;
         bool toFullscreen = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (toFullscreen) RememberSize(save);
         Raylib.ToggleBorderlessWindowed();

@@ -7,7 +7,7 @@ namespace Pairfire.Tests.Window;
 /// <summary>
 /// The real game executable in a real (virtual) X window, driven by xdotool as a user would:
 /// it draws a picture, a mouse click on an interface button reaches the button's handler, and
-/// closing the window ends the process with exit code 0; a second copy on the same save
+/// F11 and Alt+Enter switch full screen, closing the window ends the process with exit code 0; a second copy on the same save
 /// folder stops with exit code 1.
 /// </summary>
 public sealed class DesktopWindowTests
@@ -57,6 +57,13 @@ public sealed class DesktopWindowTests
             Xdotool(display.Name, "mousemove", "--window", window, "270", "120", "mousedown", "1", "sleep", "0.3", "mouseup", "1", "sleep", "0.3");
             Xdotool(display.Name, "mousemove", "--window", window, "270", "480", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
             Assert.True(WaitFor(() => stdout.Contains("clicked"), 20), "The click on the button did not reach its handler.");
+
+            // F11 and Alt+Enter tapped faster than a frame (no delay between press and release)
+            // still switch to full screen and back.
+            Xdotool(display.Name, "key", "--delay", "0", "--window", window, "F11");
+            Assert.True(WaitFor(() => Geometry(display.Name, window) == "1024x1024", 10), "F11 did not fill the screen: " + Geometry(display.Name, window));
+            Xdotool(display.Name, "keydown", "--delay", "0", "alt", "key", "--delay", "0", "Return", "keyup", "--delay", "0", "alt");
+            Assert.True(WaitFor(() => Geometry(display.Name, window) == $"{Width}x{Height}", 10), "Alt+Enter did not give the window back: " + Geometry(display.Name, window));
 
             Assert.True(X11.RequestClose(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture)), "The close request could not be sent.");
             Assert.True(game.WaitForExit(30_000), "The game did not end when its window was closed.");
@@ -163,6 +170,14 @@ public sealed class DesktopWindowTests
     }
 
     private static void Xdotool(string display, params string[] args) => Tool(display, "xdotool", args);
+
+    /// <summary>The window's size as xdotool reports it, "WIDTHxHEIGHT".</summary>
+    private static string Geometry(string display, string window)
+    {
+        string info = System.Text.Encoding.ASCII.GetString(Tool(display, "xdotool", "getwindowgeometry", window));
+        string? line = info.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith("Geometry:", StringComparison.Ordinal));
+        return line is null ? info.Trim() : line["Geometry:".Length..].Trim();
+    }
 
     private static byte[] Tool(string display, string tool, params string[] args)
     {
