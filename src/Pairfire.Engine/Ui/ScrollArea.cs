@@ -39,6 +39,30 @@ public sealed class ScrollArea : Selectable
         Clamp();
     }
 
+    /// <summary>Scrolls just far enough that a rectangle inside the content shows whole (its top or left edge first when it is larger than the viewport).</summary>
+    public void Reveal(UiRect target)
+    {
+        UiRect? view = gameObject.GetComponent<UiRect>();
+        if (content is null || view is null) return;
+        UiBox v = view.DrawnRect, t = target.DrawnRect;
+        Vector2 shift = Vector2.Zero;
+        if (vertical)
+        {
+            if (t.max.Y > v.max.Y || t.size.Y > v.size.Y) shift.Y = v.max.Y - t.max.Y;
+            else if (t.min.Y < v.min.Y) shift.Y = v.min.Y - t.min.Y;
+        }
+        if (horizontal)
+        {
+            if (t.min.X < v.min.X || t.size.X > v.size.X) shift.X = v.min.X - t.min.X;
+            else if (t.max.X > v.max.X) shift.X = v.max.X - t.max.X;
+        }
+        if (shift == Vector2.Zero) return;
+        // Drawn units to the content's own: undo the scale of the rectangles above it.
+        Vector2 scale = content.transform.parent?.gameObject.GetComponent<UiRect>()?.ScaleInCanvas ?? Vector2.One;
+        content.anchoredPosition += new Vector2(scale.X == 0 ? 0 : shift.X / scale.X, scale.Y == 0 ? 0 : shift.Y / scale.Y);
+        Clamp();
+    }
+
     /// <summary>Keeps the content covering the viewport (or at its top/left edge when smaller).</summary>
     public void Clamp()
     {

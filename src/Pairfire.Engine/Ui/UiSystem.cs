@@ -177,7 +177,7 @@ public sealed class UiSystem
     /// </summary>
     internal void ProcessKeys(KeyInput keys)
     {
-        if (Focused is not null && !Reachable(Focused)) Focused = null;
+        if (Focused is not null && !ReachableByKeys(Focused)) Focused = null;
         if (keyboardFocus)
         {
             bool back = keys.WasPressed(Key.Up) || (keys.WasPressed(Key.Tab) && keys.shift);
@@ -214,12 +214,40 @@ public sealed class UiSystem
         return TopSelectableAt(centre, out _) == s;
     }
 
+    /// <summary>
+    /// Reachable, or held in a scroll area that is itself on the screen and uncovered, so that
+    /// scrolling would bring it into view: the keyboard can walk a whole list, not only the part
+    /// that shows.
+    /// </summary>
+    private bool ReachableByKeys(Selectable s)
+    {
+        if (Reachable(s)) return true;
+        ScrollArea? area = ScrollAreaAbove(s);
+        if (area is null || !s.isActiveAndEnabled || !s.IsInteractable() || IsBlocked(s)) return false;
+        UiRect? r = area.GetComponent<UiRect>();
+        if (r is null) return false;
+        Vector2 centre = r.ScreenRect.center;
+        ScreenInfo view = scene.Game.Screen;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > view.width || centre.Y > view.height) return false;
+        // Whatever a click at the area's centre reaches must be the area or something in it.
+        Selectable? top = TopSelectableAt(centre, out _);
+        return top is not null && (top == area || top.transform.IsChildOf(area.transform));
+    }
+
+    private static ScrollArea? ScrollAreaAbove(Selectable s)
+    {
+        for (Transform? t = s.transform.parent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<ScrollArea>() is { enabled: true } area) return area;
+        return null;
+    }
+
     /// <summary>The reachable controls in reading order: top to bottom, then left to right.</summary>
     private List<Selectable> ReachableControls()
     {
         keyScratch.Clear();
         foreach (Selectable s in scene.FindObjectsOfType<Selectable>())
-            if (Reachable(s)) keyScratch.Add(s);
+            // A scroll area is moved by the pointer and by walking its entries, never a stop of its own.
+            if (s is not ScrollArea && ReachableByKeys(s)) keyScratch.Add(s);
         keyScratch.Sort(static (a, b) =>
         {
             Vector2 pa = a.GetComponent<UiRect>()!.ScreenRect.center, pb = b.GetComponent<UiRect>()!.ScreenRect.center;
@@ -241,6 +269,8 @@ public sealed class UiSystem
         int at = Focused is null ? -1 : controls.IndexOf(Focused);
         int next = at < 0 ? (step > 0 ? 0 : controls.Count - 1) : ((at + step) % controls.Count + controls.Count) % controls.Count;
         Focused = controls[next];
+        // A control in a list is scrolled into view as the focus reaches it.
+        if (ScrollAreaAbove(Focused) is { } area && Focused.GetComponent<UiRect>() is { } rect) area.Reveal(rect);
     }
 
     /// <summary>Gives the keyboard's focus to a control (or none).</summary>

@@ -78,6 +78,33 @@ public class EntryGridTests
     }
 
     [Fact]
+    public void The_keyboard_walks_the_whole_list_and_each_entry_it_reaches_is_scrolled_into_view()
+    {
+        var f = new Fixture(30);
+        f.screen.host.Scene.Ui.keyboardFocus = true;
+        f.screen.host.Step();
+        var seen = new List<int>();
+        for (int press = 0; press < 31; press++)
+        {
+            f.screen.host.Game.Keys.Press(Key.Tab);
+            f.screen.host.Step();
+            f.screen.host.Game.Keys.Release(Key.Tab);
+            Selectable focused = f.screen.host.Scene.Ui.Focused ?? throw new Xunit.Sdk.XunitException($"nothing focused after {press + 1} presses");
+            int k = Enumerable.Range(0, 30).FirstOrDefault(i => f.grid.Entry(i).GetComponent<Button>() == focused, -1);
+            Assert.True(k >= 0, $"{focused.gameObject.name} has the focus");
+            seen.Add(k);
+            Assert.True(Inside(f.Cell(k), f.View), $"entry {k} has the focus but does not show whole");
+        }
+        // Every entry once in reading order, then round to the first with the list back near its top.
+        Assert.Equal(Enumerable.Range(0, 30).Append(0), seen);
+        Assert.False(Inside(f.Cell(29), f.View), "the list did not scroll back up with the focus");
+
+        f.screen.host.Game.Keys.Press(Key.Enter);
+        f.screen.host.Step();
+        Assert.Equal(1, f.clicks[0]);
+    }
+
+    [Fact]
     public void Cleared_the_grid_is_empty_back_at_the_top_and_fills_from_the_first_cell_again()
     {
         var f = new Fixture(20);
