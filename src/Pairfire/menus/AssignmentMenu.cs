@@ -493,5 +493,8 @@ public sealed class AssignmentMenu : Component
         if (holder.gameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.text = words;
     }
 
-    private void Warn(string toSay) => menu?.WarnText(toSay);
+    /// <summary>Where this page's messages show on the menu's canvas; none: the warning line's usual place.</summary>
+    public Vector2? warnTextAt;
+
+    private void Warn(string toSay) => menu?.WarnText(toSay, warnTextAt);
 }

@@ -91,6 +91,7 @@ public sealed class MenuManager : Component
     public Vector2 oldTouchPos;
     public Vector2 touchPos;
     public Sequence? warnTextCo;
+    private Vector2? warnTextHome;
 
     /// <summary>The page in view: 0 the main page, +1 the left page, -1 the right page.</summary>
     public int screen;
@@ -288,8 +289,16 @@ public sealed class MenuManager : Component
     }
 
     /// <summary>Shows a message on the warning line; one given while another shows replaces it and starts its time again.</summary>
-    public void WarnText(string toSay)
+    public void WarnText(string toSay) => WarnText(toSay, null);
+
+    /// <summary>As <see cref="WarnText(string)"/>, with the line at a place of the canvas (a page whose own parts fill the usual place); none: the usual place.</summary>
+    public void WarnText(string toSay, Vector2? at)
     {
+        if (warnText.GetComponent<UiRect>() is { } place)
+        {
+            warnTextHome ??= place.anchoredPosition;
+            place.anchoredPosition = at ?? warnTextHome.Value;
+        }
         StopSequence(warnTextCo);
         Animator fade = WarnAnimator;
         fade.SetBool(FadeParameter, false);

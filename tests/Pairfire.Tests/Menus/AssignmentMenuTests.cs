@@ -153,6 +153,27 @@ public class AssignmentMenuTests
 
     // ------------------------------------------------------------------ claiming
 
+    [Fact]
+    public void The_pages_messages_show_between_its_panels_clear_of_every_reward_and_the_claim()
+    {
+        var page = new Page(s => Then(DrawnToday(CarbonScore, completed: true), s, t => Profile.HighScore.Save(t, Progression.progressScores[1])));
+        page.Main.ToRight();
+        page.Host.Steps(60);
+        Assert.True(page.Claim());
+        page.Host.Step();
+        UiBox Box(Component c) => UiBuild.RectOf(c).ScreenRect;
+        static bool Overlap(UiBox a, UiBox b) => a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+        UiBox line = UiBuild.RectOf(page.Main.warnText.GetComponent<WarningLine>()!).ScreenRect;
+        Assert.Equal("You have obtained one carbon", page.Warning);
+        Assert.False(Overlap(line, Box(page.Menu.claimButton)));
+        foreach (Button reward in page.Menu.progressButtons.OfType<Button>())
+            Assert.False(Overlap(line, Box(reward)), $"the message covers {reward.gameObject.name}");
+
+        // The inventory's message, given after, is back at the usual place.
+        page.Main.WarnText("elsewhere");
+        Assert.True(UiBuild.RectOf(page.Main.warnText.GetComponent<WarningLine>()!).anchoredPosition.Y < -200);
+    }
+
     [Theory]
     [InlineData(CarbonScore, 1, 0, "You have obtained one carbon")]
     [InlineData(LootboxKills, 0, 1, "You have obtained one lootbox")]

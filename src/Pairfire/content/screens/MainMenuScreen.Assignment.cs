@@ -20,7 +20,10 @@ public static partial class MainMenuScreen
         AssignmentMenu a = page.AddComponent<AssignmentMenu>();
         Say(page, "Title", new Vector2(0, 428), new Vector2(460, 60), Style.Title with { fontSize = 44 }, menuWords, TextIds.AssignmentTitle);
 
-        SceneObject daily = Node(page, "Daily", new Vector2(0, 184), new Vector2(470, 380));
+        // The two panels leave a band between them for the page's messages (the menu's usual
+        // place for them is over the progress rewards).
+        SceneObject daily = Node(page, "Daily", new Vector2(0, 194), new Vector2(470, 380));
+        a.warnTextAt = new Vector2(0, -23);
         UiBuild.Look(daily, skin.panel with { blocks = false });
         Light(daily, "Light", SplashArt.Glow, new Vector2(-140, 70), new Vector2(240, 240), Palette.Gold.WithAlpha(0.2f));
         a.assignmentIcon = Picture(daily, "Icon", AssignmentPool.All[0].icon!, new Vector2(-140, 70), new Vector2(130, 130));
@@ -38,7 +41,7 @@ public static partial class MainMenuScreen
         a.claimText = Label(Fill(claim.gameObject, "Label", 10, 0, 10, 0), "", Style.SmallButtonWords with { fontSize = 28 });
         a.timeLeftText = Label(daily, "Time left", "", Style.Label with { color = Palette.Ice }, new Vector2(0, -158), new Vector2(440, 34));
 
-        SceneObject progress = Node(page, "Progress", new Vector2(0, -190), new Vector2(470, 300));
+        SceneObject progress = Node(page, "Progress", new Vector2(0, -200), new Vector2(470, 300));
         UiBuild.Look(progress, skin.panel with { blocks = false });
         words.Add(Label(progress, "Caption", "", Style.Heading with { fontSize = 28 }, new Vector2(0, 118), new Vector2(440, 40)), TextIds.AssignmentLabels, 1);
         SceneObject bar = Node(progress, "Bar", new Vector2(0, 80), new Vector2(420, 18));
