@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Pairfire.FrameMeter;
+
+/// <summary>The stages of a whole-frame run: a warm-up at the 60 fps cap, a measured stretch at the cap, then one uncapped.</summary>
+public enum FrameStage { Waiting, Warm, Capped, Uncapped, Done }
+
+/// <summary>How long each stage lasts, in seconds of wall time: --warm S --capped S --uncapped S.</summary>
+public sealed record FramePlan(double warm = 3, double capped = 25, double uncapped = 8)
+{
+    public const int Cap = 60;
+
+    public static FramePlan Parse(string[] args)
+    {
+        double Get(string name, double fallback)
+        {
+            int at = Array.IndexOf(args, name);
+            return at >= 0 && at + 1 < args.Length && double.TryParse(args[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : fallback;
+        }
+        var plan = new FramePlan();
+        return new FramePlan(Get("--warm", plan.warm), Get("--capped", plan.capped), Get("--uncapped", plan.uncapped));
+    }
+}
