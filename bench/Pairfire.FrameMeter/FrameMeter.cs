@@ -7,7 +7,8 @@ namespace Pairfire.FrameMeter;
 /// Measures a window's main loop frame by frame and over each stage of a <see cref="FramePlan"/>:
 /// the main thread's time for the update and for the drawing (up to the buffer swap), the
 /// process's processor time over wall time, resident memory at the end of the capped stretch,
-/// the bytes allocated over the whole frame on every thread (less what the caller excludes)
+/// the bytes allocated over the whole frame on every thread and on the main one (less what the
+/// caller excludes, all of it on the main thread)
 /// and where the processor time went, thread by thread. Nothing here allocates while a stage
 /// is measured: the samples go into arrays made beforehand.
 /// </summary>
@@ -23,7 +24,7 @@ public sealed class FrameMeter
     private long frameStart, updated, drawn;
     private long stageStart;
     private int frames;
-    private long allocatedAtStart, excluded;
+    private long allocatedAtStart, mainAllocatedAtStart, excluded;
     private TimeSpan processorAtStart;
     private int collectionsAtStart;
     private Dictionary<int, (string name, double seconds)> threadsAtStart = new();
@@ -106,14 +107,18 @@ public sealed class FrameMeter
             excluded = 0;
             extraSum = 0;
             collectionsAtStart = GC.CollectionCount(0);
-            allocatedAtStart = GC.GetTotalAllocatedBytes(false);
+            // Precise: the imprecise count leaves out what sits in the threads' allocation contexts, which over
+            // a stretch of a few seconds is as much as the frames' own allocation.
+            allocatedAtStart = GC.GetTotalAllocatedBytes(true);
+            mainAllocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
         stageStart = Stopwatch.GetTimestamp();
     }
 
     private void Close(string name)
     {
-        long allocated = GC.GetTotalAllocatedBytes(false) - allocatedAtStart;
+        long allocated = GC.GetTotalAllocatedBytes(true) - allocatedAtStart;
+        long mainAllocated = GC.GetAllocatedBytesForCurrentThread() - mainAllocatedAtStart;
         double wall = Ms(stageStart, Stopwatch.GetTimestamp()) / 1000.0;
         int collections = GC.CollectionCount(0) - collectionsAtStart;
         TimeSpan processor;
@@ -131,6 +136,7 @@ public sealed class FrameMeter
         Add($"{name}-draw-mean", Mean(draw, n), "ms");
         Add($"{name}-draw-p99", P99(draw, n), "ms");
         Add($"{name}-alloc-frame", (allocated - excluded) / (double)Math.Max(1, frames), "B");
+        Add($"{name}-alloc-main-frame", (mainAllocated - excluded) / (double)Math.Max(1, frames), "B");
         Add($"{name}-alloc-excluded-frame", excluded / (double)Math.Max(1, frames), "B");
         Add($"{name}-gen0-collections", collections, "count");
         if (Stage == FrameStage.Capped)
