@@ -57,14 +57,17 @@ for run in $(seq "$runs"); do
     one "$run" bare "$bare" "${plan[@]}"
 done
 
-# Medians of each side, and of the ratios of the runs that have both sides.
-awk -v report="first-frame rss cap-cores free-fps cap-alloc-frame free-alloc-frame cap-main-cores cap-main-cpu-frame cap-update-mean cap-update-p99 cap-draw-mean cap-draw-p99 free-update-mean free-draw-mean cap-alloc-main-frame enemies-mean" '
+# Medians of each side, and of the ratios of the runs that have both sides (for the figures where
+# a ratio means something); each figure's runs, game then bare, to standard error.
+awk -v report="first-frame rss cap-cores free-fps cap-alloc-frame free-alloc-frame cap-alloc-main-draw-frame cap-draw-allocating-frames cap-main-cores cap-main-cpu-frame cap-update-mean cap-update-p99 cap-draw-mean cap-draw-p99 free-update-mean free-draw-mean enemies-mean health-top-ups" \
+    -v ratio="first-frame rss cap-cores free-fps cap-main-cores cap-main-cpu-frame cap-draw-mean cap-draw-p99 free-draw-mean" '
     function median(list,    a, n, i, j, t) {
         n = split(list, a, " ")
-        for (i = 2; i <= n; i++) for (j = i; j > 1 && a[j - 1] + 0 > a[j] + 0; j--) { t = a[j]; a[j] = a[j - 1]; a[j - 1] = t }
         if (n == 0) return ""
+        for (i = 2; i <= n; i++) for (j = i; j > 1 && a[j - 1] + 0 > a[j] + 0; j--) { t = a[j]; a[j] = a[j - 1]; a[j - 1] = t }
         return n % 2 ? a[(n + 1) / 2] : (a[n / 2] + a[n / 2 + 1]) / 2
     }
+    BEGIN { split(ratio, r, " "); for (i in r) wanted[r[i]] = 1 }
     {
         key = $3 " " $4
         value[$1, $2, key] = $5; unit[key] = $6; runs[$1] = 1
@@ -78,14 +81,16 @@ awk -v report="first-frame rss cap-cores free-fps cap-alloc-frame free-alloc-fra
             g = median(all["game", key]); b = median(all["bare", key])
             if (g != "") printf "figure frame-%s-game %.4g %s\n", names[i], g, unit[key]
             if (b != "") printf "figure frame-%s-bare %.4g %s\n", names[i], b, unit[key]
+            printf "runs %s: game%s; bare%s\n", names[i], all["game", key], all["bare", key] > "/dev/stderr"
+            if (!(names[i] in wanted)) continue
             ratios = ""
-            for (r in runs) if ((r, "game", key) in value && (r, "bare", key) in value && value[r, "bare", key] + 0 > 0)
-                ratios = ratios " " value[r, "game", key] / value[r, "bare", key]
+            for (run in runs) if ((run, "game", key) in value && (run, "bare", key) in value && value[run, "bare", key] + 0 > 0)
+                ratios = ratios " " value[run, "game", key] / value[run, "bare", key]
             if (ratios != "") printf "figure frame-%s-ratio %.3g x\n", names[i], median(ratios)
         }
         for (key in seen) if (key ~ /^thread /) {
             split(key, k, " ")
-            line = sprintf("%s: game %s, bare %s cores", k[2], median(all["game", key]), median(all["bare", key]))
-            print "threads " line > "/dev/stderr"
+            g = median(all["game", key]); b = median(all["bare", key])
+            printf "threads %s: game %s, bare %s cores\n", k[2], g == "" ? 0 : g, b == "" ? 0 : b > "/dev/stderr"
         }
     }' "$out/lines"

@@ -22,6 +22,10 @@ public sealed class FrameMeter
     private readonly List<string> lines = new();
 
     private long frameStart, updated, drawn;
+    // The main thread's bytes at those points, and their sums over a stage, phase by phase.
+    private long bytesStart, bytesUpdated, bytesDrawn;
+    private long updateBytes, drawBytes, endBytes, drawBytesMost;
+    private int drawAllocating;
     private long stageStart;
     private int frames;
     private long allocatedAtStart, mainAllocatedAtStart, excluded;
@@ -48,11 +52,23 @@ public sealed class FrameMeter
     /// <summary>Starts the warm-up (the caller's own set-up is over).</summary>
     public void Start() => Enter(FrameStage.Warm);
 
-    public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
+    public void BeginFrame()
+    {
+        bytesStart = GC.GetAllocatedBytesForCurrentThread();
+        frameStart = Stopwatch.GetTimestamp();
+    }
 
-    public void Updated() => updated = Stopwatch.GetTimestamp();
+    public void Updated()
+    {
+        updated = Stopwatch.GetTimestamp();
+        bytesUpdated = GC.GetAllocatedBytesForCurrentThread();
+    }
 
-    public void Drawn() => drawn = Stopwatch.GetTimestamp();
+    public void Drawn()
+    {
+        drawn = Stopwatch.GetTimestamp();
+        bytesDrawn = GC.GetAllocatedBytesForCurrentThread();
+    }
 
     /// <summary>Bytes allocated this frame that are not the frame's own (copies made, the player's thinking).</summary>
     public void Exclude(long bytes)
@@ -73,6 +89,13 @@ public sealed class FrameMeter
     {
         if (Measuring)
         {
+            long bytesEnded = GC.GetAllocatedBytesForCurrentThread();
+            updateBytes += bytesUpdated - bytesStart;
+            long drew = bytesDrawn - bytesUpdated;
+            drawBytes += drew;
+            if (drew > 0) drawAllocating++;
+            drawBytesMost = Math.Max(drawBytesMost, drew);
+            endBytes += bytesEnded - bytesDrawn;
             if (frames < MaxSamples)
             {
                 update[frames] = Ms(frameStart, updated);
@@ -105,6 +128,8 @@ public sealed class FrameMeter
             using (var self = Process.GetCurrentProcess()) processorAtStart = self.TotalProcessorTime;
             frames = 0;
             excluded = 0;
+            updateBytes = drawBytes = endBytes = drawBytesMost = 0;
+            drawAllocating = 0;
             extraSum = 0;
             collectionsAtStart = GC.CollectionCount(0);
             // Precise: the imprecise count leaves out what sits in the threads' allocation contexts, which over
@@ -137,6 +162,12 @@ public sealed class FrameMeter
         Add($"{name}-draw-p99", P99(draw, n), "ms");
         Add($"{name}-alloc-frame", (allocated - excluded) / (double)Math.Max(1, frames), "B");
         Add($"{name}-alloc-main-frame", (mainAllocated - excluded) / (double)Math.Max(1, frames), "B");
+        // Where the main thread's bytes went: the update (copies made included), the drawing, the swap and uploads.
+        Add($"{name}-alloc-main-update-frame", updateBytes / (double)Math.Max(1, frames), "B");
+        Add($"{name}-alloc-main-draw-frame", drawBytes / (double)Math.Max(1, frames), "B");
+        Add($"{name}-draw-allocating-frames", drawAllocating, "frames");
+        Add($"{name}-draw-alloc-most", drawBytesMost, "B");
+        Add($"{name}-alloc-main-end-frame", endBytes / (double)Math.Max(1, frames), "B");
         Add($"{name}-alloc-excluded-frame", excluded / (double)Math.Max(1, frames), "B");
         Add($"{name}-gen0-collections", collections, "count");
         if (Stage == FrameStage.Capped)

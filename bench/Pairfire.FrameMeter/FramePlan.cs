@@ -12,12 +12,14 @@ public sealed record FramePlan(double warm = 3, double capped = 25, double uncap
 
     public static FramePlan Parse(string[] args)
     {
-        double Get(string name, double fallback)
-        {
-            int at = Array.IndexOf(args, name);
-            return at >= 0 && at + 1 < args.Length && double.TryParse(args[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : fallback;
-        }
         var plan = new FramePlan();
-        return new FramePlan(Get("--warm", plan.warm), Get("--capped", plan.capped), Get("--uncapped", plan.uncapped));
+        return new FramePlan(Option(args, "--warm", plan.warm), Option(args, "--capped", plan.capped), Option(args, "--uncapped", plan.uncapped));
+    }
+
+    /// <summary>The number after <paramref name="name"/> on the command line, if it is one and not negative.</summary>
+    public static double Option(string[] args, string name, double fallback)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length && double.TryParse(args[at + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && v >= 0 ? v : fallback;
     }
 }
