@@ -51,7 +51,8 @@ one() {
 
 plan=(--warm "$warm" --capped "$capped" --uncapped "$uncapped")
 for run in $(seq "$runs"); do
-    PAIRFIRE_FIRST_FRAME=exit one "$run" game "$desktop"
+    # The window the bare one opens (the game would shrink itself to fit this small display).
+    PAIRFIRE_FIRST_FRAME=exit PAIRFIRE_WINDOW=540x960 one "$run" game "$desktop"
     PAIRFIRE_FIRST_FRAME=exit one "$run" bare "$bare"
     one "$run" game "$game" "${plan[@]}"
     one "$run" bare "$bare" "${plan[@]}"
