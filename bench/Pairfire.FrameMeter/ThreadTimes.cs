@@ -20,13 +20,7 @@ public static class ThreadTimes
         {
             try
             {
-                string stat = File.ReadAllText(Path.Combine(dir, "stat"));
-                int open = stat.IndexOf('(', StringComparison.Ordinal), close = stat.LastIndexOf(')');
-                string name = stat[(open + 1)..close];
-                string[] rest = stat[(close + 2)..].Split(' ');
-                // After the name: state, then fields 4..; utime and stime are fields 14 and 15.
-                double ticks = long.Parse(rest[11], CultureInfo.InvariantCulture) + long.Parse(rest[12], CultureInfo.InvariantCulture);
-                times[int.Parse(Path.GetFileName(dir), CultureInfo.InvariantCulture)] = (name, ticks / TicksPerSecond);
+                times[int.Parse(Path.GetFileName(dir), CultureInfo.InvariantCulture)] = Parse(File.ReadAllText(Path.Combine(dir, "stat")));
             }
             catch (IOException)
             {
@@ -34,6 +28,18 @@ public static class ThreadTimes
             }
         }
         return times;
+    }
+
+    /// <summary>A thread's name and its seconds of processor time (user and system) from its stat line.</summary>
+    public static (string name, double seconds) Parse(string stat)
+    {
+        // The name is in parentheses and may hold spaces and parentheses of its own: it ends at the last one.
+        int open = stat.IndexOf('(', StringComparison.Ordinal), close = stat.LastIndexOf(')');
+        string name = stat[(open + 1)..close];
+        string[] rest = stat[(close + 2)..].Split(' ');
+        // After the name: the state (field 3), and so on; utime and stime are fields 14 and 15.
+        double ticks = long.Parse(rest[11], CultureInfo.InvariantCulture) + long.Parse(rest[12], CultureInfo.InvariantCulture);
+        return (name, ticks / TicksPerSecond);
     }
 
     /// <summary>Cores used by each kind of thread between two readings, the main thread as "main", busiest first.</summary>

@@ -5,24 +5,23 @@ namespace Pairfire.WindowBench;
 /// <summary>
 /// --alloc-types: the runtime's allocation samples (one about every 100 KB allocated) by type,
 /// while a stage is measured, on the main thread or another, to tell what the frame's bytes are
-/// made of. It allocates itself, so the byte figures of a
-/// run with it on are not the run's own.
+/// made of. It allocates itself, so the byte figures of a run with it on are not the run's own.
 /// </summary>
 internal sealed class AllocationTypes : EventListener
 {
     private const long GcKeyword = 0x1;
     private readonly Dictionary<string, long> samples = new();
     private readonly Lock gate = new();
-    private readonly Func<bool> counting;
-    private readonly long mainThread = Environment.CurrentManagedThreadId == 1 ? MainOsThread() : -1;
+    // Null until the constructor's body has run: the runtime may report events from the base constructor on.
+    private readonly Func<bool>? counting;
+    // On Linux the main thread's id is the process's.
+    private readonly long mainThread = Environment.ProcessId;
 
     /// <param name="counting">Whether the samples now count (a stage is being measured); asked from the runtime's thread.</param>
     public AllocationTypes(Func<bool> counting)
     {
         this.counting = counting;
     }
-
-    private static long MainOsThread() => Environment.ProcessId;
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -31,7 +30,7 @@ internal sealed class AllocationTypes : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        if (e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.PayloadNames is null || !counting()) return;
+        if (e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.PayloadNames is null || counting?.Invoke() != true) return;
         int at = e.PayloadNames.IndexOf("TypeName");
         string type = (e.OSThreadId == mainThread ? "main " : "other ") + (at >= 0 && e.Payload?[at] is string name ? name : "?");
         lock (gate) samples[type] = samples.GetValueOrDefault(type) + 1;
