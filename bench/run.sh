@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Every figure of the game as "figure NAME VALUE UNIT" lines, for scripts: the engine's and the
 # real game's (a busy run played by the bot, a crowded field) from plain stopwatch runs, then
-# the renderer and the start-up time of the real window on a virtual display.
+# the renderer and the start-up time of the real window on a virtual display, then the whole
+# frame of the game against a bare window (bench/window.sh).
 # With --full also the BenchmarkDotNet runs (time and bytes allocated per frame); with
 # --startup only the start-up figure.
 set -euo pipefail
@@ -31,6 +32,8 @@ if command -v xvfb-run >/dev/null 2>&1; then
 else
     echo "render and start-up benchmarks skipped: xvfb-run is missing (apt-get install xvfb)" >&2
 fi
+# The whole frame of the game in its window against a bare window (about six minutes).
+(( startup_only )) || bash bench/window.sh
 if [[ "${1:-}" == "--full" ]]; then
     dotnet run -c Release --project bench/Pairfire.Bench -- --filter '*FrameBench*' '*BusyRunBench*' '*CrowdBench*' '*InterfaceBench*'
 fi

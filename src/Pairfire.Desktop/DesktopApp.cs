@@ -27,6 +27,13 @@ internal sealed class DesktopApp
     private static readonly Raylib_cs.Color Bars = new(2, 3, 8, 255);
     private readonly Dictionary<string, int> errorCounts = new();
     private volatile bool quitRequested;
+    private readonly IDesktopDriver? driver;
+
+    /// <param name="driver">Plays in place of the player (a benchmark); none: the mouse and keyboard.</param>
+    public DesktopApp(IDesktopDriver? driver = null)
+    {
+        this.driver = driver;
+    }
 
     public int Run()
     {
@@ -65,7 +72,8 @@ internal sealed class DesktopApp
         // Where vsync is not honoured (some drivers, virtual displays) this keeps the loop from
         // spinning; where it is, the two agree.
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
+        int cap = driver?.FrameCap ?? (refresh is >= 30 and <= 360 ? refresh : 60);
+        Raylib.SetTargetFPS(cap);
 
         Services services = servicesReady.GetAwaiter().GetResult();
         WindowPlacement.Restore(services.Save, w, h);
@@ -94,7 +102,7 @@ internal sealed class DesktopApp
         };
 
         string? testScreen = Environment.GetEnvironmentVariable("PAIRFIRE_TEST_SCREEN");
-        int first = StartScreen(game, testScreen);
+        int first = driver?.Started(game) ?? StartScreen(game, testScreen);
         GameView view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         game.Screen.Resize(view.width, view.height);
         SafeLoad(game, first);
@@ -110,8 +118,9 @@ internal sealed class DesktopApp
 
         bool touching = false, wasButton = false, wasMinimised = false;
         int frame = 0;
-        while (!Raylib.WindowShouldClose() && !quitRequested && !shots.Done)
+        while (!Raylib.WindowShouldClose() && !quitRequested && !shots.Done && driver?.Done != true)
         {
+            if (driver is not null && driver.FrameCap != cap) Raylib.SetTargetFPS(cap = driver.FrameCap);
             if (Raylib.IsWindowMinimized())
             {
                 // Nothing to show; sleep instead of spinning and start afresh on return.
@@ -123,24 +132,29 @@ internal sealed class DesktopApp
             }
             float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrame);
             if (wasMinimised) { dt = 1f / 60f; wasMinimised = false; }
-            Keyboard.Feed(game.Keys);
+            // A driver (a benchmark's bot) feeds the game instead of the keyboard and mouse.
+            if (driver is null) Keyboard.Feed(game.Keys);
             WindowPlacement.HandleKeys(services.Save);
 
             view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             game.Screen.Resize(view.width, view.height);
 
-            // The mouse is the finger: the left button held is one touch at the cursor.
-            Vector2 mouse = MouseInRenderPixels();
-            bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
-            bool inside = view.Contains(mouse);
-            if (button && !wasButton) touching = inside;
-            if (!button) touching = false;
-            wasButton = button;
-            Vector2 screen = view.ToScreen(mouse);
-            if (touching) screen = Vector2.Clamp(screen, Vector2.Zero, new Vector2(view.width - 1, view.height - 1));
-            game.Input.SetPointer(touching, screen, inside);
-            float wheel = Raylib.GetMouseWheelMove();
-            if (wheel != 0 && inside) game.Input.AddWheel(wheel);
+            if (driver is not null) driver.BeforeFrame(game, dt);
+            else
+            {
+                // The mouse is the finger: the left button held is one touch at the cursor.
+                Vector2 mouse = MouseInRenderPixels();
+                bool button = Raylib.IsMouseButtonDown(MouseButton.Left);
+                bool inside = view.Contains(mouse);
+                if (button && !wasButton) touching = inside;
+                if (!button) touching = false;
+                wasButton = button;
+                Vector2 screen = view.ToScreen(mouse);
+                if (touching) screen = Vector2.Clamp(screen, Vector2.Zero, new Vector2(view.width - 1, view.height - 1));
+                game.Input.SetPointer(touching, screen, inside);
+                float wheel = Raylib.GetMouseWheelMove();
+                if (wheel != 0 && inside) game.Input.AddWheel(wheel);
+            }
 
             screenFrames.BeginFrame();
             try
@@ -164,6 +178,7 @@ internal sealed class DesktopApp
             warmUp.TakeReady(textures);
             audio?.Update();
             toasts.Update(services.Notices, dt);
+            driver?.Updated();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
@@ -178,6 +193,7 @@ internal sealed class DesktopApp
             frame++;
             shots.AfterDraw(frame);
             screenFrames.Drawn();
+            driver?.Drawn();
             Raylib.EndDrawing();
             // PAIRFIRE_FIRST_FRAME=1 tells how long the first frame took to show, from process start; =exit then closes.
             if (frame == 1 && Environment.GetEnvironmentVariable("PAIRFIRE_FIRST_FRAME") is { } firstFrame)
@@ -201,6 +217,7 @@ internal sealed class DesktopApp
                 Console.Out.WriteLine("ready");
                 Console.Out.Flush();
             }
+            driver?.Ended();
         }
 
         // Every save is written when it is made; only what a failing disk kept back is tried once more.

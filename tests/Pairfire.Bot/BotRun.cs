@@ -19,12 +19,7 @@ public sealed class BotRun
     public BotRun(BotSkill? skill = null, int seed = 1, int? gun = null)
     {
         Store = new MemorySaveStore(ItemCatalogue.Shared);
-        Profile.LanguageIndex.Save(Store, 0);
-        Profile.Tutorial.Save(Store, false);
-        List<Item>[] unlocked = ItemCatalogue.Shared.StartingUnlockedLists();
-        if (gun is int number) Equip(unlocked, number);
-        Profile.UnlockedLists.Save(Store, unlocked);
-        Profile.LockedLists.Save(Store, ItemCatalogue.Shared.StartingLockedLists());
+        ReturningPlayer(Store, gun);
         Host = new HeadlessHost(Store, seed);
         Host.Game.ErrorSink = Errors.Add;
         Screens.RegisterAll(Host.Game);
@@ -33,6 +28,17 @@ public sealed class BotRun
         Manager = Host.Find<GameManager>();
         // The run starts (health and energy filled) in its first frame.
         Host.Step(Frame);
+    }
+
+    /// <summary>Makes a save a returning player's: English, the tutorial done, the starting loadout with the given gun.</summary>
+    public static void ReturningPlayer(ISaveStore store, int? gun = null)
+    {
+        Profile.LanguageIndex.Save(store, 0);
+        Profile.Tutorial.Save(store, false);
+        List<Item>[] unlocked = ItemCatalogue.Shared.StartingUnlockedLists();
+        if (gun is int number) Equip(unlocked, number);
+        Profile.UnlockedLists.Save(store, unlocked);
+        Profile.LockedLists.Save(store, ItemCatalogue.Shared.StartingLockedLists());
     }
 
     private static void Equip(List<Item>[] unlocked, int number)

@@ -10,7 +10,7 @@ namespace Pairfire.Bot;
 public sealed record BotSkill(float reactionDelay = 0.25f, float errorRate = 0f, int seed = 1, bool steers = true);
 
 /// <summary>
-/// A player for the headless game screen. Call <see cref="Act"/> before each frame: it reads what
+/// A player for the game screen, headless or in a window. Call <see cref="Act"/> before each frame: it reads what
 /// a player sees (the target and its first letter, the obstacle warnings, the ship's place and
 /// health) and answers only through the interface and the touch screen, as a player would: the
 /// letter button that answers the target's first letter, after its reaction delay, sometimes a
@@ -48,7 +48,7 @@ public sealed class PlayerBot
     /// <summary>A finger this close to an enemy would pick it (or not steer): the bot keeps farther.</summary>
     public const float FingerEnemyGap = 1.05f;
 
-    private readonly HeadlessHost host;
+    private readonly Game game;
     private readonly Random mistakes;
 
     private Scene? scene;
@@ -76,8 +76,15 @@ public sealed class PlayerBot
     private SceneObject? seenWarning;
 
     public PlayerBot(HeadlessHost host, BotSkill? skill = null)
+        : this(host.Game, skill)
     {
-        this.host = host;
+    }
+
+    /// <summary>A bot for a game run by any host, a window's loop as well as a headless one; it
+    /// touches through the game's input, which the host must then leave alone.</summary>
+    public PlayerBot(Game game, BotSkill? skill = null)
+    {
+        this.game = game;
         Skill = skill ?? new BotSkill();
         mistakes = new Random(Skill.seed);
     }
@@ -113,7 +120,7 @@ public sealed class PlayerBot
         if (!Bind()) return;
         CountKills();
         GameManager m = manager!;
-        if (m.currentHP <= 0f || !m.able || host.Game.Time.timeScale == 0f)
+        if (m.currentHP <= 0f || !m.able || game.Time.timeScale == 0f)
         {
             Lift();
             return;
@@ -140,7 +147,7 @@ public sealed class PlayerBot
 
     private bool Bind()
     {
-        Scene? now = host.Game.Current;
+        Scene? now = game.Current;
         if (now is null) return false;
         if (now == scene) return manager is not null;
         scene = now;
@@ -306,7 +313,7 @@ public sealed class PlayerBot
             // Changing side is a jump of more than two units: no flick, no boost.
             if (side != heldSide || at.Value != heldAt) Put(at.Value, side, down: false);
         }
-        else if (host.Game.Time.time - lastDown > TouchSpacing)
+        else if (game.Time.time - lastDown > TouchSpacing)
         {
             Put(at.Value, side, down: true);
         }
@@ -407,21 +414,21 @@ public sealed class PlayerBot
             Vector3 q = e.transform.position;
             if (Vector2.Distance(p, new Vector2(q.X, q.Y)) < FingerEnemyGap) return false;
         }
-        return scene!.Ui.TopSelectableAt(host.ScreenOf(p), out _) is null;
+        return scene!.Ui.TopSelectableAt(ScreenOf(p), out _) is null;
     }
 
     private void Put(Vector2 at, float side, bool down)
     {
-        Vector2 screen = host.ScreenOf(at);
+        Vector2 screen = ScreenOf(at);
         if (down)
         {
-            host.TouchDown(screen);
-            lastDown = host.Game.Time.time;
+            game.Input.SetPointer(true, screen);
+            lastDown = game.Time.time;
             touchesBegun++;
         }
         else
         {
-            host.TouchMove(screen);
+            game.Input.SetPointer(true, screen);
         }
         holding = true;
         heldSide = side;
@@ -431,7 +438,15 @@ public sealed class PlayerBot
     private void Lift()
     {
         if (!holding) return;
-        host.TouchUp();
+        game.Input.SetPointer(false, game.Input.pointerPosition);
         holding = false;
+    }
+
+    /// <summary>Screen pixels of a world point through the screen's camera.</summary>
+    private Vector2 ScreenOf(Vector2 world)
+    {
+        Camera camera = scene!.mainCamera ?? throw new InvalidOperationException($"{scene} has no camera.");
+        Vector3 s = camera.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(s.X, s.Y);
     }
 }
