@@ -95,7 +95,7 @@ internal sealed class DesktopApp
         {
             text?.Clear();
             if (stage is not null && scene.index == GameScreen.Index) scene.Create("Stage").AddComponent<FieldStage>().stage = stage;
-            textures.Warm(PicturesOf(scene));
+            textures.Warm(ScreenPictures.Of(scene));
             screenFrames.Loaded(scene.index);
             fresh = scene;
             freshFrames = 0;
@@ -169,7 +169,7 @@ internal sealed class DesktopApp
             // on workers too, instead of on this thread the first time it shows.
             if (fresh is not null && ++freshFrames == 2)
             {
-                if (game.Current == fresh) textures.Warm(PicturesOf(fresh));
+                if (game.Current == fresh) textures.Warm(ScreenPictures.Of(fresh));
                 fresh = null;
             }
             screenFrames.Updated();
@@ -340,16 +340,5 @@ internal sealed class DesktopApp
         errorCounts[key] = n + 1;
         if (n < 3) Console.Error.WriteLine("Pairfire: error: " + ex);
         else if (n == 3) Console.Error.WriteLine("Pairfire: (the same error keeps happening; no longer reporting it)");
-    }
-
-    /// <summary>Every picture a screen shows right away, so they become textures while it loads.</summary>
-    private static IEnumerable<Picture> PicturesOf(Scene scene)
-    {
-        foreach (SceneObject o in scene.Objects)
-            foreach (Component c in o.Components)
-            {
-                if (c is SpriteRenderer { sprite: { } s }) yield return s;
-                else if (c is Image { sprite: { } p }) yield return p;
-            }
     }
 }
