@@ -123,6 +123,28 @@ internal static class RunFigures
         Figures.Print("scale-growth-1000-10000", ms[3] / ms[2], "x");
     }
 
+    /// <summary>
+    /// Steps a crowd for some seconds of wall time and prints the time a frame, for a profiler run
+    /// alongside. Split into several fields stepped in turn, the crowd does the same work per
+    /// object as one field of each part's size but keeps the whole crowd's memory in play: when
+    /// that costs what the one big field costs, its growth is the memory's, not the work's.
+    /// </summary>
+    public static void Crowd(int n, int seconds, int parts)
+    {
+        var hosts = new HeadlessHost[parts];
+        for (int i = 0; i < parts; i++) hosts[i] = StressField.Build(n / parts, seed: 5 + i);
+        foreach (HeadlessHost h in hosts) h.Steps(60, BotRun.Frame);
+        var sw = Stopwatch.StartNew();
+        int frames = 0;
+        while (sw.Elapsed.TotalSeconds < seconds)
+        {
+            foreach (HeadlessHost h in hosts) h.Step(BotRun.Frame);
+            frames++;
+        }
+        Console.WriteLine($"crowd of {n} in {parts} field(s): {sw.Elapsed.TotalMilliseconds / frames:0.###} ms a frame of every field over {frames} frames");
+        if (parts == 1) PrintPhases(hosts[0], n);
+    }
+
     /// <summary>Where a crowded frame's time goes, engine phase by phase, on standard error.</summary>
     private static void PrintPhases(HeadlessHost host, int n)
     {
