@@ -172,10 +172,11 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>This object's tree moves: the hit test's kept catchers are stale if it holds any.</summary>
-    internal void TreeMoving()
+    /// <summary>This object's tree moved (from under a parent, or among siblings): the hit test's
+    /// kept catchers are stale if it holds any.</summary>
+    internal void TreeMoved(Transform? from)
     {
-        if (UiSystem.TreeShapesHits(this)) SceneAbove()?.Ui.HitShapeChanged();
+        if (UiSystem.TreeShapesHits(this)) (SceneAbove() ?? from?.gameObject.SceneAbove())?.Ui.HitShapeChanged();
     }
 
     internal void RemoveComponentNow(Component c) => components.Remove(c);

@@ -133,7 +133,7 @@ public sealed class Transform
         Vector3 worldScale = lossyScale;
         bool wasActive = gameObject.activeInHierarchy;
 
-        gameObject.TreeMoving();
+        Transform? oldParent = parent;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -149,7 +149,7 @@ public sealed class Transform
                 ps.Z == 0 ? worldScale.Z : worldScale.Z / ps.Z);
         }
         gameObject.scene?.Physics.HierarchyChanged();
-        gameObject.TreeMoving();
+        gameObject.TreeMoved(oldParent);
         UiRect.InvalidateTree(this);
         gameObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
@@ -164,7 +164,7 @@ public sealed class Transform
     {
         if (parent is null) return;
         // Siblings are drawn, and hit, in their order.
-        gameObject.TreeMoving();
+        gameObject.TreeMoved(parent);
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }

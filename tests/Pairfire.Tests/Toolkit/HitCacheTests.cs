@@ -31,6 +31,8 @@ public class HitCacheTests
                 UiBuild.Picture(UiBuild.Fill(bar, "Fill"), null);
                 group = UiBuild.Node(back, "Group", new Vector2(120, -300), new Vector2(200, 200));
                 group.AddComponent<CanvasGroup>();
+                // A canvas inside a canvas is walked as part of the outer one.
+                group.AddComponent<Canvas>().sortingOrder = 9;
                 Control(group, "Grouped", Vector2.Zero);
                 grid = UiBuild.Grid(back, "Grid", new Vector2(120, 150), new Vector2(240, 220), UiSkin.Neutral.darkPanel, new Vector2(-56, -50));
                 for (int i = 0; i < 20; i++)
@@ -169,6 +171,7 @@ public class HitCacheTests
         ["sorting order"] = f => f.front.GetComponent<Canvas>()!.sortingOrder = -1,
         ["canvas put on a plain root"] = f => f.plain.AddComponent<Canvas>(),
         ["canvas taken off"] = f => { f.Scene.DestroyComponent(f.front.GetComponent<Canvas>()!); f.host.Step(); },
+        ["outer canvas taken off: the inner one is on its own"] = f => { f.Scene.DestroyComponent(f.back.GetComponent<Canvas>()!); f.host.Step(); },
         ["bar takes rays"] = f => f.bar.GetComponent<Image>()!.raycastTarget = true,
         ["panel lets rays through"] = f => f.panel.GetComponent<Image>()!.raycastTarget = false,
         ["picture disabled"] = f => f.panel.GetComponent<Image>()!.enabled = false,
