@@ -282,6 +282,14 @@ public sealed class UiSystem
     /// <summary>Times the kept canvases and catchers were gathered again (tests look at it).</summary>
     internal int hitShapeBuilds;
 
+    /// <summary>How many objects the hit test looks at on the shown canvases (tests look at it).</summary>
+    internal int CatchersLookedAt()
+    {
+        int n = 0;
+        foreach (int i in ShownCanvases()) n += keptCatchers[i].Count;
+        return n;
+    }
+
     /// <summary>A canvas, an image that takes rays or a control came, went or moved in the tree.</summary>
     internal void HitShapeChanged() => hitShapeStale = true;
 

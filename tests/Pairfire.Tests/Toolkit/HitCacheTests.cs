@@ -204,9 +204,10 @@ public class HitCacheTests
     }
 
     [Fact]
-    public void A_crowd_of_bars_moving_every_frame_is_not_gathered_again()
+    public void A_crowd_of_bars_moving_every_frame_is_neither_gathered_again_nor_looked_at()
     {
         var f = new Fixture();
+        int catchers = f.Scene.Ui.CatchersLookedAt();
         var bars = new List<UiRect>();
         for (int i = 0; i < 200; i++)
         {
@@ -223,5 +224,7 @@ public class HitCacheTests
             Assert.Equal(f.Fresh().hits, f.Kept().hits);
         }
         Assert.Equal(builds, f.Scene.Ui.hitShapeBuilds);
+        // Bars that let the pointer through are not even looked at.
+        Assert.Equal(catchers, f.Scene.Ui.CatchersLookedAt());
     }
 }
