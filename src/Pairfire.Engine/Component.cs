@@ -115,7 +115,7 @@ public abstract class Component
     public SequenceHandle StartSequence(Routine routine, string? name = null) => scene.Sequences.Start(this, routine, name);
 
     /// <summary>Stops a run of a routine by its handle; a run that is over is ignored.</summary>
-    public void StopSequence(SequenceHandle handle) => handle.Stop();
+    public void StopSequence(SequenceHandle? handle) => handle?.Stop();
 
     /// <summary>Starts, by its name, a sequence method of this component that takes no arguments.</summary>
     public Sequence StartSequence(string methodName)

@@ -344,6 +344,9 @@ public abstract class Routine : IEnumerator
     /// <summary>A run of this routine is going on now.</summary>
     public bool running => busy;
 
+    /// <summary>Makes the step after this one number <paramref name="step"/>.</summary>
+    protected void GoTo(int step) => next = step;
+
     /// <summary>Does step number <paramref name="step"/> (from 0) and returns its wait, or <see cref="Done"/>.</summary>
     protected abstract object? Step(int step);
 
@@ -376,7 +379,12 @@ public sealed class RoutinePool<T> where T : Routine
     private readonly List<T> made = new();
     private readonly Func<T> make;
 
-    public RoutinePool(Func<T> make) => this.make = make;
+    /// <summary>A pool that makes its routines with <paramref name="make"/>, <paramref name="ready"/> of them at once.</summary>
+    public RoutinePool(Func<T> make, int ready = 0)
+    {
+        this.make = make;
+        for (int i = 0; i < ready; i++) made.Add(make());
+    }
 
     /// <summary>A routine of this kind that is not running.</summary>
     public T Next()
