@@ -50,6 +50,15 @@ public sealed class Sequence
         generation++;
     }
 
+    /// <summary>A kept sequence between runs holds on to nothing, so that what its last run touched can go.</summary>
+    internal void Forget()
+    {
+        owner = null!;
+        routine = null!;
+        name = null;
+        waitingOn = null;
+    }
+
     internal void Begin(SequenceRunner by)
     {
         runner = by;
@@ -129,7 +138,9 @@ public sealed class SequenceRunner
     /// <summary>A kept sequence that has ended and is on neither list is ready for another run.</summary>
     private void Release(Sequence seq)
     {
-        if (seq.pooled && !seq.running && !seq.inActive && !seq.endOfFramePending) kept.Push(seq);
+        if (!seq.pooled || seq.running || seq.inActive || seq.endOfFramePending) return;
+        seq.Forget();
+        kept.Push(seq);
     }
 
     /// <summary>Resumes one sequence until its next wait; records what it waits on.</summary>
