@@ -114,7 +114,7 @@ public sealed class SequenceRunner
         seq.Reuse(owner, routine, name);
         routine.Reset();
         var handle = new SequenceHandle(seq);
-        if (!Launch(seq)) kept.Push(seq);
+        if (!Launch(seq)) Release(seq);
         return handle;
     }
 
