@@ -12,6 +12,14 @@ public sealed class Sequence
         this.name = name;
     }
 
+    /// <summary>A sequence kept by a runner for routines, made before it is needed.</summary>
+    internal Sequence()
+    {
+        owner = null!;
+        routine = null!;
+        pooled = true;
+    }
+
     internal IEnumerator routine;
 
     // A sequence of a reusable routine is kept by the runner and used again for another run;
@@ -93,7 +101,14 @@ public sealed class SequenceRunner
     private readonly Stack<Sequence> kept = new();
     internal int runningCount;
 
-    internal SequenceRunner(Scene scene) => this.scene = scene;
+    /// <summary>Kept sequences made with the screen: enough for the routines a busy run has going at once.</summary>
+    private const int KeptAtStart = 32;
+
+    internal SequenceRunner(Scene scene)
+    {
+        this.scene = scene;
+        for (int i = 0; i < KeptAtStart; i++) kept.Push(new Sequence());
+    }
 
     /// <summary>Sequences running now.</summary>
     public int Count => runningCount;
@@ -110,7 +125,7 @@ public sealed class SequenceRunner
     internal SequenceHandle Start(Component owner, Routine routine, string? name)
     {
         if (routine.busy) throw AlreadyRunning(routine);
-        Sequence seq = kept.Count > 0 ? kept.Pop() : new Sequence(owner, routine, name) { pooled = true };
+        Sequence seq = kept.Count > 0 ? kept.Pop() : new Sequence();
         seq.Reuse(owner, routine, name);
         routine.Reset();
         var handle = new SequenceHandle(seq);
