@@ -23,6 +23,14 @@ internal static class Program
             SoundCheck.Run(args.Length > 1 ? args[1] : "sounds");
             return;
         }
+        // A crowded field stepped for a while, for a profiler to look at: "crowd 10000 20"; with a
+        // third number the crowd is split into that many fields stepped in turn.
+        if (args.Length > 0 && args[0] == "crowd")
+        {
+            int Arg(int i, int fallback) => args.Length > i ? int.Parse(args[i], System.Globalization.CultureInfo.InvariantCulture) : fallback;
+            RunFigures.Crowd(Arg(1, 10000), Arg(2, 20), Arg(3, 1));
+            return;
+        }
         // "--figures" prints every figure; "--figures engine", "ui", "run", "survival" or "menu" one group.
         int figures = Array.IndexOf(args, "--figures");
         if (figures >= 0)

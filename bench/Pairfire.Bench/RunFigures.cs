@@ -123,6 +123,32 @@ internal static class RunFigures
         Figures.Print("scale-growth-1000-10000", ms[3] / ms[2], "x");
     }
 
+    /// <summary>
+    /// Steps a crowd for some seconds of wall time and prints the time a frame, for a profiler run
+    /// alongside; the fastest frame is the one least touched by a busy machine. Split into several
+    /// fields stepped in turn, the crowd does the same work per object as one field of each part's
+    /// size but keeps the whole crowd's memory in play: when that costs what the one big field
+    /// costs, its growth is the memory's, not the work's.
+    /// </summary>
+    public static void Crowd(int n, int seconds, int parts)
+    {
+        var hosts = new HeadlessHost[parts];
+        for (int i = 0; i < parts; i++) hosts[i] = StressField.Build(n / parts, seed: 5 + i);
+        // As the figures do: the field settles and the code is compiled before the clock runs.
+        foreach (HeadlessHost h in hosts) h.Steps(300, BotRun.Frame);
+        var sw = Stopwatch.StartNew();
+        var cost = new List<double>();
+        while (sw.Elapsed.TotalSeconds < seconds)
+        {
+            long start = Stopwatch.GetTimestamp();
+            foreach (HeadlessHost h in hosts) h.Step(BotRun.Frame);
+            cost.Add((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
+        }
+        cost.Sort();
+        Console.WriteLine($"crowd of {n} in {parts} field(s), ms a frame of every field over {cost.Count} frames: mean {cost.Average():0.###}, median {cost[cost.Count / 2]:0.###}, fastest {cost[0]:0.###}, p99 {cost[(int)(cost.Count * 0.99)]:0.###}");
+        if (parts == 1) PrintPhases(hosts[0], n);
+    }
+
     /// <summary>Where a crowded frame's time goes, engine phase by phase, on standard error.</summary>
     private static void PrintPhases(HeadlessHost host, int n)
     {

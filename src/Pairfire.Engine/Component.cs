@@ -111,6 +111,12 @@ public abstract class Component
     /// <summary>Starts a timed sequence owned by this component; it runs at once up to its first wait.</summary>
     public Sequence StartSequence(IEnumerator routine, string? name = null) => scene.Sequences.Start(this, routine, name);
 
+    /// <summary>Starts a reusable routine owned by this component; it runs at once up to its first wait.</summary>
+    public SequenceHandle StartSequence(Routine routine, string? name = null) => scene.Sequences.Start(this, routine, name);
+
+    /// <summary>Stops a run of a routine by its handle; a run that is over is ignored.</summary>
+    public void StopSequence(SequenceHandle? handle) => handle?.Stop();
+
     /// <summary>Starts, by its name, a sequence method of this component that takes no arguments.</summary>
     public Sequence StartSequence(string methodName)
     {

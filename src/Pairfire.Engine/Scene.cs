@@ -105,6 +105,9 @@ public sealed class Scene
             o.serial = nextSerial++;
             objects.Add(o);
             if (finds.Count > 0) ForgetFinds(o);
+            List<Component> comps = o.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (UiSystem.ShapesHits(comps[i])) Ui.HitShapeChanged();
             if (building) staging.Add(o);
         }
         if (!building) AwakenTree(tree);
@@ -401,6 +404,7 @@ public sealed class Scene
         c.removed = true;
         if (c is Rigidbody2D) Physics.HierarchyChanged();
         if (c is UiRect or Canvas) c.gameObject.LayoutComponentsChanged();
+        if (UiSystem.ShapesHits(c)) Ui.HitShapeChanged();
         listsDirty = true;
     }
 
@@ -415,6 +419,7 @@ public sealed class Scene
         ProcessRemovals();
         objects.Clear();
         finds.Clear();
+        Ui.HitShapeChanged();
         updaters.Clear();
         lateUpdaters.Clear();
         fixedUpdaters.Clear();

@@ -89,6 +89,7 @@ public sealed class SceneObject
         c.Attach(this);
         components.Add(c);
         if (c is UiRect or Canvas) LayoutComponentsChanged();
+        if (UiSystem.ShapesHits(c)) SceneAbove()?.Ui.HitShapeChanged();
         scene?.ForgetFinds(this);
         if (scene is not null && !scene.IsStaging(this) && activeInHierarchy) scene.Awaken(c);
     }
@@ -161,6 +162,21 @@ public sealed class SceneObject
         bool now = activeInHierarchy;
         if (now == wasActive) return;
         scene.OnActiveChanged(this, now);
+    }
+
+    /// <summary>The screen of this object or, for one not added yet, of the nearest object above it on one.</summary>
+    internal Scene? SceneAbove()
+    {
+        for (Transform? t = transform; t is not null; t = t.parent)
+            if (t.gameObject.scene is { } s) return s;
+        return null;
+    }
+
+    /// <summary>This object's tree moved (from under a parent, or among siblings): the hit test's
+    /// kept catchers are stale if it holds any.</summary>
+    internal void TreeMoved(Transform? from)
+    {
+        if (UiSystem.TreeShapesHits(this)) (SceneAbove() ?? from?.gameObject.SceneAbove())?.Ui.HitShapeChanged();
     }
 
     internal void RemoveComponentNow(Component c) => components.Remove(c);

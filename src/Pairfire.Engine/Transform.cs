@@ -133,6 +133,7 @@ public sealed class Transform
         Vector3 worldScale = lossyScale;
         bool wasActive = gameObject.activeInHierarchy;
 
+        Transform? oldParent = parent;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -148,6 +149,7 @@ public sealed class Transform
                 ps.Z == 0 ? worldScale.Z : worldScale.Z / ps.Z);
         }
         gameObject.scene?.Physics.HierarchyChanged();
+        gameObject.TreeMoved(oldParent);
         UiRect.InvalidateTree(this);
         gameObject.OnHierarchyActiveMaybeChanged(wasActive);
     }
@@ -161,6 +163,8 @@ public sealed class Transform
     public void SetSiblingIndex(int index)
     {
         if (parent is null) return;
+        // Siblings are drawn, and hit, in their order.
+        gameObject.TreeMoved(parent);
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }

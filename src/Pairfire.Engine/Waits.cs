@@ -16,6 +16,14 @@ public sealed class WaitSeconds : Wait
 
     public float seconds { get; }
 
+    /// <summary>A wait of this length: the kept one while its length is still right, else a new one
+    /// kept in its place (for pauses that change now and then).</summary>
+    public static WaitSeconds Kept(ref WaitSeconds? kept, float seconds)
+    {
+        if (kept is null || kept.seconds != seconds) kept = new WaitSeconds(seconds);
+        return kept;
+    }
+
     public override string ToString() => FormattableString.Invariant($"wait {seconds} s");
 }
 

@@ -24,7 +24,18 @@ public sealed class Image : Component
     public bool preserveAspect;
 
     /// <summary>Whether it catches the pointer (buttons' pictures and panels that block what is behind).</summary>
-    public bool raycastTarget = true;
+    public bool raycastTarget
+    {
+        get => catchesRays;
+        set
+        {
+            if (catchesRays == value) return;
+            catchesRays = value;
+            if (gameObject is not null && !removed) gameObject.SceneAbove()?.Ui.HitShapeChanged();
+        }
+    }
+
+    private bool catchesRays = true;
 
     public bool additive;
 }

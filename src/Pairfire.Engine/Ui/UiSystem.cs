@@ -298,25 +298,112 @@ public sealed class UiSystem
         return null;
     }
 
+    // What the hit test walks, kept between frames: the top-level canvases in the order their
+    // objects were added, each with the objects below it that could catch the pointer (an image
+    // that takes rays or a control) in drawing order. Only what changes the tree or those
+    // components drops it (HitShapeChanged); whether each is shown, enabled and under the
+    // pointer, a canvas's order, a group's blocking and a scroll area's viewport are read at
+    // every test, so a crowd of bars and letters that catch nothing costs nothing here.
+    private readonly List<Canvas> keptCanvases = new();
+    private readonly List<List<SceneObject>> keptCatchers = new();
+    private readonly List<int> orderScratch = new();
+    private bool hitShapeStale = true;
+
+    /// <summary>Times the kept canvases and catchers were gathered again (tests look at it).</summary>
+    internal int hitShapeBuilds;
+
+    /// <summary>How many objects the hit test looks at on the shown canvases (tests look at it).</summary>
+    internal int CatchersLookedAt()
+    {
+        int n = 0;
+        foreach (int i in ShownCanvases()) n += keptCatchers[i].Count;
+        return n;
+    }
+
+    /// <summary>A canvas, an image that takes rays or a control came, went or moved in the tree.</summary>
+    internal void HitShapeChanged() => hitShapeStale = true;
+
+    /// <summary>Whether a component is one the hit test keeps track of.</summary>
+    internal static bool ShapesHits(Component c) => c is Canvas || MayCatch(c);
+
+    /// <summary>A control, or an image that takes rays: what may catch the pointer when shown and enabled.</summary>
+    private static bool MayCatch(Component c) => c is Selectable || c is Image { raycastTarget: true };
+
+    /// <summary>Whether an object or one below it holds a component the hit test keeps track of.</summary>
+    internal static bool TreeShapesHits(SceneObject o)
+    {
+        List<Component> comps = o.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (!comps[i].removed && ShapesHits(comps[i])) return true;
+        ListView<Transform> children = o.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (TreeShapesHits(children[i].gameObject)) return true;
+        return false;
+    }
+
+    private void GatherHitShape()
+    {
+        hitShapeStale = false;
+        hitShapeBuilds++;
+        keptCanvases.Clear();
+        int used = 0;
+        ListView<SceneObject> objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            SceneObject o = objects[i];
+            if (o.destroyed) continue;
+            Canvas? c = o.GetComponent<Canvas>();
+            if (c is null || o.transform.parent?.gameObject.GetComponentInParent<Canvas>() is not null) continue;
+            if (used == keptCatchers.Count) keptCatchers.Add(new List<SceneObject>());
+            List<SceneObject> catchers = keptCatchers[used++];
+            catchers.Clear();
+            GatherCatchers(o, catchers);
+            keptCanvases.Add(c);
+        }
+        for (int i = used; i < keptCatchers.Count; i++) keptCatchers[i].Clear();
+    }
+
+    private static void GatherCatchers(SceneObject o, List<SceneObject> into)
+    {
+        List<Component> comps = o.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (!comps[i].removed && MayCatch(comps[i]))
+            {
+                into.Add(o);
+                break;
+            }
+        }
+        ListView<Transform> children = o.transform.Children;
+        for (int i = 0; i < children.Count; i++) GatherCatchers(children[i].gameObject, into);
+    }
+
+    /// <summary>The shown top-level canvases as places in the kept list, in draw order.</summary>
+    private List<int> ShownCanvases()
+    {
+        if (hitShapeStale) GatherHitShape();
+        orderScratch.Clear();
+        for (int i = 0; i < keptCanvases.Count; i++)
+        {
+            Canvas c = keptCanvases[i];
+            if (!c.isActiveAndEnabled) continue;
+            // Insertion keeps equal orders in their added order.
+            int at = orderScratch.Count;
+            while (at > 0 && keptCanvases[orderScratch[at - 1]].sortingOrder > c.sortingOrder) at--;
+            orderScratch.Insert(at, i);
+        }
+        return orderScratch;
+    }
+
     /// <summary>
     /// The screen's top-level canvases in draw order: by sorting order, and among equals in the
     /// order they were added. The list is reused; read it before the next call.
     /// </summary>
     public List<Canvas> RootCanvases()
     {
+        List<int> shown = ShownCanvases();
         canvasScratch.Clear();
-        ListView<SceneObject> objects = scene.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            SceneObject o = objects[i];
-            if (o.destroyed || !o.activeInHierarchy) continue;
-            Canvas? c = o.GetComponent<Canvas>();
-            if (c is null || !c.isActiveAndEnabled || o.transform.parent?.gameObject.GetComponentInParent<Canvas>() is not null) continue;
-            // Insertion keeps equal orders in their added order.
-            int at = canvasScratch.Count;
-            while (at > 0 && canvasScratch[at - 1].sortingOrder > c.sortingOrder) at--;
-            canvasScratch.Insert(at, c);
-        }
+        for (int i = 0; i < shown.Count; i++) canvasScratch.Add(keptCanvases[shown[i]]);
         return canvasScratch;
     }
 
@@ -324,26 +411,45 @@ public sealed class UiSystem
     public void HitsAt(Vector2 screen, List<SceneObject> into)
     {
         into.Clear();
-        List<Canvas> canvases = RootCanvases();
-        for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].gameObject, screen, into);
+        List<int> shown = ShownCanvases();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            SceneObject root = keptCanvases[shown[i]].gameObject;
+            List<SceneObject> catchers = keptCatchers[shown[i]];
+            for (int k = 0; k < catchers.Count; k++)
+                if (Catches(catchers[k], root, screen)) into.Add(catchers[k]);
+        }
     }
 
-    private static void Walk(SceneObject o, Vector2 screen, List<SceneObject> into)
+    /// <summary>
+    /// Whether a walk down from the canvas would reach this object and find it catching the
+    /// pointer: every object on the way shown, no group on the way blocking rays, no scroll area
+    /// above it that the point is outside of, and the point on its own rectangle.
+    /// </summary>
+    private static bool Catches(SceneObject o, SceneObject root, Vector2 screen)
     {
-        if (!o.activeSelf) return;
-        CanvasGroup? g = o.GetComponent<CanvasGroup>();
-        if (g is not null && (!g.blocksRaycasts || g.alpha <= 0)) return;
-        UiRect? r = o.GetComponent<UiRect>();
-        bool over = r is not null && r.ScreenRect.Contains(screen);
-        if (over)
+        // Shown and not blocked first: a walk never lays out what it does not reach.
+        Transform? t;
+        for (t = o.transform; t is not null; t = t.parent)
         {
-            Image? img = o.GetComponent<Image>();
-            bool catches = (img is not null && img.enabled && img.raycastTarget) || o.GetComponent<Selectable>() is { enabled: true };
-            if (catches) into.Add(o);
+            SceneObject a = t.gameObject;
+            if (!a.activeSelf) return false;
+            CanvasGroup? g = a.GetComponent<CanvasGroup>();
+            if (g is not null && (!g.blocksRaycasts || g.alpha <= 0)) return false;
+            if (a == root) break;
         }
-        // What a scroll area holds is only reachable through its viewport.
-        if (!over && r is not null && o.GetComponent<ScrollArea>() is { enabled: true }) return;
-        ListView<Transform> children = o.transform.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, screen, into);
+        if (t is null) return false;
+        for (t = o == root ? null : o.transform.parent; t is not null; t = t.parent)
+        {
+            SceneObject a = t.gameObject;
+            // What a scroll area holds is only reachable through its viewport.
+            UiRect? ar = a.GetComponent<UiRect>();
+            if (ar is not null && a.GetComponent<ScrollArea>() is { enabled: true } && !ar.ScreenRect.Contains(screen)) return false;
+            if (a == root) break;
+        }
+        UiRect? r = o.GetComponent<UiRect>();
+        if (r is null || !r.ScreenRect.Contains(screen)) return false;
+        Image? img = o.GetComponent<Image>();
+        return (img is not null && img.enabled && img.raycastTarget) || o.GetComponent<Selectable>() is { enabled: true };
     }
 }

@@ -48,7 +48,9 @@ public class Beam : Component
         if (par1 is not null)
         {
             ins1 = Instantiate(par1, at, par1.OwnRotation());
-            StartSequence(DestroyCo(ins1));
+            DestroyCo removal = removals.Next();
+            removal.hit = ins1;
+            StartSequence(removal, nameof(DestroyCo));
         }
         if (par2 is not null)
         {
@@ -73,9 +75,23 @@ public class Beam : Component
         Destroy(ins2);
     }
 
-    public IEnumerator DestroyCo(SceneObject hit)
+    // Made with the beam, so that a hit in play allocates nothing (its wait is kept too).
+    private readonly RoutinePool<DestroyCo> removals;
+    private WaitSeconds? parWait;
+
+    public Beam() => removals = new RoutinePool<DestroyCo>(() => new DestroyCo(this), ready: 1);
+
+    /// <summary>Removes a hit's particle once it has played.</summary>
+    private sealed class DestroyCo(Beam beam) : Routine
     {
-        yield return new WaitSeconds(parDur);
-        Destroy(hit);
+        public SceneObject? hit;
+
+        protected override object? Step(int step)
+        {
+            if (step == 0) return WaitSeconds.Kept(ref beam.parWait, beam.parDur);
+            beam.Destroy(hit);
+            hit = null;
+            return Done;
+        }
     }
 }

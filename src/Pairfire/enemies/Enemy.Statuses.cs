@@ -65,20 +65,30 @@ public partial class Enemy
         // (a recovery pause, immortality, a destroyed ship): the break must not undo those.
         if (manager is not null && !manager.recoveryActive && !manager.immortal && manager.currentHP > 0f)
             manager.LightLetters();
-        StartSequence(ShieldCo(), nameof(ShieldCo));
+        StartSequence(shieldBreaks.Next(), nameof(ShieldCo));
     }
 
     /// <summary>The break effect: its parts go after 0.45 s, the effect itself after 0.9 s.</summary>
-    public IEnumerator ShieldCo()
+    private sealed class ShieldCo(Enemy e) : Routine
     {
-        yield return waitPar;
-        if (insShield.Exists())
+        protected override object? Step(int step)
         {
-            Transform t = insShield!.transform;
-            for (int i = 0; i < t.childCount; i++) Destroy(t.GetChild(i).gameObject);
+            switch (step)
+            {
+                case 0:
+                    return e.waitPar;
+                case 1:
+                    if (e.insShield.Exists())
+                    {
+                        Transform t = e.insShield!.transform;
+                        for (int i = 0; i < t.childCount; i++) e.Destroy(t.GetChild(i).gameObject);
+                    }
+                    return e.waitPar;
+                default:
+                    e.Destroy(e.insShield);
+                    return Done;
+            }
         }
-        yield return waitPar;
-        Destroy(insShield);
     }
 
     /// <summary>Starts (or starts afresh) the status of an element; a running one of that element stops without its ending.</summary>

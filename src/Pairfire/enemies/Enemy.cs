@@ -86,7 +86,11 @@ public partial class Enemy : Component
     public Enemy()
     {
         waitPar = new WaitSeconds(0.45f);
+        shieldBreaks = new RoutinePool<ShieldCo>(() => new ShieldCo(this), ready: 1);
     }
+
+    // Made with the enemy, so that breaking its shield in play allocates nothing.
+    private readonly RoutinePool<ShieldCo> shieldBreaks;
 
     public override void Start()
     {

@@ -24,7 +24,10 @@ public class Gennon : Enemy
     public bool start;
     public bool look;
     public bool wasStunned;
-    public Sequence? attackCo;
+    public SequenceHandle? attackCo;
+
+    // Made with the enemy, so that an attack in play allocates nothing.
+    private readonly RoutinePool<AttackCo> attacks;
 
     /// <summary>The height it comes down to before it attacks.</summary>
     public const float AttackHeight = -1f;
@@ -36,6 +39,7 @@ public class Gennon : Enemy
         w0dot15 = new WaitSeconds(0.15f);
         w0dot5 = new WaitSeconds(0.5f);
         w0dot25 = new WaitSeconds(0.25f);
+        attacks = new RoutinePool<AttackCo>(() => new AttackCo(this), ready: 1);
     }
 
     public override void Awake()
@@ -57,7 +61,7 @@ public class Gennon : Enemy
             if (now.Y == AttackHeight)
             {
                 start = false;
-                attackCo = StartSequence(AttackCo(), nameof(AttackCo));
+                attackCo = StartSequence(attacks.Next(), nameof(AttackCo));
             }
         }
         else if (look && !stunned && manager?.ship is Transform ship)
@@ -83,31 +87,39 @@ public class Gennon : Enemy
         else if (!stunned && wasStunned)
         {
             // Still coming down: it attacks only once it has reached its height.
-            if (!start) attackCo = StartSequence(AttackCo(), nameof(AttackCo));
+            if (!start) attackCo = StartSequence(attacks.Next(), nameof(AttackCo));
             wasStunned = false;
         }
     }
 
     /// <summary>Opens the third eye and breaks the shield, fixes the aim, opens the eye, fires the beam.</summary>
-    public IEnumerator AttackCo()
+    private sealed class AttackCo(Gennon g) : Routine
     {
-        if (shield) DestroyShield();
-        anim?.SetBool("OpenEye", true);
-        if (thirdEye is not null) thirdEye.sprite = open;
-        chargeSound?.Play();
-        yield return w0dot15;
-
-        look = false;
-        yield return w0dot5;
-
-        eye?.SetActive(true);
-        gene?.SetActive(false);
-        anim?.SetBool("OpenEye", false);
-        yield return w0dot25;
-
-        if (beam is null) yield break;
-        beam.SetActive(true);
-        if (beam.GetComponent<Beam>() is Beam b) b.iD = this;
+        protected override object? Step(int step)
+        {
+            switch (step)
+            {
+                case 0:
+                    if (g.shield) g.DestroyShield();
+                    g.anim?.SetBool("OpenEye", true);
+                    if (g.thirdEye is not null) g.thirdEye.sprite = g.open;
+                    g.chargeSound?.Play();
+                    return g.w0dot15;
+                case 1:
+                    g.look = false;
+                    return g.w0dot5;
+                case 2:
+                    g.eye?.SetActive(true);
+                    g.gene?.SetActive(false);
+                    g.anim?.SetBool("OpenEye", false);
+                    return g.w0dot25;
+                default:
+                    if (g.beam is null) return Done;
+                    g.beam.SetActive(true);
+                    if (g.beam.GetComponent<Beam>() is Beam b) b.iD = g;
+                    return Done;
+            }
+        }
     }
 
     public override string? ContentFault()

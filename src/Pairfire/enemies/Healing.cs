@@ -32,8 +32,13 @@ public sealed class Healing : Enemy
     public bool first2;
     public bool crazy;
     public int increasingRot;
-    public Sequence? attackCo;
-    public Sequence? randomCo;
+    public SequenceHandle? attackCo;
+    public SequenceHandle? randomCo;
+
+    // Made with the enemy, so that waking, drifting and fleeing in play allocate nothing.
+    private readonly RoutinePool<AttackCo> attacks;
+    private readonly RoutinePool<RandomCo> drifts;
+    private readonly RoutinePool<RunCo> flights;
 
     /// <summary>Fleeing from above this height, it leaves the field at once.</summary>
     public const float LeaveHeight = 4.45f;
@@ -54,7 +59,12 @@ public sealed class Healing : Enemy
         first1 = true;
         first2 = true;
         aimed = new WaitUntil(() => !rotate);
+        attacks = new RoutinePool<AttackCo>(() => new AttackCo(this), ready: 1);
+        drifts = new RoutinePool<RandomCo>(() => new RandomCo(this), ready: 1);
+        flights = new RoutinePool<RunCo>(() => new RunCo(this), ready: 1);
     }
+
+    private SequenceHandle Drift() => StartSequence(drifts.Next(), nameof(RandomCo));
 
     public override void Awake()
     {
@@ -76,8 +86,8 @@ public sealed class Healing : Enemy
         else if (first1)
         {
             sleepyPar?.SetActive(false);
-            attackCo = StartSequence(AttackCo(), nameof(AttackCo));
-            randomCo = StartSequence(RandomCo(), nameof(RandomCo));
+            attackCo = StartSequence(attacks.Next(), nameof(AttackCo));
+            randomCo = Drift();
             first1 = false;
         }
     }
@@ -91,7 +101,7 @@ public sealed class Healing : Enemy
         rotate = false;
         if (rig is not null) rig.velocity = Vector2.Zero;
         anim?.SetBool("Run", true);
-        StartSequence(RunCo(), nameof(RunCo));
+        StartSequence(flights.Next(), nameof(RunCo));
         first2 = false;
     }
 
@@ -105,7 +115,7 @@ public sealed class Healing : Enemy
             if (new Vector2(now.X, now.Y) == defaultPos)
             {
                 return_ = false;
-                randomCo = StartSequence(RandomCo(), nameof(RandomCo));
+                randomCo = Drift();
             }
         }
 
@@ -133,66 +143,79 @@ public sealed class Healing : Enemy
     }
 
     /// <summary>The drift: a new random velocity every half second.</summary>
-    public IEnumerator RandomCo()
+    private sealed class RandomCo(Healing h) : Routine
     {
-        while (true)
+        protected override object? Step(int step)
         {
-            Vector3 p = transform.position;
-            float a = random.Range(-speed, speed), b = random.Range(-speed, speed);
-            if (p.X < driftLeft) a = MathF.Abs(a);
-            else if (p.X > driftRight) a = -MathF.Abs(a);
-            if (p.Y < driftBottom) b = MathF.Abs(b);
-            else if (p.Y > driftTop) b = -MathF.Abs(b);
-            if (rig is not null) rig.velocity = new Vector2(a, b);
-            yield return w0dot5;
+            Vector3 p = h.transform.position;
+            float a = h.random.Range(-h.speed, h.speed), b = h.random.Range(-h.speed, h.speed);
+            if (p.X < h.driftLeft) a = MathF.Abs(a);
+            else if (p.X > h.driftRight) a = -MathF.Abs(a);
+            if (p.Y < h.driftBottom) b = MathF.Abs(b);
+            else if (p.Y > h.driftTop) b = -MathF.Abs(b);
+            if (h.rig is not null) h.rig.velocity = new Vector2(a, b);
+            return h.w0dot5;
         }
     }
 
-    /// <summary>The healing: aim at the most damaged unshielded enemy, fire, rest two seconds.</summary>
-    public IEnumerator AttackCo()
+    /// <summary>The healing: aim at the most damaged unshielded enemy, fire, rest two seconds; again and again.</summary>
+    private sealed class AttackCo(Healing h) : Routine
     {
-        while (true)
+        protected override object? Step(int step)
         {
-            yield return WaitEndOfFrame.Instance;
-            minimumHP = float.MaxValue;
-            List<Enemy> field = manager!.enemies;
-            for (int i = 0; i < field.Count; i++)
+            switch (step % 3)
             {
-                Enemy e = field[i];
-                if (!e.Exists() || e.totalHP <= 0f) continue;
-                enemyHP = e.currentHP / e.totalHP;
-                if (enemyHP < minimumHP)
-                {
-                    minimumHP = enemyHP;
-                    target = e.transform;
-                }
+                case 0:
+                    return WaitEndOfFrame.Instance;
+                case 1:
+                    h.minimumHP = float.MaxValue;
+                    List<Enemy> field = h.manager!.enemies;
+                    for (int i = 0; i < field.Count; i++)
+                    {
+                        Enemy e = field[i];
+                        if (!e.Exists() || e.totalHP <= 0f) continue;
+                        h.enemyHP = e.currentHP / e.totalHP;
+                        if (h.enemyHP < h.minimumHP)
+                        {
+                            h.minimumHP = h.enemyHP;
+                            h.target = e.transform;
+                        }
+                    }
+                    h.rotate = true;
+                    return h.aimed;
+                default:
+                    // A target that is gone has nothing to be healed.
+                    if (h.proj is not null && h.target is not null && !h.target.gameObject.destroyed)
+                    {
+                        Vector3 at = h.spawn?.position ?? h.transform.position;
+                        h.insProj = h.Instantiate(h.proj, at, h.gun?.rotation ?? 0f);
+                        if (h.insProj.GetComponent<HealingProj>() is HealingProj shot) shot.target = h.target;
+                    }
+                    return h.w2;
             }
-            rotate = true;
-            yield return aimed;
-            // A target that is gone has nothing to be healed.
-            if (proj is not null && target is not null && !target.gameObject.destroyed)
-            {
-                Vector3 at = spawn?.position ?? transform.position;
-                insProj = Instantiate(proj, at, gun?.rotation ?? 0f);
-                if (insProj.GetComponent<HealingProj>() is HealingProj shot) shot.target = target;
-            }
-            yield return w2;
         }
     }
 
     /// <summary>The flight: gone at once from near the top, otherwise a frenzy a moment later.</summary>
-    public IEnumerator RunCo()
+    private sealed class RunCo(Healing h) : Routine
     {
-        if (transform.position.Y > LeaveHeight)
+        protected override object? Step(int step)
         {
-            // Enough to take whatever health it has: it leaves, counted as a kill.
-            HPManager(MathF.Max(100f, currentHP));
-            yield break;
+            if (step == 0)
+            {
+                if (h.transform.position.Y > LeaveHeight)
+                {
+                    // Enough to take whatever health it has: it leaves, counted as a kill.
+                    h.HPManager(MathF.Max(100f, h.currentHP));
+                    return Done;
+                }
+                return h.w0dot44;
+            }
+            h.speed *= 1.5f;
+            h.randomCo = h.Drift();
+            h.crazy = true;
+            return Done;
         }
-        yield return w0dot44;
-        speed *= 1.5f;
-        randomCo = StartSequence(RandomCo(), nameof(RandomCo));
-        crazy = true;
     }
 
     /// <summary>Touching an obstacle: it heads for a new place while the healing goes on.</summary>

@@ -19,6 +19,7 @@ public sealed class Obstacle : Component
     {
         waitForDestroy = new WaitSeconds(1.5f);
         waitForParticle = new WaitSeconds(1f);
+        removals = new RoutinePool<DestroyParticleCo>(() => new DestroyParticleCo(this), ready: 1);
     }
 
     public override void Start()
@@ -46,14 +47,26 @@ public sealed class Obstacle : Component
         ins = par is null ? null : Instantiate(par, transform.position, par.OwnRotation());
         // Only the picture goes: the obstacle keeps falling and can be touched again.
         Destroy(sprite);
-        StartSequence(DestroyParticleCo(ins));
+        DestroyParticleCo removal = removals.Next();
+        removal.particle = ins;
+        StartSequence(removal, nameof(DestroyParticleCo));
     }
 
+    // Made with the obstacle, so that a contact in play allocates nothing.
+    private readonly RoutinePool<DestroyParticleCo> removals;
+
     /// <summary>Removes this contact's particle and the obstacle a second after the contact.</summary>
-    public IEnumerator DestroyParticleCo(SceneObject? particle)
+    private sealed class DestroyParticleCo(Obstacle o) : Routine
     {
-        yield return waitForParticle;
-        Destroy(particle);
-        Destroy(gameObject);
+        public SceneObject? particle;
+
+        protected override object? Step(int step)
+        {
+            if (step == 0) return o.waitForParticle;
+            o.Destroy(particle);
+            o.Destroy(o.gameObject);
+            particle = null;
+            return Done;
+        }
     }
 }

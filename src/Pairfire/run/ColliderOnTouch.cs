@@ -39,8 +39,8 @@ public sealed class ColliderOnTouch : Component
     public float minimumDist;
     public Tutorial? tutorial;
     public float dist;
-    public Sequence? pauseCo;
-    public Sequence? boostCo;
+    public SequenceHandle? pauseCo;
+    public SequenceHandle? boostCo;
 
     /// <summary>Touches inside this rectangle (around the ship and its letter buttons) do not steer.</summary>
     public const float ShipLeft = -1.53f, ShipRight = 1.53f, ShipBottom = -4.37f, ShipTop = -3.25f;
@@ -139,7 +139,7 @@ public sealed class ColliderOnTouch : Component
             if (second && !boosting && able && secondAble && manager.currentEnergy - BoostCost >= 0f)
             {
                 able = false;
-                boostCo = StartSequence(BoostCo(arrow == Key.Right), nameof(BoostCo));
+                boostCo = StartBoost(arrow == Key.Right);
             }
         }
         if (boosting) return true;
@@ -206,7 +206,7 @@ public sealed class ColliderOnTouch : Component
             if (first)
             {
                 counter++;
-                pauseCo = StartSequence(DoubleTapCo(), nameof(DoubleTapCo));
+                pauseCo = StartDoubleTap();
                 if (counter >= 2)
                 {
                     counter = 0;
@@ -225,21 +225,21 @@ public sealed class ColliderOnTouch : Component
         {
             able = false;
             oldDashPos = touchPos;
-            boostCo = StartSequence(TouchWaitCo(), nameof(TouchWaitCo));
+            boostCo = StartBoost(null);
         }
     }
 
     private void Cancel()
     {
         if (MathF.Abs(touchPos.X - oldPos.X) <= SwipeJump) return;
-        if (pauseCo is not null)
+        if (pauseCo is SequenceHandle tap)
         {
-            StopSequence(pauseCo);
+            StopSequence(tap);
             counter = 0;
         }
-        if (boostCo is not null)
+        if (boostCo is SequenceHandle boost)
         {
-            StopSequence(boostCo);
+            StopSequence(boost);
             able = true;
         }
     }
@@ -272,68 +272,97 @@ public sealed class ColliderOnTouch : Component
         counter = 0;
     }
 
+    // The sequences a run starts again and again (every tap, every flick, every boost) are kept
+    // routines, so a busy run allocates nothing for them.
+    private RoutinePool<DoubleTapCo>? doubleTaps;
+    private RoutinePool<BoostCo>? boosts;
+    private RoutinePool<AnimCo>? leans;
+
+    private SequenceHandle StartDoubleTap() =>
+        StartSequence((doubleTaps ??= new(() => new DoubleTapCo(this))).Next(), nameof(DoubleTapCo));
+
+    /// <summary>The boost decision after a touch (a flick long enough within the window boosts,
+    /// else nothing), or with <paramref name="right"/> a boost asked for with the keyboard, at once.</summary>
+    private SequenceHandle StartBoost(bool? right)
+    {
+        BoostCo b = (boosts ??= new(() => new BoostCo(this))).Next();
+        b.keyed = right;
+        return StartSequence(b, right is null ? "TouchWaitCo" : nameof(BoostCo));
+    }
+
     /// <summary>The window for the second tap of a double tap.</summary>
-    public IEnumerator DoubleTapCo()
+    private sealed class DoubleTapCo(ColliderOnTouch c) : Routine
     {
-        yield return Seconds(ref doubleTapWaitWait, doubleTapWait);
-        counter = 0;
-    }
-
-    /// <summary>The boost decision: a flick long enough within the window boosts, else nothing.</summary>
-    public IEnumerator TouchWaitCo()
-    {
-        yield return Seconds(ref touchWaitWait, touchWait);
-        if (scene.Game.Input.touchCount > 0 && MathF.Abs(touchPos.X - oldDashPos.X) > FlickDistance)
+        protected override object? Step(int step)
         {
-            IEnumerator boost = Boost(touchPos.X > oldDashPos.X);
-            while (boost.MoveNext()) yield return boost.Current;
+            if (step == 0) return WaitSeconds.Kept(ref c.doubleTapWaitWait, c.doubleTapWait);
+            c.counter = 0;
+            return Done;
         }
-        able = true;
-        yield return boostDur;
     }
 
-    /// <summary>A boost asked for with the keyboard: the same dash, at once.</summary>
-    public IEnumerator BoostCo(bool right)
+    /// <summary>
+    /// The dash: energy, sound, trail and lean, then the pause before the next one; after a touch
+    /// it waits for the flick first. The next boost is allowed a boost's length after it.
+    /// </summary>
+    private sealed class BoostCo(ColliderOnTouch c) : Routine
     {
-        IEnumerator boost = Boost(right);
-        while (boost.MoveNext()) yield return boost.Current;
-        able = true;
-        yield return boostDur;
-    }
+        /// <summary>Null after a touch; otherwise the side the keyboard boosts to.</summary>
+        public bool? keyed;
 
-    /// <summary>The dash itself: energy, sound, trail and lean, then the pause before the next one.</summary>
-    private IEnumerator Boost(bool right)
-    {
-        boosting = true;
-        secondAble = false;
-        trails.SetActive(true);
-        manager.dashSound.Play();
+        protected override object? Step(int step)
+        {
+            switch (step)
+            {
+                case 0:
+                    if (keyed is bool right) return Dash(right);
+                    return WaitSeconds.Kept(ref c.touchWaitWait, c.touchWait);
+                case 1:
+                    if (keyed is null && c.scene.Game.Input.touchCount > 0 && MathF.Abs(c.touchPos.X - c.oldDashPos.X) > FlickDistance)
+                        return Dash(c.touchPos.X > c.oldDashPos.X);
+                    // No flick: only the pause before the next decision.
+                    c.able = true;
+                    GoTo(4);
+                    return c.boostDur;
+                case 2:
+                    c.Ship.velocity = Vector2.Zero;
+                    c.trails.SetActive(false);
+                    return c.afterBoost;
+                case 3:
+                    c.secondAble = true;
+                    c.boosting = false;
+                    c.able = true;
+                    return c.boostDur;
+                default:
+                    return Done;
+            }
+        }
 
-        Ship.velocity = new Vector2(right ? boostSpeed : -boostSpeed, 0f);
-        anim?.SetBool(right ? "Right" : "Left", true);
-        StartSequence(AnimCo(), nameof(AnimCo));
-        manager.EnergyManager(BoostCost);
+        private WaitSeconds Dash(bool right)
+        {
+            c.boosting = true;
+            c.secondAble = false;
+            c.trails.SetActive(true);
+            c.manager.dashSound.Play();
 
-        yield return boostDur;
-        Ship.velocity = Vector2.Zero;
-        trails.SetActive(false);
-
-        yield return afterBoost;
-        secondAble = true;
-        boosting = false;
+            c.Ship.velocity = new Vector2(right ? c.boostSpeed : -c.boostSpeed, 0f);
+            c.anim?.SetBool(right ? "Right" : "Left", true);
+            c.StartSequence((c.leans ??= new(() => new AnimCo(c))).Next(), nameof(AnimCo));
+            c.manager.EnergyManager(BoostCost);
+            GoTo(2);
+            return c.boostDur;
+        }
     }
 
     /// <summary>Ends the lean of a boost.</summary>
-    public IEnumerator AnimCo()
+    private sealed class AnimCo(ColliderOnTouch c) : Routine
     {
-        yield return Seconds(ref touchWaitWait, touchWait);
-        anim?.SetBool("Right", false);
-        anim?.SetBool("Left", false);
-    }
-
-    private static WaitSeconds Seconds(ref WaitSeconds? cache, float seconds)
-    {
-        if (cache is null || cache.seconds != seconds) cache = new WaitSeconds(seconds);
-        return cache;
+        protected override object? Step(int step)
+        {
+            if (step == 0) return WaitSeconds.Kept(ref c.touchWaitWait, c.touchWait);
+            c.anim?.SetBool("Right", false);
+            c.anim?.SetBool("Left", false);
+            return Done;
+        }
     }
 }

@@ -419,7 +419,7 @@ public sealed class GameManager : Component
         stats.Wrong();
         if (!proj.Read<Projectile>().devilish)
         {
-            StartSequence(RecoveryCo(), nameof(RecoveryCo));
+            StartSequence((recoveries ??= new(() => new RecoveryCo(this))).Next(), nameof(RecoveryCo));
             return;
         }
         able = false;
@@ -542,7 +542,7 @@ public sealed class GameManager : Component
         if (damage > 0f)
         {
             cam?.SetBool("Damage", true);
-            StartSequence(AnimCo(), nameof(AnimCo));
+            StartSequence((flashes ??= new(() => new AnimCo(this))).Next(), nameof(AnimCo));
             if (Equipped(AminoPower.MoreDamageTaken)) damage *= 1.5f;
         }
         currentHP -= damage;
@@ -600,14 +600,30 @@ public sealed class GameManager : Component
         }
     }
 
-    public IEnumerator RecoveryCo()
+    // The camera's damage flash and the pause after a wrong letter come back all run long: they
+    // are kept routines, and so is the spawner's pause for each kind, so a busy run allocates
+    // nothing for them.
+    private RoutinePool<AnimCo>? flashes;
+    private RoutinePool<RecoveryCo>? recoveries;
+    private WaitSeconds? recoveryWait;
+    private WaitSeconds?[] spawnPauses = Array.Empty<WaitSeconds?>();
+
+    /// <summary>The letters go dark for the recovery time after a wrong letter.</summary>
+    private sealed class RecoveryCo(GameManager m) : Routine
     {
-        recoveryActive = true;
-        errorSound.Play();
-        DimLetters();
-        yield return new WaitSeconds(recovery);
-        recoveryActive = false;
-        LightLetters();
+        protected override object? Step(int step)
+        {
+            if (step == 0)
+            {
+                m.recoveryActive = true;
+                m.errorSound.Play();
+                m.DimLetters();
+                return WaitSeconds.Kept(ref m.recoveryWait, m.recovery);
+            }
+            m.recoveryActive = false;
+            m.LightLetters();
+            return Done;
+        }
     }
 
     /// <summary>Keeps an interface object (an enemy's bar or letter row) to be removed when the ship is destroyed.</summary>
@@ -621,10 +637,15 @@ public sealed class GameManager : Component
         toDestroy.Add(o);
     }
 
-    public IEnumerator AnimCo()
+    /// <summary>The camera's damage flash ends a moment after the hit.</summary>
+    private sealed class AnimCo(GameManager m) : Routine
     {
-        yield return scoreWait;
-        cam?.SetBool("Damage", false);
+        protected override object? Step(int step)
+        {
+            if (step == 0) return m.scoreWait;
+            m.cam?.SetBool("Damage", false);
+            return Done;
+        }
     }
 
     public IEnumerator DeathCo()
@@ -693,7 +714,8 @@ public sealed class GameManager : Component
                 if (spawned is not null) spawned.zOffset = -spawnIncrement;
                 spawnIncrement += 0.2f;
                 if (spawnIncrement > 2f) spawnIncrement = 0f;
-                yield return new WaitSeconds(enemyTimes[kind.slot]);
+                if (spawnPauses.Length < enemyTimes.Count) Array.Resize(ref spawnPauses, enemyTimes.Count);
+                yield return WaitSeconds.Kept(ref spawnPauses[kind.slot], enemyTimes[kind.slot]);
                 yield return scoreWait;
             }
             else

@@ -29,7 +29,7 @@ public class HealingTests
         Patient(f, 1f, 3, 30f);
         f.Step();
         Assert.False(h.sleepyPar.activeSelf);
-        Assert.True(h.attackCo!.running);
+        Assert.True(h.attackCo!.Value.running);
         Assert.True(h.shield);
         Assert.DoesNotContain(h, f.manager.enemies);
     }

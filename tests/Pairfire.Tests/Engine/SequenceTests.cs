@@ -84,4 +84,96 @@ public class SequenceTests
         Assert.Equal(lastTick, counter.ticks);
         Assert.Equal(0, host.Scene.Sequences.Count);
     }
+
+    /// <summary>A flash: waits a frame, then counts one.</summary>
+    private sealed class Flash : Routine
+    {
+        public int ends;
+
+        protected override object? Step(int step)
+        {
+            if (step == 0) return null;
+            ends++;
+            return Done;
+        }
+    }
+
+    private sealed class Flasher : Component
+    {
+        public readonly RoutinePool<Flash> flashes = new(static () => new Flash());
+    }
+
+    [Fact]
+    public void A_stale_handle_cannot_stop_the_run_that_reuses_its_sequence()
+    {
+        Flasher? f = null;
+        var host = Hosts.With(s => f = s.Create("flasher").AddComponent<Flasher>());
+        host.Step();
+        var flash = new Flash();
+
+        SequenceHandle first = f!.StartSequence(flash, "Flash");
+        Assert.True(first.running);
+        Assert.Throws<InvalidOperationException>(() => f.StartSequence(flash));
+        host.Steps(2);
+        Assert.False(first.running);
+        Assert.Equal(1, flash.ends);
+
+        // The same routine on the sequence the first run left: the old handle does nothing to it.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SequenceHandle second = f.StartSequence(flash, "Flash");
+        first.Stop();
+        f.StopSequence(first);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.False(first.running);
+        Assert.True(second.running);
+        host.Steps(2);
+        Assert.Equal(2, flash.ends);
+
+        // Its own handle, and its name, do stop it.
+        SequenceHandle third = f.StartSequence(flash, "Flash");
+        third.Stop();
+        Assert.False(third.running);
+        Assert.False(flash.running);
+        f.StartSequence(flash, "Flash");
+        f.StopSequence("Flash");
+        host.Steps(2);
+        Assert.Equal(2, flash.ends);
+    }
+
+    [Fact]
+    public void Overlapping_runs_take_their_own_routines_and_a_steady_game_makes_no_more()
+    {
+        Flasher? f = null;
+        var host = Hosts.With(s => f = s.Create("flasher").AddComponent<Flasher>());
+        host.Step();
+        Flash a = f!.flashes.Next();
+        f.StartSequence(a);
+        Flash b = f.flashes.Next();
+        Assert.NotSame(a, b);
+        f.StartSequence(b);
+        host.Steps(2);
+        Assert.Equal((1, 1), (a.ends, b.ends));
+
+        // Two at a time again and again: the same two routines and sequences, nothing allocated.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            Flash x = f.flashes.Next(), y;
+            f.StartSequence(x);
+            y = f.flashes.Next();
+            f.StartSequence(y);
+            Assert.Same(a, x);
+            Assert.Same(b, y);
+            host.Step();
+            host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((21, 21), (a.ends, b.ends));
+
+        // Hiding the owner ends the runs; their routines are free again.
+        f.StartSequence(f.flashes.Next());
+        f.gameObject.SetActive(false);
+        Assert.Same(a, f.flashes.Next());
+    }
 }

@@ -37,6 +37,16 @@ public class LongRunTests(ITestOutputHelper output)
     [Fact]
     public void An_hour_long_run_keeps_its_live_heap_and_its_objects_flat()
     {
+        // A throw-away run first: the runtime's own bookkeeping as it recompiles the hot code
+        // (some 300 KB, at a moment set by the wall clock) must not fall between two samples.
+        var warm = new BotRun(new BotSkill(seed: 4));
+        warm.Harden(frame: Frame);
+        for (int f = 0; f < (int)(SampleMinutes * 60f / Frame); f++)
+        {
+            warm.Manager.currentHP = warm.Manager.totalHP;
+            warm.Step(Frame);
+        }
+
         var run = new BotRun(new BotSkill(seed: 3));
         run.Harden(frame: Frame);
         var shown = new List<WeakReference<SceneObject>>();

@@ -1,5 +1,8 @@
+using Pairfire.Bot;
+using Pairfire.Content;
 using Pairfire.Engine;
 using Pairfire.Records;
+using Pairfire.Run;
 
 namespace Pairfire.Tests.Toolkit;
 
@@ -152,5 +155,51 @@ public class LayoutCacheTests
         f.host.Game.Screen.Resize(600, 1000);
         foreach (UiRect r in rects) Fixture.Read(r);
         Assert.Equal(start + 5 + rects.Count, Count());
+    }
+
+    [Fact]
+    public void A_thousand_health_bars_and_letter_rows_moving_every_frame_are_kept_true()
+    {
+        // The real game screen crowded with every kind of enemy, each with its bar, its row and
+        // its letters following it on the interface while it drifts and sways.
+        var run = new BotRun(seed: 3);
+        run.Manager.StopAllSequences();
+        run.Manager.maxEnemies = 0;
+        HeadlessHost host = run.Host;
+        var rng = new Random(3);
+        List<Template> kinds = EnemyTemplates.All;
+        var enemies = new List<Pairfire.Enemies.Enemy>();
+        for (int i = 0; i < 1000; i++)
+        {
+            SceneObject o = host.Scene.Instantiate(kinds[i % kinds.Count], new Vector3((float)rng.NextDouble() * 4.6f - 2.3f, 1f + (float)rng.NextDouble() * 3f, 0f), 0f);
+            enemies.Add(o.GetComponentInChildren<Pairfire.Enemies.Enemy>(true)!);
+        }
+        host.Step(BotRun.Frame);
+        // A scratch shows each bar.
+        foreach (Pairfire.Enemies.Enemy e in enemies) e.HPManager(0.01f);
+        List<UiRect> AllRects() => host.Scene.Objects.Where(o => !o.destroyed).SelectMany(o => o.Components.OfType<UiRect>()).ToList();
+
+        List<UiRect> rects = AllRects();
+        int bars = rects.Count(r => r.gameObject.name.StartsWith("Enemy health bar", StringComparison.Ordinal));
+        int rows = rects.Count(r => r.gameObject.name.StartsWith("Letter row", StringComparison.Ordinal));
+        Assert.True(bars >= 1000 && rows >= 1000 && enemies.All(e => e.insBar!.activeSelf), $"{bars} bars and {rows} letter rows on the screen");
+        List<SceneObject> roots = host.Scene.Objects.Where(o => o.transform.parent is null).ToList();
+        var moved = new HashSet<UiRect>();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            var last = rects.ToDictionary(r => r, r => r.ScreenRect);
+            host.Step(BotRun.Frame);
+            rects = AllRects();
+            var kept = rects.Select(Fixture.Read).ToList();
+            foreach (SceneObject root in roots) UiRect.InvalidateTree(root.transform);
+            for (int i = 0; i < rects.Count; i++)
+            {
+                var fresh = Fixture.Read(rects[i]);
+                Assert.True(fresh == kept[i], $"{rects[i].gameObject.name} in frame {frame}: kept {kept[i]}, fresh {fresh}");
+                if (last.TryGetValue(rects[i], out UiBox was) && was != fresh.screen) moved.Add(rects[i]);
+            }
+        }
+        // The crowd did move: most bars were somewhere else in some frame (a few kinds wait where they arrive).
+        Assert.True(moved.Count(r => r.gameObject.name.StartsWith("Enemy health bar", StringComparison.Ordinal)) > 500, $"{moved.Count} rectangles moved, {moved.Count(r => r.gameObject.name.StartsWith("Enemy health bar", StringComparison.Ordinal))} of them bars");
     }
 }
