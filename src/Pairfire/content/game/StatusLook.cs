@@ -25,6 +25,9 @@ public sealed class StatusLook : Component
     public float starReach = 0.42f;
 
     private readonly ParticleEmitter?[] emitters = new ParticleEmitter?[3];
+
+    /// <summary>Whether each mark's pictures show, so that they are only looked through when that changes.</summary>
+    private readonly bool[] shown = new bool[3];
     private float phase;
 
     public override void Awake()
@@ -33,7 +36,7 @@ public sealed class StatusLook : Component
         for (int i = 0; i < marks.Length; i++)
         {
             emitters[i] = marks[i]?.GetComponentInChildren<ParticleEmitter>(includeInactive: true);
-            Show(i, false);
+            Show(i, false, force: true);
         }
         stars?.SetActive(false);
     }
@@ -65,15 +68,19 @@ public sealed class StatusLook : Component
         }
     }
 
-    private void Show(int which, bool on)
+    private void Show(int which, bool on, bool force = false)
     {
         SceneObject? mark = which switch { 0 => burning, 1 => frost, _ => venom };
         if (mark is null) return;
         // The picture comes and goes with the status; the emitter only stops making particles.
-        for (int i = 0; i < mark.transform.childCount; i++)
+        if (force || shown[which] != on)
         {
-            SceneObject part = mark.transform.GetChild(i).gameObject;
-            if (part.GetComponent<SpriteRenderer>() is not null && part.activeSelf != on) part.SetActive(on);
+            shown[which] = on;
+            for (int i = 0; i < mark.transform.childCount; i++)
+            {
+                SceneObject part = mark.transform.GetChild(i).gameObject;
+                if (part.GetComponent<SpriteRenderer>() is not null && part.activeSelf != on) part.SetActive(on);
+            }
         }
         if (emitters[which] is not ParticleEmitter e) return;
         e.emitting = on;
