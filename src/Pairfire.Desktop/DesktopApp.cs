@@ -81,6 +81,7 @@ internal sealed class DesktopApp
         string? stage = Environment.GetEnvironmentVariable("PAIRFIRE_STAGE");
         var screenFrames = new ScreenFrameTimes();
         var warmUp = new ScreenWarmUp();
+        var heapTrim = new HeapTrim();
         Scene? fresh = null;
         int freshFrames = 0;
         game.ScreenLoaded += scene =>
@@ -196,6 +197,7 @@ internal sealed class DesktopApp
             screenFrames.Uploading();
             textures.UploadWarmed();
             screenFrames.Uploaded();
+            heapTrim.AfterFrame(busy: textures.Busy || warmUp.Busy || fresh is not null);
             if (frame == 2 && testScreen is not null)
             {
                 Console.Out.WriteLine("ready");

@@ -42,6 +42,9 @@ internal sealed class ScreenWarmUp
         building.Enqueue(done.Task);
     }
 
+    /// <summary>Whether a screen is still being built.</summary>
+    public bool Busy => building.Count > 0;
+
     /// <summary>Hands the pictures of the screens built so far to the texture cache (main thread).</summary>
     public void TakeReady(TextureCache textures)
     {

@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => textures.Count;
 
+    /// <summary>Whether pictures are still being drawn or wait for their upload.</summary>
+    public bool Busy => drawing.Count > 0;
+
     /// <summary>The picture's texture, made on first use; false when the picture cannot be drawn.</summary>
     public bool TryGet(Picture picture, out Texture2D texture)
     {
