@@ -48,6 +48,8 @@ internal sealed class DesktopApp
         Task<Services> servicesReady = Task.Run(DesktopStartup.CreateServices);
         Task<(FontAtlas regular, FontAtlas? bold)?> fontsReady = FontSet.RasteriseSystem();
         Task<byte[]?>? iconReady = Task.Run(WindowIcon.Make);
+        string? testScreen = Environment.GetEnvironmentVariable("PAIRFIRE_TEST_SCREEN");
+        var firstAhead = testScreen is null ? ScreenWarmUp.AheadOfWindow(StartIndex()) : null;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -94,8 +96,8 @@ internal sealed class DesktopApp
             freshFrames = 0;
         };
 
-        string? testScreen = Environment.GetEnvironmentVariable("PAIRFIRE_TEST_SCREEN");
         int first = StartScreen(game, testScreen);
+        if (firstAhead is not null) textures.Adopt(firstAhead.GetAwaiter().GetResult());
         GameView view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         game.Screen.Resize(view.width, view.height);
         SafeLoad(game, first);
@@ -277,6 +279,12 @@ internal sealed class DesktopApp
                 return TestScreens.Index;
             }
         }
+        return StartIndex();
+    }
+
+    /// <summary>The splash, or PAIRFIRE_START_SCREEN=INDEX.</summary>
+    private static int StartIndex()
+    {
         string? start = Environment.GetEnvironmentVariable("PAIRFIRE_START_SCREEN");
         if (int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) && index >= 0) return index;
         return 0;
