@@ -246,6 +246,8 @@ internal sealed unsafe class FontAtlas : IDisposable
             return null;
         }
         DropGlyphBitmaps(ref font);
+        int rows = UsedRows(font, atlas.Height);
+        if (rows < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
         var greyAlpha = new byte[atlas.Width * atlas.Height * 2];
         new ReadOnlySpan<byte>(atlas.Data, greyAlpha.Length).CopyTo(greyAlpha);
@@ -268,6 +270,29 @@ internal sealed unsafe class FontAtlas : IDisposable
             Raylib.MemFree(g.Image.Data);
             g.Image.Data = null;
         }
+    }
+
+    /// <summary>
+    /// Raylib sizes an atlas as a square, or a wide half of one, before it packs the glyphs, and
+    /// the bold face comes out with its lower half empty: the rows the glyphs use, rounded up to
+    /// a power of two, are all the card needs to keep.
+    /// </summary>
+    private static int UsedRows(Font font, int height)
+    {
+        float bottom = GlyphsBottom(font);
+        int rows = 1;
+        while (rows < bottom) rows *= 2;
+        return Math.Min(rows, height);
+    }
+
+    /// <summary>Lowest pixel row any glyph reaches, padding included.</summary>
+    internal float GlyphsBottom() => GlyphsBottom(font);
+
+    private static float GlyphsBottom(Font font)
+    {
+        float bottom = 0;
+        for (int i = 0; i < font.GlyphCount; i++) bottom = Math.Max(bottom, font.Recs[i].Y + font.Recs[i].Height + font.GlyphPadding);
+        return bottom;
     }
 
     /// <summary>Where each glyph's own bitmap is (0 for none), for checking that none are kept.</summary>

@@ -49,21 +49,26 @@ public class FontAtlasTests
     /// <summary>
     /// A rasterised font keeps no processor copy of what went to the card: raylib's bitmap of
     /// each glyph is freed once the atlas is made, and the atlas pixels are handed over once.
-    /// Freeing the glyph table afterwards must not free the bitmaps a second time.
+    /// Freeing the glyph table afterwards must not free the bitmaps a second time. The atlas is
+    /// no taller than the power of two that holds its glyphs (the bold face filled half of its
+    /// square).
     /// </summary>
-    [Fact]
-    public unsafe void A_rasterised_font_keeps_neither_glyph_bitmaps_nor_atlas_pixels_once_handed_over()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public unsafe void A_rasterised_font_keeps_neither_glyph_bitmaps_nor_atlas_pixels_once_handed_over(bool bold)
     {
-        (string regular, string _)? found = FontFace.Candidates().Cast<(string, string)?>().FirstOrDefault();
+        (string, string)? found = FontFace.Candidates().Cast<(string, string)?>().FirstOrDefault(f => File.Exists(bold ? f!.Value.Item2 : f!.Value.Item1));
         if (found is not { } files) return; // a machine without any of the system fonts draws with raylib's own
 
-        using FontAtlas? atlas = FontAtlas.Rasterise(files.regular, FontFace.Codepoints());
+        using FontAtlas? atlas = FontAtlas.Rasterise(bold ? files.Item2 : files.Item1, FontFace.Codepoints());
         Assert.NotNull(atlas);
         Assert.True(atlas.PixelBytes > 0);
         Assert.All(atlas.GlyphBitmaps(), data => Assert.True(data == 0));
 
         TexturePixels px = atlas.TakePixels();
         Assert.True(px.width > 0 && px.height > 0 && px.levels > 1);
+        Assert.InRange(atlas.GlyphsBottom(), px.height / 2 + 1, px.height);
         Assert.Equal(0, atlas.PixelBytes);
         Assert.Throws<InvalidOperationException>(() => atlas.TakePixels());
     }
