@@ -55,6 +55,9 @@ internal sealed class DesktopApp
         Task<Services> servicesReady = Task.Run(DesktopStartup.CreateServices);
         Task<(FontAtlas regular, FontAtlas? bold)?> fontsReady = FontSet.RasteriseSystem();
         Task<byte[]?>? iconReady = Task.Run(WindowIcon.Make);
+        string? testScreen = Environment.GetEnvironmentVariable("PAIRFIRE_TEST_SCREEN");
+        // A driver (a benchmark) picks its own first screen once the game is made.
+        var firstAhead = testScreen is null && driver is null ? ScreenWarmUp.AheadOfWindow(StartIndex()) : null;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -89,6 +92,7 @@ internal sealed class DesktopApp
         string? stage = Environment.GetEnvironmentVariable("PAIRFIRE_STAGE");
         var screenFrames = new ScreenFrameTimes();
         var warmUp = new ScreenWarmUp();
+        var heapTrim = new HeapTrim();
         Scene? fresh = null;
         int freshFrames = 0;
         game.ScreenLoaded += scene =>
@@ -101,8 +105,8 @@ internal sealed class DesktopApp
             freshFrames = 0;
         };
 
-        string? testScreen = Environment.GetEnvironmentVariable("PAIRFIRE_TEST_SCREEN");
         int first = driver?.Started(game) ?? StartScreen(game, testScreen);
+        if (firstAhead is not null) textures.Adopt(firstAhead.GetAwaiter().GetResult());
         GameView view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         game.Screen.Resize(view.width, view.height);
         SafeLoad(game, first);
@@ -212,6 +216,7 @@ internal sealed class DesktopApp
             screenFrames.Uploading();
             textures.UploadWarmed();
             screenFrames.Uploaded();
+            heapTrim.AfterFrame(busy: textures.Busy || warmUp.Busy || fresh is not null);
             if (frame == 2 && testScreen is not null)
             {
                 Console.Out.WriteLine("ready");
@@ -292,6 +297,12 @@ internal sealed class DesktopApp
                 return TestScreens.Index;
             }
         }
+        return StartIndex();
+    }
+
+    /// <summary>The splash, or PAIRFIRE_START_SCREEN=INDEX.</summary>
+    private static int StartIndex()
+    {
         string? start = Environment.GetEnvironmentVariable("PAIRFIRE_START_SCREEN");
         if (int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) && index >= 0) return index;
         return 0;

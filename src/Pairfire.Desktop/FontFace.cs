@@ -170,7 +170,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
         Texture2D tex;
         try
         {
-            tex = TextureCache.Upload(atlas.pixels);
+            tex = TextureCache.Upload(atlas.TakePixels());
         }
         catch (InvalidOperationException)
         {
@@ -192,6 +192,8 @@ internal sealed unsafe class FontAtlas : IDisposable
 {
     private Font font;
 
+    private TexturePixels? pixels;
+
     private FontAtlas(Font font, TexturePixels pixels, string name)
     {
         this.font = font;
@@ -199,8 +201,21 @@ internal sealed unsafe class FontAtlas : IDisposable
         this.name = name;
     }
 
-    public TexturePixels pixels { get; }
     public string name { get; }
+
+    /// <summary>Bytes of atlas pixels still held on the processor (0 once they went to the card).</summary>
+    public int PixelBytes => pixels?.data.Length ?? 0;
+
+    /// <summary>
+    /// The atlas pixels, handed over once for the upload: the atlas keeps no copy of them, as
+    /// the texture never needs them again.
+    /// </summary>
+    public TexturePixels TakePixels()
+    {
+        TexturePixels px = pixels ?? throw new InvalidOperationException("the atlas pixels were handed over already");
+        pixels = null;
+        return px;
+    }
 
     /// <summary>Reads a font file with .NET (raylib's own path handling is not Unicode-safe) and rasterises it; null when it fails.</summary>
     public static FontAtlas? Rasterise(string path, int[] codepoints)
@@ -230,12 +245,62 @@ internal sealed unsafe class FontAtlas : IDisposable
             Free(ref font);
             return null;
         }
+        DropGlyphBitmaps(ref font);
+        int rows = UsedRows(font, atlas.Height);
+        if (rows < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, rows));
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
         var greyAlpha = new byte[atlas.Width * atlas.Height * 2];
         new ReadOnlySpan<byte>(atlas.Data, greyAlpha.Length).CopyTo(greyAlpha);
         var pixels = TexturePixels.FromCoverage(greyAlpha, atlas.Width, atlas.Height, mipmaps: true);
         Raylib.UnloadImage(atlas);
         return new FontAtlas(font, pixels, Path.GetFileName(path));
+    }
+
+    /// <summary>
+    /// Raylib keeps every glyph's own bitmap beside the atlas, for drawing text into images,
+    /// which the game never does: once the atlas is made they are freed (raylib frees no
+    /// bitmap that is null, so unloading the font later stays safe).
+    /// </summary>
+    private static void DropGlyphBitmaps(ref Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref GlyphInfo g = ref font.Glyphs[i];
+            if (g.Image.Data == null) continue;
+            Raylib.MemFree(g.Image.Data);
+            g.Image.Data = null;
+        }
+    }
+
+    /// <summary>
+    /// Raylib sizes an atlas as a square, or a wide half of one, before it packs the glyphs, and
+    /// the bold face comes out with its lower half empty: the rows the glyphs use, rounded up to
+    /// a power of two, are all the card needs to keep.
+    /// </summary>
+    private static int UsedRows(Font font, int height)
+    {
+        float bottom = GlyphsBottom(font);
+        int rows = 1;
+        while (rows < bottom) rows *= 2;
+        return Math.Min(rows, height);
+    }
+
+    /// <summary>Lowest pixel row any glyph reaches, padding included.</summary>
+    internal float GlyphsBottom() => GlyphsBottom(font);
+
+    private static float GlyphsBottom(Font font)
+    {
+        float bottom = 0;
+        for (int i = 0; i < font.GlyphCount; i++) bottom = Math.Max(bottom, font.Recs[i].Y + font.Recs[i].Height + font.GlyphPadding);
+        return bottom;
+    }
+
+    /// <summary>Where each glyph's own bitmap is (0 for none), for checking that none are kept.</summary>
+    internal nint[] GlyphBitmaps()
+    {
+        var data = new nint[font.GlyphCount];
+        for (int i = 0; i < data.Length; i++) data[i] = (nint)font.Glyphs[i].Image.Data;
+        return data;
     }
 
     /// <summary>Space raylib leaves around each glyph in its atlases.</summary>

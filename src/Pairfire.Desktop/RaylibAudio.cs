@@ -114,19 +114,10 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
 
     private static float PitchOf(AudioSource s) => float.IsFinite(s.pitch) ? Math.Clamp(s.pitch, 0.1f, 4f) : 1f;
 
-    private byte[] WavOf(AudioClip clip)
-    {
-        if (!wavs.TryGetValue(clip, out byte[]? wav))
-        {
-            wav = Wav.Encode(clip.Samples, AudioClip.SampleRate);
-            wavs[clip] = wav;
-        }
-        return wav;
-    }
-
     /// <summary>
-    /// The clip as a WAV file when it is made (empty for a clip without samples); else starts
-    /// making it on a worker, if that has not begun, and says false.
+    /// The clip as a WAV file when it is made (empty for a clip without samples, or one that
+    /// could not be made); else starts making it on a worker, if that has not begun, and says
+    /// false. Kept only until its stream is made.
     /// </summary>
     private bool Synthesised(AudioClip clip, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out byte[]? wav)
     {
@@ -156,9 +147,12 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         if (!clips.TryGetValue(clip, out ClipVoices? v))
         {
             if (clip.Samples.Length == 0) return;
-            Wave wave = Raylib.LoadWaveFromMemory(".wav", WavOf(clip));
+            // The sound holds its own copy, in the device's format: neither the file nor the
+            // samples are kept here.
+            Wave wave = Raylib.LoadWaveFromMemory(".wav", Wav.Encode(clip.Samples, AudioClip.SampleRate));
             Sound main = Raylib.LoadSoundFromWave(wave);
             Raylib.UnloadWave(wave);
+            clip.ReleaseSamples();
             v = new ClipVoices { main = main };
             v.aliases.Add(main);
             clips[clip] = v;
@@ -209,9 +203,14 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
             }
             if (wav.Length == 0) return;
             music = LoadStream(wav);
+            // The stream has its own copy of the file from here on; an unplayable one is
+            // remembered as empty rather than made again.
+            wavs[clip] = [];
+            clip.ReleaseSamples();
             if (music.FrameCount == 0) return;
             music.Looping = true;
             loops[clip] = music;
+            wavs.Remove(clip);
         }
         TakeOver(clip);
         Raylib.StopMusicStream(music);

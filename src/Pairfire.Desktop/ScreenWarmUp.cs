@@ -42,11 +42,33 @@ internal sealed class ScreenWarmUp
         building.Enqueue(done.Task);
     }
 
+    /// <summary>Whether a screen is still being built.</summary>
+    public bool Busy => building.Count > 0;
+
     /// <summary>Hands the pictures of the screens built so far to the texture cache (main thread).</summary>
     public void TakeReady(TextureCache textures)
     {
         while (building.Count > 0 && building.Peek().IsCompleted) textures.Warm(building.Dequeue().Result);
     }
+
+    /// <summary>
+    /// The first screen, built once ahead on a worker while the window opens: its code is
+    /// compiled by the time the real one is built, and its pictures are being drawn, each on a
+    /// worker of its own as soon as the screen names it. Empty when the building fails.
+    /// </summary>
+    public static Task<List<(Picture, Task<TexturePixels>)>> AheadOfWindow(int index) => Task.Run(() =>
+    {
+        var drawing = new List<(Picture, Task<TexturePixels>)>();
+        try
+        {
+            foreach (Picture p in Build(index)) drawing.Add((p, TextureCache.StartDrawing(p)));
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // Only a head start: the screen itself is built on the main thread all the same.
+        }
+        return drawing;
+    });
 
     internal static List<Picture> Build(int index)
     {

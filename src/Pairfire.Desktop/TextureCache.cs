@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => textures.Count;
 
+    /// <summary>Whether pictures are still being drawn or wait for their upload.</summary>
+    public bool Busy => drawing.Count > 0;
+
     /// <summary>The picture's texture, made on first use; false when the picture cannot be drawn.</summary>
     public bool TryGet(Picture picture, out Texture2D texture)
     {
@@ -38,8 +41,18 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (Picture p in pictures)
             if (!textures.ContainsKey(p) && !failed.Contains(p) && !drawing.ContainsKey(p))
-                drawing.Add(p, Task.Run(() => Prepare(p)));
+                drawing.Add(p, StartDrawing(p));
     }
+
+    /// <summary>Takes over pictures whose drawing was started before the cache was made (the first screen's, while the window opened).</summary>
+    public void Adopt(IEnumerable<(Picture picture, Task<TexturePixels> drawn)> pictures)
+    {
+        foreach ((Picture p, Task<TexturePixels> drawn) in pictures)
+            if (!textures.ContainsKey(p) && !failed.Contains(p)) drawing.TryAdd(p, drawn);
+    }
+
+    /// <summary>Starts drawing a picture's pixels on a worker thread; needs no cache and no window.</summary>
+    public static Task<TexturePixels> StartDrawing(Picture picture) => Task.Run(() => Prepare(picture));
 
     /// <summary>
     /// Uploads some of the pictures <see cref="Warm"/> started that are drawn and that no frame has

@@ -22,10 +22,24 @@ public sealed class AudioClip
 
     public string name { get; }
 
-    /// <summary>The samples, from -1 to 1.</summary>
+    private int releasedCount = -1;
+
+    /// <summary>The samples, from -1 to 1; made anew when they were released.</summary>
     public float[] Samples => samples ??= render();
 
-    public float length => Samples.Length / (float)SampleRate;
+    public float length => (samples?.Length ?? (releasedCount >= 0 ? releasedCount : Samples.Length)) / (float)SampleRate;
+
+    /// <summary>
+    /// Lets go of the samples once the sound device holds its own copy (a long loop is
+    /// megabytes); the length stays known, and asking for the samples again makes them anew.
+    /// </summary>
+    public void ReleaseSamples()
+    {
+        float[]? s = samples;
+        if (s is null) return;
+        releasedCount = s.Length;
+        samples = null;
+    }
 
     public override string ToString() => $"sound '{name}'";
 }
