@@ -37,15 +37,20 @@ internal sealed class WorldRenderer
         DrawnLastFrame = 0;
         Camera? cam = scene.mainCamera;
         if (cam is null || !cam.isActiveAndEnabled) return;
-        Raylib.DrawRectangle(view.x, view.y, view.width, view.height, Painter.Premul(cam.backgroundColor));
+        painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
+        if (cam.backgroundColor.a >= 1f) painter.ClearClip(Painter.Premul(cam.backgroundColor));
+        else Raylib.DrawRectangle(view.x, view.y, view.width, view.height, Painter.Premul(cam.backgroundColor));
 
         Order(scene);
-        if (items.Count == 0) return;
+        if (items.Count == 0)
+        {
+            painter.PopClip();
+            return;
+        }
 
         float ppu = view.height / (2f * cam.orthographicSize);
         Vector3 c = cam.transform.position;
         float cx = view.x + view.width * 0.5f, cy = view.y + view.height * 0.5f;
-        painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
         foreach (Item item in items)
         {
             if (item.emitter is { } em)
@@ -65,7 +70,7 @@ internal sealed class WorldRenderer
             if (aw < 0.01f || ah < 0.01f || sr.color.a <= 0f) continue;
             bool fx = sr.flipX ^ (w < 0), fy = sr.flipY ^ (h < 0);
             var src = new Rectangle(0, 0, fx ? -tex.Width : tex.Width, fy ? -tex.Height : tex.Height);
-            painter.Additive(sr.additive);
+            painter.Use(sr.additive ? Blend.Additive : sr.sprite!.opaque && sr.color.a >= 1f ? Blend.Opaque : Blend.Normal);
             Painter.Quad(tex, src, new Rectangle(x, y, aw, ah), new Vector2(aw * 0.5f, ah * 0.5f), -t.rotation, Painter.Premul(sr.color));
             DrawnLastFrame++;
         }
