@@ -35,12 +35,20 @@ internal sealed class BackdropCache
     public static bool Suits(Picture picture, float width, float height, float degrees, float alpha, bool additive) =>
         picture.opaque && !additive && alpha >= 1f && degrees % 360f == 0f && width * height >= MinArea;
 
-    /// <summary>The whole-pixel box a copy covers for a sprite centred at (x, y): never smaller than the sprite, so tiles leave no seam.</summary>
+    /// <summary>
+    /// The whole-pixel box a copy covers for a sprite centred at (x, y): its edges rounded, so
+    /// two tiles that meet still meet. It may be a pixel wider or taller than the copy, which
+    /// is kept at the sprite's rounded size so that a moving sprite does not make new copies.
+    /// </summary>
     public static Rectangle Box(float x, float y, float width, float height)
     {
-        float left = MathF.Floor(x - width * 0.5f), top = MathF.Floor(y - height * 0.5f);
-        return new Rectangle(left, top, MathF.Ceiling(x + width * 0.5f) - left, MathF.Ceiling(y + height * 0.5f) - top);
+        float left = MathF.Round(x - width * 0.5f), top = MathF.Round(y - height * 0.5f);
+        return new Rectangle(left, top, MathF.Round(x + width * 0.5f) - left, MathF.Round(y + height * 0.5f) - top);
     }
+
+    /// <summary>The size of a sprite's copy.</summary>
+    public static (int width, int height) CopySize(float width, float height) =>
+        (Math.Max(1, (int)MathF.Round(width)), Math.Max(1, (int)MathF.Round(height)));
 
     /// <summary>
     /// Makes sure a copy of the picture at this size exists. Call before any clip is set for the
@@ -59,13 +67,12 @@ internal sealed class BackdropCache
             copies[picture] = c;
         }
         else Raylib.UnloadRenderTexture(c.target);
+        c.target = LabelAtlas.LoadTarget(width, height);
         c.width = width;
         c.height = height;
         c.flipX = flipX;
         c.flipY = flipY;
         c.lastUsed = frame;
-        c.target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(c.target.Texture, TextureFilter.Point);
         Raylib.BeginTextureMode(c.target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom row first: the flip in y puts the copy upright.

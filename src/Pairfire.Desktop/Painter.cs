@@ -44,6 +44,27 @@ internal sealed class Painter
 
     public void Additive(bool on) => Use(on ? Blend.Additive : Blend.Normal);
 
+    /// <summary>The blend in force.</summary>
+    public Blend Blending => blend;
+
+    /// <summary>
+    /// Draws into a render texture until <see cref="EndOffscreen"/>, with normal blending and no
+    /// clip (a clip set for the window would cut the texture's drawing too).
+    /// </summary>
+    public void BeginOffscreen(RenderTexture2D target)
+    {
+        Use(Blend.Normal);
+        if (clips.Count > 0) Raylib.EndScissorMode();
+        Raylib.BeginTextureMode(target);
+    }
+
+    /// <summary>Back to the window, with its clip as it was.</summary>
+    public void EndOffscreen()
+    {
+        Raylib.EndTextureMode();
+        if (clips.Count > 0) Apply(clips.Peek());
+    }
+
     public void Use(Blend b)
     {
         if (b == blend) return;

@@ -45,8 +45,8 @@ internal sealed class WorldRenderer
         {
             if (item.renderer is not { } sr || !Place(sr, eye, out Sprite sp) || !BackdropCache.Suits(sr.sprite!, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive)) continue;
             if (!textures.TryGet(sr.sprite!, out Texture2D source)) continue;
-            Rectangle box = BackdropCache.Box(sp.x, sp.y, sp.width, sp.height);
-            backdrops.Prepare(sr.sprite!, source, (int)box.Width, (int)box.Height, sp.flipX, sp.flipY);
+            (int w, int h) = BackdropCache.CopySize(sp.width, sp.height);
+            backdrops.Prepare(sr.sprite!, source, w, h, sp.flipX, sp.flipY);
         }
         backdrops.EndFrame();
 
@@ -65,11 +65,11 @@ internal sealed class WorldRenderer
             Picture picture = sr.sprite!;
             if (BackdropCache.Suits(picture, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive))
             {
-                Rectangle box = BackdropCache.Box(sp.x, sp.y, sp.width, sp.height);
-                if (backdrops.TryGet(picture, (int)box.Width, (int)box.Height, sp.flipX, sp.flipY, out Texture2D copy))
+                (int w, int h) = BackdropCache.CopySize(sp.width, sp.height);
+                if (backdrops.TryGet(picture, w, h, sp.flipX, sp.flipY, out Texture2D copy))
                 {
                     painter.Use(Blend.Opaque);
-                    Painter.Quad(copy, new Rectangle(0, 0, box.Width, box.Height), box, Vector2.Zero, 0, Painter.Premul(sr.color));
+                    Painter.Quad(copy, new Rectangle(0, 0, w, h), BackdropCache.Box(sp.x, sp.y, sp.width, sp.height), Vector2.Zero, 0, Painter.Premul(sr.color));
                     DrawnLastFrame++;
                     continue;
                 }
