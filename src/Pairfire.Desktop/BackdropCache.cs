@@ -11,7 +11,7 @@ namespace Pairfire.Desktop;
 /// whole view. A copy made for one size is made again when the size changes, and one no longer
 /// drawn is let go after a few seconds.
 /// </summary>
-internal sealed class BackdropCache
+internal sealed class BackdropCache : IDisposable
 {
     /// <summary>Smallest area (pixels) worth a copy of its own: smaller pictures cost little anyway.</summary>
     public const int MinArea = 128 * 128;
@@ -88,6 +88,12 @@ internal sealed class BackdropCache
         if (!copies.TryGetValue(picture, out Copy? c) || c.width != width || c.height != height || c.flipX != flipX || c.flipY != flipY) return false;
         texture = c.target.Texture;
         return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (Copy c in copies.Values) Raylib.UnloadRenderTexture(c.target);
+        copies.Clear();
     }
 
     /// <summary>Ends a frame: lets go of copies not drawn for a while.</summary>

@@ -10,7 +10,7 @@ namespace Pairfire.Desktop;
 /// first, then by sorting order, then in tree order; additive ones add their light. An
 /// emitter's particles are drawn together at the emitter's place in that order.
 /// </summary>
-internal sealed class WorldRenderer
+internal sealed class WorldRenderer : IDisposable
 {
     private readonly List<Item> items = new();
     private readonly TextureCache textures;
@@ -18,6 +18,8 @@ internal sealed class WorldRenderer
     private int sequence;
 
     public WorldRenderer(TextureCache textures) => this.textures = textures;
+
+    public void Dispose() => backdrops.Dispose();
 
     /// <summary>Sprites drawn in the last frame (for the benchmark and checks).</summary>
     public int DrawnLastFrame { get; private set; }
