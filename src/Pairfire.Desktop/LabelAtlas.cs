@@ -65,6 +65,8 @@ internal sealed class LabelAtlas : IDisposable
     /// </summary>
     public bool Reserve(ref Slot slot, int offsetX, int offsetY, int width, int height)
     {
+        // What can never fit must not empty the texture for the others, frame after frame.
+        if (width > packer.Width || height > packer.Height) return false;
         if (slot.generation != generation || width > slot.roomWidth || height > slot.roomHeight)
         {
             if (!packer.TryPlace(width, height, out int x, out int y))

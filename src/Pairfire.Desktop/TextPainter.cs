@@ -46,12 +46,26 @@ internal sealed class TextPainter : IDisposable
         atlas?.Clear();
     }
 
-    /// <summary>Starts a frame of drawing.</summary>
+    /// <summary>Frames between looks for labels that are gone.</summary>
+    public const int PruneEvery = 300;
+
+    private readonly List<Text> gone = new();
+
+    /// <summary>Starts a frame of drawing; now and then forgets labels destroyed since (a long run makes many).</summary>
     public void NextFrame()
     {
         frame++;
         CopiesDrawn = CopiesMade = 0;
+        if (frame % PruneEvery != 0) return;
+        gone.Clear();
+        foreach (Text label in cache.Keys)
+            if (!label.alive) gone.Add(label);
+        foreach (Text label in gone) cache.Remove(label);
+        gone.Clear();
     }
+
+    /// <summary>Labels remembered (for checks).</summary>
+    internal int Remembered => cache.Count;
 
     public void Dispose()
     {

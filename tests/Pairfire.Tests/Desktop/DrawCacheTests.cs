@@ -78,6 +78,7 @@ public class LabelAtlasTests
         Assert.Equal((0, 0), (other.x, other.y));
 
         Assert.False(atlas.Reserve(ref score, 0, 0, 101, 10));
+        Assert.True(atlas.Holds(other), "a label too large for the atlas emptied it");
     }
 
     public static TheoryData<string, Action<Text>> Changes => new()
