@@ -35,10 +35,6 @@ internal sealed class TextPainter : IDisposable
 
     public TextPainter(FontSet fonts) => this.fonts = fonts;
 
-    /// <summary>Labels drawn from their copies in the last frame, and drawn into the atlas (for checks).</summary>
-    public int CopiesDrawn { get; private set; }
-    public int CopiesMade { get; private set; }
-
     /// <summary>Forgets the labels of a screen that has ended.</summary>
     public void Clear()
     {
@@ -55,7 +51,6 @@ internal sealed class TextPainter : IDisposable
     public void NextFrame()
     {
         frame++;
-        CopiesDrawn = CopiesMade = 0;
         if (frame % PruneEvery != 0) return;
         gone.Clear();
         foreach (Text label in cache.Keys)
@@ -63,9 +58,6 @@ internal sealed class TextPainter : IDisposable
         foreach (Text label in gone) cache.Remove(label);
         gone.Clear();
     }
-
-    /// <summary>Labels remembered (for checks).</summary>
-    internal int Remembered => cache.Count;
 
     public void Dispose()
     {
@@ -117,7 +109,6 @@ internal sealed class TextPainter : IDisposable
             if (look == c.copied && atlas.Holds(c.slot))
             {
                 atlas.Draw(c.slot, box);
-                CopiesDrawn++;
                 return;
             }
         }
@@ -143,7 +134,6 @@ internal sealed class TextPainter : IDisposable
         Paint(s, c.layout, face, into, label.alignment, label.color, label.outline, 1f);
         painter.EndOffscreen();
         c.copied = look;
-        CopiesMade++;
     }
 
     /// <summary>Draws a string that belongs to no label (lists, notices).</summary>
