@@ -27,7 +27,19 @@ internal sealed class BackdropCache : IDisposable
         public int lastUsed;
     }
 
+    // Texel out, nothing else: a software renderer recognises a shader this plain and copies
+    // the rows straight across instead of running a shader for every pixel.
+    private const string CopyShaderCode = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
     private readonly Dictionary<Picture, Copy> copies = new(ReferenceEqualityComparer.Instance);
+    private Shader copyShader;
+    private bool shaderTried;
     private readonly List<Picture> stale = new();
     private int frame;
 
@@ -94,6 +106,31 @@ internal sealed class BackdropCache : IDisposable
     {
         foreach (Copy c in copies.Values) Raylib.UnloadRenderTexture(c.target);
         copies.Clear();
+        if (Raylib.IsShaderValid(copyShader)) Raylib.UnloadShader(copyShader);
+        copyShader = default;
+    }
+
+    /// <summary>
+    /// Draws a copy into a whole-pixel box: untinted through the plain copying shader when the
+    /// driver takes it, else tinted the ordinary way (blending is off either way: it is opaque).
+    /// </summary>
+    public void Draw(Texture2D copy, Rectangle box, Raylib_cs.Color tint)
+    {
+        var src = new Rectangle(0, 0, copy.Width, copy.Height);
+        bool plain = tint.R == 255 && tint.G == 255 && tint.B == 255 && tint.A == 255 && CopyShader() is { } shader;
+        if (plain) Raylib.BeginShaderMode(copyShader);
+        Raylib.DrawTexturePro(copy, src, box, Vector2.Zero, 0, tint);
+        if (plain) Raylib.EndShaderMode();
+    }
+
+    private Shader? CopyShader()
+    {
+        if (!shaderTried)
+        {
+            shaderTried = true;
+            copyShader = Raylib.LoadShaderFromMemory(null, CopyShaderCode);
+        }
+        return Raylib.IsShaderValid(copyShader) ? copyShader : null;
     }
 
     /// <summary>Ends a frame: lets go of copies not drawn for a while.</summary>

@@ -71,7 +71,7 @@ internal sealed class WorldRenderer : IDisposable
                 if (backdrops.TryGet(picture, w, h, sp.flipX, sp.flipY, out Texture2D copy))
                 {
                     painter.Use(Blend.Opaque);
-                    Painter.Quad(copy, new Rectangle(0, 0, w, h), BackdropCache.Box(sp.x, sp.y, sp.width, sp.height), Vector2.Zero, 0, Painter.Premul(sr.color));
+                    backdrops.Draw(copy, BackdropCache.Box(sp.x, sp.y, sp.width, sp.height), Painter.Premul(sr.color));
                     DrawnLastFrame++;
                     continue;
                 }
