@@ -233,6 +233,8 @@ internal sealed class DesktopApp
         if (audio is not null) Raylib.CloseAudioDevice();
         (services.Save as IDisposable)?.Dispose();
         textures.Dispose();
+        world.Dispose();
+        text.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;

@@ -5,6 +5,19 @@ using RColor = Raylib_cs.Color;
 
 namespace Pairfire.Desktop;
 
+/// <summary>How what is drawn meets what is under it.</summary>
+internal enum Blend
+{
+    /// <summary>Premultiplied "over": (1, 1 - src alpha).</summary>
+    Normal,
+
+    /// <summary>Light added: (1, 1).</summary>
+    Additive,
+
+    /// <summary>No blending at all, for fully opaque pictures: a software renderer then need not read what is under them.</summary>
+    Opaque,
+}
+
 /// <summary>
 /// Thin drawing layer over raylib for the renderers: everything is premultiplied alpha, so
 /// normal drawing blends (1, 1 - src alpha) and additive drawing (1, 1). Keeps the blend mode
@@ -13,27 +26,77 @@ namespace Pairfire.Desktop;
 internal sealed class Painter
 {
     private readonly Stack<Rectangle> clips = new();
-    private bool additive;
+    private Blend blend;
 
     public void BeginFrame()
     {
-        additive = false;
+        blend = Blend.Normal;
         clips.Clear();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
 
     public void EndFrame()
     {
+        Use(Blend.Normal);
         while (clips.Count > 0) PopClip();
         Raylib.EndBlendMode();
     }
 
-    public void Additive(bool on)
+    public void Additive(bool on) => Use(on ? Blend.Additive : Blend.Normal);
+
+    /// <summary>The blend in force.</summary>
+    public Blend Blending => blend;
+
+    /// <summary>
+    /// Draws into a render texture until <see cref="EndOffscreen"/>, with normal blending and no
+    /// clip (a clip set for the window would cut the texture's drawing too).
+    /// </summary>
+    public void BeginOffscreen(RenderTexture2D target)
     {
-        if (on == additive) return;
-        additive = on;
-        Raylib.EndBlendMode();
-        Raylib.BeginBlendMode(on ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
+        Use(Blend.Normal);
+        if (clips.Count > 0) Raylib.EndScissorMode();
+        Raylib.BeginTextureMode(target);
+    }
+
+    /// <summary>Back to the window, with its clip as it was.</summary>
+    public void EndOffscreen()
+    {
+        Raylib.EndTextureMode();
+        if (clips.Count > 0) Apply(clips.Peek());
+    }
+
+    public void Use(Blend b)
+    {
+        if (b == blend) return;
+        // raylib switches blend functions with a flush of its batch, but turns blending off and
+        // on without one: that flush is ours to make.
+        if (blend == Blend.Opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        if (b == Blend.Opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            Raylib.EndBlendMode();
+            Raylib.BeginBlendMode(b == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
+        }
+        blend = b;
+    }
+
+    /// <summary>
+    /// Fills the current clip with one opaque colour. A clear of the frame buffer (which keeps
+    /// to the clip) costs a software renderer next to nothing, where a blended rectangle
+    /// reads and writes every pixel.
+    /// </summary>
+    public void ClearClip(RColor opaque)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(opaque);
     }
 
     /// <summary>A colour times an alpha, premultiplied, as raylib bytes.</summary>

@@ -8,13 +8,18 @@ namespace Pairfire.Desktop;
 
 /// <summary>
 /// Draws text labels glyph by glyph from the font atlas: laid out once per change of text,
-/// size or box (kept per label), aligned in the box, with an optional soft dark outline.
+/// size or box (kept per label), aligned in the box, with an optional soft dark outline. A label
+/// that stays as it is is drawn once into a shared picture of labels (see <see cref="LabelAtlas"/>)
+/// and from then on shown as one copied rectangle: an outlined label would otherwise lay
+/// every glyph down nine times a frame.
 /// </summary>
-internal sealed class TextPainter
+internal sealed class TextPainter : IDisposable
 {
     private readonly FontSet fonts;
     private readonly Dictionary<Text, Cached> cache = new(ReferenceEqualityComparer.Instance);
     private readonly TextLayout scratch = new();
+    private LabelAtlas? atlas;
+    private int frame;
 
     private sealed class Cached
     {
@@ -22,14 +27,45 @@ internal sealed class TextPainter
         public int version = -1;
         public float size, width, height;
         public bool wrap, shrink, bold;
+
+        /// <summary>What the label looked like last frame, and what its copy in the atlas shows.</summary>
+        public LabelLook seen, copied;
+        public LabelAtlas.Slot slot;
     }
 
     public TextPainter(FontSet fonts) => this.fonts = fonts;
 
     /// <summary>Forgets the labels of a screen that has ended.</summary>
-    public void Clear() => cache.Clear();
+    public void Clear()
+    {
+        cache.Clear();
+        atlas?.Clear();
+    }
 
-    public void Draw(Text label, Rectangle box, float canvasScale, float alpha)
+    /// <summary>Frames between looks for labels that are gone.</summary>
+    public const int PruneEvery = 300;
+
+    private readonly List<Text> gone = new();
+
+    /// <summary>Starts a frame of drawing; now and then forgets labels destroyed since (a long run makes many).</summary>
+    public void NextFrame()
+    {
+        frame++;
+        if (frame % PruneEvery != 0) return;
+        gone.Clear();
+        foreach (Text label in cache.Keys)
+            if (!label.alive) gone.Add(label);
+        foreach (Text label in gone) cache.Remove(label);
+        gone.Clear();
+    }
+
+    public void Dispose()
+    {
+        atlas?.Dispose();
+        atlas = null;
+    }
+
+    public void Draw(Text label, Rectangle box, float canvasScale, float alpha, Painter painter)
     {
         ReadOnlySpan<char> s = label.chars;
         if (s.Length == 0) return;
@@ -55,7 +91,49 @@ internal sealed class TextPainter
             c.bold = label.bold;
             c.layout.Layout(s, face, size, box.Width, box.Height, label.wrap, label.shrinkToFit);
         }
+
+        var look = LabelLook.Of(label, box, size);
+        bool steady = look == c.seen;
+        c.seen = look;
+        // Only a label drawn over the picture as it is (no fade, no added light) shows the same
+        // through its copy: blending the outline and the letters first and then the whole changes
+        // nothing only then.
+        if (alpha >= 1f && painter.Blending == Blend.Normal)
+        {
+            atlas ??= new LabelAtlas(LabelAtlas.DefaultSize, LabelAtlas.DefaultSize);
+            if (look != c.copied || !atlas.Holds(c.slot))
+            {
+                // What changes every frame (a moving or ticking label) is drawn glyph by glyph.
+                if (steady) Copy(s, c, look, face, box, label, painter);
+            }
+            if (look == c.copied && atlas.Holds(c.slot))
+            {
+                atlas.Draw(c.slot, box);
+                return;
+            }
+        }
         Paint(s, c.layout, face, box, label.alignment, colour, label.outline, alpha);
+    }
+
+    /// <summary>Draws the label into the atlas, in a place of its own.</summary>
+    private void Copy(ReadOnlySpan<char> s, Cached c, LabelLook look, FontFace face, Rectangle box, Text label, Painter painter)
+    {
+        LabelAtlas a = atlas!;
+        // The ink's extent around the box's whole-pixel corner; the glyphs fall on the same
+        // pixels in the copy as on the screen, as the copy keeps the box's fraction of a pixel.
+        float fx = MathF.Floor(box.X), fy = MathF.Floor(box.Y);
+        var local = box with { X = box.X - fx, Y = box.Y - fy };
+        Rectangle ink = Ink(s, c.layout, face, local, label.alignment, label.outline);
+        if (ink.Width <= 0 || ink.Height <= 0) return;
+        int x0 = (int)MathF.Floor(ink.X) - 1, y0 = (int)MathF.Floor(ink.Y) - 1;
+        int w = (int)MathF.Ceiling(ink.X + ink.Width) + 1 - x0, h = (int)MathF.Ceiling(ink.Y + ink.Height) + 1 - y0;
+        if (!a.Reserve(ref c.slot, x0, y0, w, h)) return;
+        painter.BeginOffscreen(a.Target);
+        LabelAtlas.ClearSlot(c.slot);
+        var into = local with { X = local.X + c.slot.x - x0, Y = local.Y + c.slot.y - y0 };
+        Paint(s, c.layout, face, into, label.alignment, label.color, label.outline, 1f);
+        painter.EndOffscreen();
+        c.copied = look;
     }
 
     /// <summary>Draws a string that belongs to no label (lists, notices).</summary>
@@ -75,7 +153,42 @@ internal sealed class TextPainter
         return new Vector2(scratch.MaxWidth, scratch.BlockHeight(face));
     }
 
+    /// <summary>The rectangle every glyph of the label (outline included) is drawn in, for a box.</summary>
+    private static Rectangle Ink(ReadOnlySpan<char> s, TextLayout layout, FontFace face, Rectangle box, TextAlign align, bool outline)
+    {
+        var ink = new Extent();
+        Paint(s, layout, face, box, align, default, outline, 1f, ref ink);
+        return ink.Rect;
+    }
+
+    /// <summary>A growing bounding box, empty until something is added.</summary>
+    private struct Extent
+    {
+        public bool measuring, any;
+        public float x0, y0, x1, y1;
+
+        public Extent() => measuring = true;
+
+        public void Add(Rectangle r)
+        {
+            if (!any) { x0 = r.X; y0 = r.Y; x1 = r.X + r.Width; y1 = r.Y + r.Height; any = true; return; }
+            x0 = MathF.Min(x0, r.X);
+            y0 = MathF.Min(y0, r.Y);
+            x1 = MathF.Max(x1, r.X + r.Width);
+            y1 = MathF.Max(y1, r.Y + r.Height);
+        }
+
+        public readonly Rectangle Rect => any ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
     private static void Paint(ReadOnlySpan<char> s, TextLayout layout, FontFace face, Rectangle box, TextAlign align, GColor colour, bool outline, float alpha)
+    {
+        var draw = default(Extent);
+        Paint(s, layout, face, box, align, colour, outline, alpha, ref draw);
+    }
+
+    /// <summary>Draws the label, or (when the extent is measuring) only finds where its glyphs go.</summary>
+    private static void Paint(ReadOnlySpan<char> s, TextLayout layout, FontFace face, Rectangle box, TextAlign align, GColor colour, bool outline, float alpha, ref Extent ink)
     {
         float size = layout.size;
         float lineH = layout.LineHeight;
@@ -103,13 +216,13 @@ internal sealed class TextPainter
             for (int k = 0; k < 8; k++)
             {
                 float a = k * MathF.PI / 4f;
-                Lines(s, layout, face, box, column, y0, lineH, new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o), shade);
+                Lines(s, layout, face, box, column, y0, lineH, new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o), shade, ref ink);
             }
         }
-        Lines(s, layout, face, box, column, y0, lineH, Vector2.Zero, main);
+        Lines(s, layout, face, box, column, y0, lineH, Vector2.Zero, main, ref ink);
     }
 
-    private static void Lines(ReadOnlySpan<char> s, TextLayout layout, FontFace face, Rectangle box, int column, float y0, float lineH, Vector2 offset, RColor tint)
+    private static void Lines(ReadOnlySpan<char> s, TextLayout layout, FontFace face, Rectangle box, int column, float y0, float lineH, Vector2 offset, RColor tint, ref Extent ink)
     {
         float size = layout.size;
         float k = size / face.AtlasBaseSize;
@@ -138,7 +251,8 @@ internal sealed class TextPainter
                     Rectangle rec = face.Rec(gi);
                     var dst = new Rectangle(x + (g.OffsetX - pad) * k, y + (g.OffsetY - pad) * k, (rec.Width + 2 * pad) * k, (rec.Height + 2 * pad) * k);
                     var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-                    Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, tint);
+                    if (ink.measuring) ink.Add(dst);
+                    else Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, tint);
                 }
                 x += face.Advance(cp) * size;
             }

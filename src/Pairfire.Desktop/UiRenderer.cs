@@ -35,6 +35,7 @@ internal sealed class UiRenderer
         view = gameView;
         DrawnLastFrame = 0;
         tintFor.Clear();
+        text.NextFrame();
         List<Canvas> canvases = scene.Ui.RootCanvases();
         painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
         for (int i = 0; i < canvases.Count; i++)
@@ -96,7 +97,7 @@ internal sealed class UiRenderer
         {
             Rectangle dst = ToWindow(rect.ScreenRect, out bool fx, out bool fy);
             if (image is not null) DrawImage(image, dst, fx, fy, alpha, o.transform.localRotation, rect.pivot, painter);
-            if (label is not null) { text.Draw(label, dst, scale, alpha); DrawnLastFrame++; }
+            if (label is not null) { text.Draw(label, dst, scale, alpha, painter); DrawnLastFrame++; }
             if (area is not null)
             {
                 painter.PushClip(dst);

@@ -10,13 +10,16 @@ namespace Pairfire.Desktop;
 /// first, then by sorting order, then in tree order; additive ones add their light. An
 /// emitter's particles are drawn together at the emitter's place in that order.
 /// </summary>
-internal sealed class WorldRenderer
+internal sealed class WorldRenderer : IDisposable
 {
     private readonly List<Item> items = new();
     private readonly TextureCache textures;
+    private readonly BackdropCache backdrops = new();
     private int sequence;
 
     public WorldRenderer(TextureCache textures) => this.textures = textures;
+
+    public void Dispose() => backdrops.Dispose();
 
     /// <summary>Sprites drawn in the last frame (for the benchmark and checks).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -37,40 +40,78 @@ internal sealed class WorldRenderer
         DrawnLastFrame = 0;
         Camera? cam = scene.mainCamera;
         if (cam is null || !cam.isActiveAndEnabled) return;
-        Raylib.DrawRectangle(view.x, view.y, view.width, view.height, Painter.Premul(cam.backgroundColor));
-
         Order(scene);
-        if (items.Count == 0) return;
+        var eye = new Eye(view, cam);
+        // Copies of the backdrops are made before the clip goes on (see BackdropCache.Prepare).
+        foreach (Item item in items)
+        {
+            if (item.renderer is not { } sr || !Place(sr, eye, out Sprite sp) || !BackdropCache.Suits(sr.sprite!, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive)) continue;
+            if (!textures.TryGet(sr.sprite!, out Texture2D source)) continue;
+            (int w, int h) = BackdropCache.CopySize(sp.width, sp.height);
+            backdrops.Prepare(sr.sprite!, source, w, h, sp.flipX, sp.flipY);
+        }
+        backdrops.EndFrame();
 
-        float ppu = view.height / (2f * cam.orthographicSize);
-        Vector3 c = cam.transform.position;
-        float cx = view.x + view.width * 0.5f, cy = view.y + view.height * 0.5f;
         painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
+        if (cam.backgroundColor.a >= 1f) painter.ClearClip(Painter.Premul(cam.backgroundColor));
+        else Raylib.DrawRectangle(view.x, view.y, view.width, view.height, Painter.Premul(cam.backgroundColor));
         foreach (Item item in items)
         {
             if (item.emitter is { } em)
             {
-                DrawParticles(em, painter, ppu, c, cx, cy, view);
+                DrawParticles(em, painter, eye.ppu, eye.camera, eye.cx, eye.cy, view);
                 continue;
             }
             SpriteRenderer sr = item.renderer!;
-            if (!textures.TryGet(sr.sprite!, out Texture2D tex)) continue;
-            Transform t = sr.transform;
-            Vector3 p = t.position;
-            Vector3 s = t.lossyScale;
-            float w = sr.size.X * s.X * ppu, h = sr.size.Y * s.Y * ppu;
-            float x = cx + (p.X - c.X) * ppu, y = cy - (p.Y - c.Y) * ppu;
-            float aw = MathF.Abs(w), ah = MathF.Abs(h);
-            if (!OnView(x, y, (aw + ah) * 0.5f, view)) continue;
-            if (aw < 0.01f || ah < 0.01f || sr.color.a <= 0f) continue;
-            bool fx = sr.flipX ^ (w < 0), fy = sr.flipY ^ (h < 0);
-            var src = new Rectangle(0, 0, fx ? -tex.Width : tex.Width, fy ? -tex.Height : tex.Height);
-            painter.Additive(sr.additive);
-            Painter.Quad(tex, src, new Rectangle(x, y, aw, ah), new Vector2(aw * 0.5f, ah * 0.5f), -t.rotation, Painter.Premul(sr.color));
+            if (!Place(sr, eye, out Sprite sp)) continue;
+            Picture picture = sr.sprite!;
+            if (BackdropCache.Suits(picture, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive))
+            {
+                (int w, int h) = BackdropCache.CopySize(sp.width, sp.height);
+                if (backdrops.TryGet(picture, w, h, sp.flipX, sp.flipY, out Texture2D copy))
+                {
+                    painter.Use(Blend.Opaque);
+                    backdrops.Draw(copy, BackdropCache.Box(sp.x, sp.y, sp.width, sp.height), Painter.Premul(sr.color));
+                    DrawnLastFrame++;
+                    continue;
+                }
+            }
+            if (!textures.TryGet(picture, out Texture2D tex)) continue;
+            var src = new Rectangle(0, 0, sp.flipX ? -tex.Width : tex.Width, sp.flipY ? -tex.Height : tex.Height);
+            painter.Use(sr.additive ? Blend.Additive : picture.opaque && sr.color.a >= 1f ? Blend.Opaque : Blend.Normal);
+            Painter.Quad(tex, src, new Rectangle(sp.x, sp.y, sp.width, sp.height), new Vector2(sp.width * 0.5f, sp.height * 0.5f), sp.degrees, Painter.Premul(sr.color));
             DrawnLastFrame++;
         }
         painter.Additive(false);
         painter.PopClip();
+    }
+
+    /// <summary>How the camera maps the world onto the view this frame.</summary>
+    private readonly struct Eye(GameView view, Camera cam)
+    {
+        public readonly GameView view = view;
+        public readonly float ppu = view.height / (2f * cam.orthographicSize);
+        public readonly Vector3 camera = cam.transform.position;
+        public readonly float cx = view.x + view.width * 0.5f, cy = view.y + view.height * 0.5f;
+    }
+
+    /// <summary>Where a sprite lands in window pixels: its centre, size, turn (degrees, clockwise on screen) and flips.</summary>
+    private readonly record struct Sprite(float x, float y, float width, float height, float degrees, bool flipX, bool flipY);
+
+    /// <summary>Places a sprite on the view; false when it is too small, invisible or off the view.</summary>
+    private static bool Place(SpriteRenderer sr, in Eye eye, out Sprite sprite)
+    {
+        sprite = default;
+        Transform t = sr.transform;
+        Vector3 p = t.position;
+        Vector3 s = t.lossyScale;
+        float w = sr.size.X * s.X * eye.ppu, h = sr.size.Y * s.Y * eye.ppu;
+        float x = eye.cx + (p.X - eye.camera.X) * eye.ppu, y = eye.cy - (p.Y - eye.camera.Y) * eye.ppu;
+        float aw = MathF.Abs(w), ah = MathF.Abs(h);
+        if (!OnView(x, y, (aw + ah) * 0.5f, eye.view)) return false;
+        if (aw < 0.01f || ah < 0.01f || sr.color.a <= 0f) return false;
+        sprite = new Sprite(x, y, aw, ah, -t.rotation, sr.flipX ^ (w < 0), sr.flipY ^ (h < 0));
+        return true;
     }
 
     /// <summary>Lists what is to be drawn this frame, far to near.</summary>

@@ -39,6 +39,9 @@ public sealed class Picture
     /// <summary>For panels: pixels at each edge kept unstretched when the picture is drawn larger (nine-slice); 0 stretches all.</summary>
     public int sliceBorder { get; init; }
 
+    /// <summary>Every pixel is fully opaque, so the picture may be drawn without blending (cheaper to fill).</summary>
+    public bool opaque { get; init; }
+
     public RgbaImage Render()
     {
         RgbaImage img = render();

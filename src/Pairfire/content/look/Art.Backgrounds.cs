@@ -20,11 +20,11 @@ public static partial class Art
 
     private static void RegisterBackgrounds()
     {
-        BackgroundSplash = Add("bg.splash", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Void, Palette.Indigo, Palette.Cyan, Palette.Magenta, Palette.Teal, 10, 160, 0.32f), 1));
-        BackgroundMenu = Add("bg.menu", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Abyss, Palette.Navy, Palette.Teal, Palette.Violet, Palette.Cyan, 14, 140, 0.26f), 2));
-        BackgroundGame = Add("bg.game", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Void, Palette.Abyss, Palette.DeepTeal, Palette.Indigo, Palette.Teal, 12, 120, 0.2f), 3));
-        BackgroundLootbox = Add("bg.lootbox", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Plum, Palette.Void, Palette.Magenta, Palette.Gold, Palette.Violet, 10, 180, 0.3f), 4));
-        BackgroundStore = Add("bg.store", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Abyss, Palette.DeepTeal, Palette.Gold, Palette.Cyan, Palette.Mint, 12, 130, 0.24f), 5));
+        BackgroundSplash = Add("bg.splash", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Void, Palette.Indigo, Palette.Cyan, Palette.Magenta, Palette.Teal, 10, 160, 0.32f), 1), opaque: true);
+        BackgroundMenu = Add("bg.menu", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Abyss, Palette.Navy, Palette.Teal, Palette.Violet, Palette.Cyan, 14, 140, 0.26f), 2), opaque: true);
+        BackgroundGame = Add("bg.game", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Void, Palette.Abyss, Palette.DeepTeal, Palette.Indigo, Palette.Teal, 12, 120, 0.2f), 3), opaque: true);
+        BackgroundLootbox = Add("bg.lootbox", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Plum, Palette.Void, Palette.Magenta, Palette.Gold, Palette.Violet, 10, 180, 0.3f), 4), opaque: true);
+        BackgroundStore = Add("bg.store", BackgroundWidth, BackgroundHeight, c => DrawBackground(c, new Mood(Palette.Abyss, Palette.DeepTeal, Palette.Gold, Palette.Cyan, Palette.Mint, 12, 130, 0.24f), 5), opaque: true);
     }
 
     private static void DrawBackground(VectorCanvas c, Mood m, int seed)

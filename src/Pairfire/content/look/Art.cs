@@ -32,9 +32,9 @@ public static partial class Art
 
     public static bool TryGet(string name, out Picture? picture) => pictures.TryGetValue(name, out picture);
 
-    private static Picture Add(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0)
+    private static Picture Add(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0, bool opaque = false)
     {
-        Picture p = PictureCache.Drawn(name, w, h, draw, sliceBorder);
+        Picture p = PictureCache.Drawn(name, w, h, draw, sliceBorder, opaque);
         pictures.Add(name, p);
         ordered.Add(p);
         return p;

@@ -15,11 +15,11 @@ public sealed class PictureCache
         pictures.TryGetValue(name, out Picture? p) ? p : pictures.GetOrAdd(name, Drawn(name, w, h, draw, sliceBorder));
 
     /// <summary>A picture whose pixels are <paramref name="draw"/> on a fresh canvas of its size; nothing is drawn until it renders.</summary>
-    public static Picture Drawn(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0) =>
+    public static Picture Drawn(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0, bool opaque = false) =>
         new(name, w, h, () =>
         {
             var c = new VectorCanvas(w, h);
             draw(c);
             return c.ToImage();
-        }) { sliceBorder = sliceBorder };
+        }) { sliceBorder = sliceBorder, opaque = opaque };
 }
