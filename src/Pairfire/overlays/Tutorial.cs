@@ -49,7 +49,7 @@ public sealed class Tutorial : Component
 
     public override void Awake()
     {
-        language = Profile.LanguageIndex.Load(save);
+        language = Profile.LanguageIndex.LoadOrDefault(save);
         trueSentences = language == 1 ? sentencesES : sentences;
 
         // A missing key (first launch) means the tutorial runs.

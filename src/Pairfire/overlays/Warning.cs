@@ -41,7 +41,7 @@ public sealed class Warning : Component
 
     public override void Awake()
     {
-        language = Profile.LanguageIndex.Load(save);
+        language = Profile.LanguageIndex.LoadOrDefault(save);
         trueTexts = language == 1 ? textsES : texts;
         gManager = FindObjectOfType<GameManager>();
         tempHighscore = gManager?.record.highScore ?? 0;
