@@ -187,6 +187,8 @@ internal sealed class DesktopApp
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
             painter.BeginFrame();
+            // Labels found steady last frame go into their shared texture before the window is drawn to.
+            text.CopySteady(painter);
             if (game.Current is { } scene)
             {
                 world.Draw(scene, view, painter);

@@ -50,6 +50,7 @@ internal static class RenderBench
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             painter.BeginFrame();
+            text.CopySteady(painter);
             world.Draw(game.Current!, view, painter);
             ui.Draw(game.Current!, view, painter);
             painter.EndFrame();

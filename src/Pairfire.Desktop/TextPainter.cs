@@ -31,7 +31,13 @@ internal sealed class TextPainter : IDisposable
         /// <summary>What the label looked like last frame, and what its copy in the atlas shows.</summary>
         public LabelLook seen, copied;
         public LabelAtlas.Slot slot;
+
+        /// <summary>Waiting in <see cref="toCopy"/>.</summary>
+        public bool queued;
     }
+
+    /// <summary>Labels that stayed as they were, to be copied into the atlas when the next frame's drawing starts.</summary>
+    private readonly List<(Text label, Cached c, LabelLook look, Rectangle box)> toCopy = new();
 
     public TextPainter(FontSet fonts) => this.fonts = fonts;
 
@@ -39,6 +45,7 @@ internal sealed class TextPainter : IDisposable
     public void Clear()
     {
         cache.Clear();
+        toCopy.Clear();
         atlas?.Clear();
     }
 
@@ -101,10 +108,12 @@ internal sealed class TextPainter : IDisposable
         if (alpha >= 1f && painter.Blending == Blend.Normal)
         {
             atlas ??= new LabelAtlas(LabelAtlas.DefaultSize, LabelAtlas.DefaultSize);
-            if (look != c.copied || !atlas.Holds(c.slot))
+            // A label that stayed as it was is copied when the next frame's drawing starts (see
+            // CopySteady); until then, like whatever changes every frame, it is drawn glyph by glyph.
+            if ((look != c.copied || !atlas.Holds(c.slot)) && steady && !c.queued)
             {
-                // What changes every frame (a moving or ticking label) is drawn glyph by glyph.
-                if (steady) Copy(s, c, look, face, box, label, painter);
+                c.queued = true;
+                toCopy.Add((label, c, look, box));
             }
             if (look == c.copied && atlas.Holds(c.slot))
             {
@@ -115,8 +124,33 @@ internal sealed class TextPainter : IDisposable
         Paint(s, c.layout, face, box, label.alignment, colour, label.outline, alpha);
     }
 
-    /// <summary>Draws the label into the atlas, in a place of its own.</summary>
-    private void Copy(ReadOnlySpan<char> s, Cached c, LabelLook look, FontFace face, Rectangle box, Text label, Painter painter)
+    /// <summary>
+    /// Draws the labels that stayed as they were in the last frame into the atlas, all at once,
+    /// before anything is drawn to the window this frame. Drawn in the middle of a frame, a copy
+    /// made the software renderer finish everything drawn so far before the atlas could be read,
+    /// and the main thread waited for it. A label that has changed since is left for later.
+    /// </summary>
+    public void CopySteady(Painter painter)
+    {
+        if (toCopy.Count == 0) return;
+        bool offscreen = false;
+        foreach ((Text label, Cached c, LabelLook look, Rectangle box) in toCopy)
+        {
+            c.queued = false;
+            if (!label.alive || label.version != c.version || LabelLook.Of(label, box, c.size) != look) continue;
+            if (!offscreen)
+            {
+                painter.BeginOffscreen(atlas!.Target);
+                offscreen = true;
+            }
+            Copy(label.chars, c, look, fonts.For(label.bold), box, label);
+        }
+        if (offscreen) painter.EndOffscreen();
+        toCopy.Clear();
+    }
+
+    /// <summary>Draws the label into the atlas, in a place of its own (the atlas is the target).</summary>
+    private void Copy(ReadOnlySpan<char> s, Cached c, LabelLook look, FontFace face, Rectangle box, Text label)
     {
         LabelAtlas a = atlas!;
         // The ink's extent around the box's whole-pixel corner; the glyphs fall on the same
@@ -128,11 +162,9 @@ internal sealed class TextPainter : IDisposable
         int x0 = (int)MathF.Floor(ink.X) - 1, y0 = (int)MathF.Floor(ink.Y) - 1;
         int w = (int)MathF.Ceiling(ink.X + ink.Width) + 1 - x0, h = (int)MathF.Ceiling(ink.Y + ink.Height) + 1 - y0;
         if (!a.Reserve(ref c.slot, x0, y0, w, h)) return;
-        painter.BeginOffscreen(a.Target);
         LabelAtlas.ClearSlot(c.slot);
         var into = local with { X = local.X + c.slot.x - x0, Y = local.Y + c.slot.y - y0 };
         Paint(s, c.layout, face, into, label.alignment, label.color, label.outline, 1f);
-        painter.EndOffscreen();
         c.copied = look;
     }
 
