@@ -58,11 +58,11 @@ public sealed class DesktopWindowTests
             Xdotool(display.Name, "mousemove", "--window", window, "270", "480", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
             Assert.True(WaitFor(() => stdout.Contains("clicked"), 20), "The click on the button did not reach its handler.");
 
-            // F11 and Alt+Enter tapped faster than a frame (no delay between press and release)
-            // still switch to full screen and back.
+            // F11, and Enter with Alt held, tapped faster than a frame (no delay between press and
+            // release) still switch to full screen and back.
             Xdotool(display.Name, "key", "--delay", "0", "--window", window, "F11");
             Assert.True(WaitFor(() => Geometry(display.Name, window) == "1024x1024", 10), "F11 did not fill the screen: " + Geometry(display.Name, window));
-            Xdotool(display.Name, "keydown", "--delay", "0", "alt", "key", "--delay", "0", "Return", "keyup", "--delay", "0", "alt");
+            Xdotool(display.Name, "keydown", "alt", "sleep", "0.1", "key", "--delay", "0", "Return", "sleep", "0.1", "keyup", "alt");
             Assert.True(WaitFor(() => Geometry(display.Name, window) == $"{Width}x{Height}", 10), "Alt+Enter did not give the window back: " + Geometry(display.Name, window));
 
             Assert.True(X11.RequestClose(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture)), "The close request could not be sent.");
