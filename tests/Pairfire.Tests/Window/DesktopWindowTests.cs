@@ -62,7 +62,7 @@ public sealed class DesktopWindowTests
             // release) still switch to full screen and back.
             Xdotool(display.Name, "key", "--delay", "0", "--window", window, "F11");
             Assert.True(WaitFor(() => Geometry(display.Name, window) == "1024x1024", 10), "F11 did not fill the screen: " + Geometry(display.Name, window));
-            Xdotool(display.Name, "keydown", "alt", "sleep", "0.1", "key", "--delay", "0", "Return", "sleep", "0.1", "keyup", "alt");
+            Xdotool(display.Name, "keydown", "alt", "sleep", "0.1", "key", "--delay", "0", "Return", "sleep", "0.3", "keyup", "alt");
             Assert.True(WaitFor(() => Geometry(display.Name, window) == $"{Width}x{Height}", 10), "Alt+Enter did not give the window back: " + Geometry(display.Name, window));
 
             Assert.True(X11.RequestClose(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture)), "The close request could not be sent.");
