@@ -8,7 +8,9 @@ namespace Pairfire.Desktop;
 /// allocates next to nothing while it plays, no collection would ever come to hand that memory
 /// back. So once the loading has been quiet for a moment and enough has been allocated since
 /// the last time, one full compacting collection returns it: a pause of a few milliseconds,
-/// once per screen shown for the first time.
+/// once per screen shown for the first time. Never in the middle of play: what a run allocates
+/// (its copies of enemies and shots) is the ordinary collector's, in pauses too short to see,
+/// where a full compacting collection every quarter of an hour of a run would drop a frame.
 /// </summary>
 internal sealed class HeapTrim
 {
@@ -22,6 +24,9 @@ internal sealed class HeapTrim
     private readonly Action collect;
     private long atLastTrim;
     private int quiet;
+
+    /// <summary>Something was loaded since the last trim: play alone (copies of enemies and shots) never buys a pause.</summary>
+    private bool loadedSince;
 
     public HeapTrim()
         : this(() => GC.GetTotalAllocatedBytes(precise: false), CompactAll)
@@ -45,13 +50,15 @@ internal sealed class HeapTrim
         if (busy)
         {
             quiet = 0;
+            loadedSince = true;
             return false;
         }
-        if (++quiet < QuietFrames) return false;
+        if (++quiet < QuietFrames || !loadedSince) return false;
         if (allocated() - atLastTrim < Worth) return false;
         collect();
         atLastTrim = allocated();
         quiet = 0;
+        loadedSince = false;
         Trims++;
         return true;
     }

@@ -6,10 +6,11 @@ public class HeapTrimTests
 {
     /// <summary>
     /// A trim waits for the loading to go quiet for its frames, comes once for what was
-    /// allocated, and again only after as much more.
+    /// allocated, never for what play alone allocates, and again only after another loading
+    /// with as much more allocated.
     /// </summary>
     [Fact]
-    public void It_trims_once_the_loading_is_quiet_and_again_only_after_as_much_more_is_allocated()
+    public void It_trims_once_the_loading_is_quiet_never_for_play_alone_and_again_after_more_loading()
     {
         long allocated = HeapTrim.Worth + 1;
         int collections = 0;
@@ -24,14 +25,31 @@ public class HeapTrimTests
         Assert.True(trim.AfterFrame(busy: false));
         Assert.Equal(1, collections);
 
-        allocated += HeapTrim.Worth - 1;
+        // Play alone allocating, however much, buys no pause.
+        allocated += 4 * HeapTrim.Worth;
         for (int i = 0; i < 5 * HeapTrim.QuietFrames; i++) Assert.False(trim.AfterFrame(busy: false));
-        allocated += 1;
-        bool again = false;
-        for (int i = 0; i < HeapTrim.QuietFrames && !again; i++) again = trim.AfterFrame(busy: false);
-        Assert.True(again);
+        Assert.Equal(1, collections);
+
+        // The next loading, once quiet, does.
+        Assert.True(Quiet(trim, afterLoading: true));
         Assert.Equal(2, collections);
-        Assert.Equal(2, trim.Trims);
+
+        // And the one after only once as much more has been allocated.
+        allocated += HeapTrim.Worth - 1;
+        Assert.False(Quiet(trim, afterLoading: true));
+        allocated += 1;
+        Assert.True(Quiet(trim, afterLoading: false));
+        Assert.Equal(3, collections);
+        Assert.Equal(3, trim.Trims);
+    }
+
+    /// <summary>A loading frame (or none), then quiet frames until a trim or five times the wait.</summary>
+    private static bool Quiet(HeapTrim trim, bool afterLoading)
+    {
+        if (afterLoading) Assert.False(trim.AfterFrame(busy: true));
+        for (int i = 0; i < 5 * HeapTrim.QuietFrames; i++)
+            if (trim.AfterFrame(busy: false)) return true;
+        return false;
     }
 
     [Fact]
@@ -39,6 +57,7 @@ public class HeapTrimTests
     {
         int collections = 0;
         var trim = new HeapTrim(() => HeapTrim.Worth - 1, () => collections++);
+        trim.AfterFrame(busy: true);
         for (int i = 0; i < 10 * HeapTrim.QuietFrames; i++) trim.AfterFrame(busy: false);
         Assert.Equal(0, collections);
     }
