@@ -115,12 +115,15 @@ public partial class Enemy
         }
     }
 
+    /// <summary>The statuses' wait, one for every status and every time (a wait holds only its length).</summary>
+    private WaitSeconds? statusWaitKept;
+
     /// <summary>Stuns the enemy for statusWait seconds; the kinds stop while stunned is set.</summary>
     public IEnumerator StunCo()
     {
         if (stunsUnderway++ == 0) oldSpeed = speed;
         stunned = true;
-        yield return new WaitSeconds(statusWait);
+        yield return WaitSeconds.Kept(ref statusWaitKept, statusWait);
         if (--stunsUnderway > 0) yield break;
         stunned = false;
         speed = oldSpeed;
@@ -131,7 +134,7 @@ public partial class Enemy
     {
         fire = true;
         TintBar(fireTinted, statusColor, start: true);
-        yield return new WaitSeconds(statusWait);
+        yield return WaitSeconds.Kept(ref statusWaitKept, statusWait);
         TintBar(fireTinted, Color.White, start: false);
         fire = false;
     }
@@ -141,7 +144,7 @@ public partial class Enemy
     {
         crystal = true;
         TintBar(crystalTinted, statusColor, start: true);
-        yield return new WaitSeconds(statusWait);
+        yield return WaitSeconds.Kept(ref statusWaitKept, statusWait);
         TintBar(crystalTinted, Color.White, start: false);
         crystal = false;
     }
@@ -153,7 +156,7 @@ public partial class Enemy
         damage *= dmgRed;
         TintBar(venomTinted, statusColor, start: true);
         venom = true;
-        yield return new WaitSeconds(statusWait);
+        yield return WaitSeconds.Kept(ref statusWaitKept, statusWait);
         venom = false;
         TintBar(venomTinted, Color.White, start: false);
         damage /= dmgRed;
