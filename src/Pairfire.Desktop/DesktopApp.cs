@@ -94,6 +94,7 @@ internal sealed class DesktopApp
         var warmUp = new ScreenWarmUp();
         var heapTrim = new HeapTrim();
         Scene? fresh = null;
+        var freshPictures = new List<Picture>();
         int freshFrames = 0;
         game.ScreenLoaded += scene =>
         {
@@ -170,10 +171,16 @@ internal sealed class DesktopApp
                 ReportError(ex);
             }
             // What a new screen made in its first starts (the inventory's entries, say) is drawn
-            // on workers too, instead of on this thread the first time it shows.
+            // on workers too, instead of on this thread the first time it shows (its templates
+            // were looked through when it loaded).
             if (fresh is not null && ++freshFrames == 2)
             {
-                if (game.Current == fresh) textures.Warm(ScreenPictures.Of(fresh));
+                if (game.Current == fresh)
+                {
+                    freshPictures.Clear();
+                    ScreenPictures.Shown(fresh, freshPictures);
+                    textures.Warm(freshPictures);
+                }
                 fresh = null;
             }
             screenFrames.Updated();

@@ -46,16 +46,30 @@ internal static class ScreenPictures
         for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, pictures, templates, pending);
     }
 
+    /// <summary>
+    /// The pictures the screen's objects show now, templates left out: safe on a worker thread
+    /// with a screen of its own (template prototypes are shared and built on the main thread).
+    /// </summary>
+    public static void Shown(Scene scene, ICollection<Picture> into)
+    {
+        foreach (SceneObject o in scene.Objects)
+            foreach (Component c in o.Components)
+                if (PictureOf(c) is { } p) into.Add(p);
+    }
+
+    private static Picture? PictureOf(Component c) => c switch
+    {
+        SpriteRenderer { sprite: { } s } => s,
+        Image { sprite: { } p } => p,
+        ParticleEmitter { sprite: { } e } => e,
+        _ => null,
+    };
+
     private static void Collect(SceneObject o, HashSet<Picture> pictures, HashSet<Template> templates, Stack<Template> pending)
     {
         foreach (Component c in o.Components)
         {
-            switch (c)
-            {
-                case SpriteRenderer { sprite: { } s }: pictures.Add(s); break;
-                case Image { sprite: { } p }: pictures.Add(p); break;
-                case ParticleEmitter { sprite: { } e }: pictures.Add(e); break;
-            }
+            if (PictureOf(c) is { } shown) pictures.Add(shown);
             foreach (FieldInfo f in FieldsOf(c.GetType()))
                 switch (f.GetValue(c))
                 {

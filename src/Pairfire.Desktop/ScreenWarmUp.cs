@@ -79,13 +79,7 @@ internal sealed class ScreenWarmUp
         game.LoadScreen(index);
         for (int i = 0; i < 3; i++) game.Frame(1f / 60f);
         var pictures = new List<Picture>();
-        if (game.Current is { } scene)
-            foreach (SceneObject o in scene.Objects)
-                foreach (Component c in o.Components)
-                {
-                    if (c is SpriteRenderer { sprite: { } s }) pictures.Add(s);
-                    else if (c is Image { sprite: { } p }) pictures.Add(p);
-                }
+        if (game.Current is { } scene) ScreenPictures.Shown(scene, pictures);
         game.Close();
         return pictures;
     }

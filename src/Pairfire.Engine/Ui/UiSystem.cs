@@ -206,12 +206,17 @@ public sealed class UiSystem
     public bool Reachable(Selectable s)
     {
         if (!s.isActiveAndEnabled || !s.IsInteractable() || IsBlocked(s)) return false;
-        UiRect? r = s.GetComponent<UiRect>();
-        if (r is null) return false;
-        Vector2 centre = r.ScreenRect.center;
+        return CentreOnScreen(s, out Vector2 centre) && TopSelectableAt(centre, out _) == s;
+    }
+
+    /// <summary>The centre of a control's rectangle, when it has one and it lies on the screen.</summary>
+    private bool CentreOnScreen(Selectable s, out Vector2 centre)
+    {
+        centre = default;
+        if (s.GetComponent<UiRect>() is not { } r) return false;
+        centre = r.ScreenRect.center;
         ScreenInfo view = scene.Game.Screen;
-        if (centre.X < 0 || centre.Y < 0 || centre.X > view.width || centre.Y > view.height) return false;
-        return TopSelectableAt(centre, out _) == s;
+        return centre.X >= 0 && centre.Y >= 0 && centre.X <= view.width && centre.Y <= view.height;
     }
 
     /// <summary>
@@ -223,12 +228,7 @@ public sealed class UiSystem
     {
         if (Reachable(s)) return true;
         ScrollArea? area = ScrollAreaAbove(s);
-        if (area is null || !s.isActiveAndEnabled || !s.IsInteractable() || IsBlocked(s)) return false;
-        UiRect? r = area.GetComponent<UiRect>();
-        if (r is null) return false;
-        Vector2 centre = r.ScreenRect.center;
-        ScreenInfo view = scene.Game.Screen;
-        if (centre.X < 0 || centre.Y < 0 || centre.X > view.width || centre.Y > view.height) return false;
+        if (area is null || !s.isActiveAndEnabled || !s.IsInteractable() || IsBlocked(s) || !CentreOnScreen(area, out Vector2 centre)) return false;
         // Whatever a click at the area's centre reaches must be the area or something in it.
         Selectable? top = TopSelectableAt(centre, out _);
         return top is not null && (top == area || top.transform.IsChildOf(area.transform));
