@@ -137,7 +137,7 @@ internal sealed class TextPainter : IDisposable
         foreach ((Text label, Cached c, LabelLook look, Rectangle box) in toCopy)
         {
             c.queued = false;
-            if (!label.alive || label.version != c.version || LabelLook.Of(label, box, c.size) != look) continue;
+            if (!label.alive || LabelLook.Of(label, box, c.size) != look) continue;
             if (!offscreen)
             {
                 painter.BeginOffscreen(atlas!.Target);

@@ -45,7 +45,8 @@ internal sealed class WorldRenderer : IDisposable
         // Copies of the backdrops are made before the clip goes on (see BackdropCache.Prepare).
         foreach (Item item in items)
         {
-            if (item.renderer is not { } sr || !Place(sr, eye, out Sprite sp) || !BackdropCache.Suits(sr.sprite!, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive)) continue;
+            // Only opaque pictures can be backdrops: the rest are placed once, when drawn.
+            if (item.renderer is not { sprite.opaque: true, additive: false } sr || !Place(sr, eye, out Sprite sp) || !BackdropCache.Suits(sr.sprite!, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive)) continue;
             if (!textures.TryGet(sr.sprite!, out Texture2D source)) continue;
             (int w, int h) = BackdropCache.CopySize(sp.width, sp.height);
             backdrops.Prepare(sr.sprite!, source, w, h, sp.flipX, sp.flipY);
