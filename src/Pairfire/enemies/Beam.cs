@@ -35,7 +35,7 @@ public class Beam : Component
         // Read every step, so venom on the Gennon weakens the beam at once.
         if (owner is not null) damage = owner.damage;
         // Named to nobody: the steady burn is no hit to answer with a counter-shot.
-        if (contact && manager is not null && manager.currentHP > 0f) manager.HPManager(damage * PerStep, null);
+        if (contact && manager is not null && manager.currentHP > 0f) manager.HPManager(damage * PerStep, null, this);
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
@@ -43,7 +43,7 @@ public class Beam : Component
         if (!other.gameObject.CompareTag("Ship")) return;
         contact = true;
         if (manager is null || manager.currentHP <= 0f) return;
-        manager.HPManager(damage, iD);
+        manager.HPManager(damage, iD, this);
         Vector3 at = other.transform.position;
         if (par1 is not null)
         {

@@ -109,6 +109,6 @@ public sealed class DriftIn : Component
     {
         retreating = true;
         GameManager? m = enemy!.manager;
-        if (m is not null && m.currentHP > 0) m.HPManager(enemy.damage, enemy);
+        if (m is not null && m.currentHP > 0) m.HPManager(enemy.damage, enemy, this);
     }
 }

@@ -42,7 +42,7 @@ public class EnemyProj : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (gameObject.removalPending || !other.gameObject.CompareTag("Ship")) return;
-        if (manager is not null && manager.currentHP > 0f) manager.HPManager(damage, iD);
+        if (manager is not null && manager.currentHP > 0f) manager.HPManager(damage, iD, this);
         Vector3 p = transform.position;
         if (par is not null) ins = Instantiate(par, new Vector3(p.X, p.Y + offset, 0f), par.OwnRotation());
         Destroy(gameObject);

@@ -26,7 +26,7 @@ public sealed class LateralBeam : Component
     {
         if (!other.gameObject.CompareTag("Ship") || manager is null) return;
         // A wreck takes nothing more.
-        if (manager.currentHP > 0f) manager.HPManager(damage, iD);
+        if (manager.currentHP > 0f) manager.HPManager(damage, iD, this);
         if (par is not null) ins = Instantiate(par, other.transform.position, par.OwnRotation());
     }
 }

@@ -43,7 +43,7 @@ public sealed class Obstacle : Component
     {
         if (!other.gameObject.CompareTag("Ship")) return;
         // A dying ship is left alone; the particle still shows.
-        if (manager is not null && manager.currentHP > 0) manager.HPManager(damage, null);
+        if (manager is not null && manager.currentHP > 0) manager.HPManager(damage, null, this);
         ins = par is null ? null : Instantiate(par, transform.position, par.OwnRotation());
         // Only the picture goes: the obstacle keeps falling and can be touched again.
         Destroy(sprite);

@@ -532,7 +532,15 @@ public sealed class GameManager : Component
 
     // ------------------------------------------------------------------ health and energy
 
-    public void HPManager(float damage, Enemy? iD)
+    /// <summary>
+    /// Raised after the ship has lost health, with what it lost (never more than it had) and
+    /// what hurt it (the shot, beam, obstacle, zone or enemy that called; the run itself for
+    /// the corona's ticks). Figures of where a run's health goes read it.
+    /// </summary>
+    public event Action<float, Component?>? ShipHurt;
+
+    /// <param name="source">What hurt the ship, for <see cref="ShipHurt"/>; the enemy when none is given.</param>
+    public void HPManager(float damage, Enemy? iD, Component? source = null)
     {
         if (immortal) return;
         // A hit on the wreck while the last-chance bar is out would destroy the ship a second
@@ -545,8 +553,11 @@ public sealed class GameManager : Component
             StartSequence((flashes ??= new(() => new AnimCo(this))).Next(), nameof(AnimCo));
             if (Equipped(AminoPower.MoreDamageTaken)) damage *= 1.5f;
         }
+        float before = currentHP;
         currentHP -= damage;
         if (currentHP > totalHP) currentHP = totalHP;
+        float lost = MathF.Max(0f, before) - MathF.Max(0f, currentHP);
+        if (lost > 0f) ShipHurt?.Invoke(lost, source ?? iD);
         else if (currentHP <= 0f && !tutorial.Exists()) DestroyShip();
         hPBar.fillAmount = Math.Clamp(currentHP / totalHP, 0f, 1f);
         if (assignment.Exists()) assignment!.CheckHealth(hPBar.fillAmount, damage);
@@ -769,7 +780,7 @@ public sealed class GameManager : Component
             if (currentHP <= 0f) continue;
             // Immortality lets the tick pass harmlessly; the ship's look counts only those that hurt.
             bool felt = !immortal;
-            HPManager(1f, null);
+            HPManager(1f, null, this);
             if (felt) Infection.For(this).coronaTicks++;
         }
     }

@@ -112,7 +112,7 @@ public sealed class Outside : Component
         while (true)
         {
             yield return wait;
-            if (manager.currentHP > 0f) manager.HPManager(damage, null);
+            if (manager.currentHP > 0f) manager.HPManager(damage, null, this);
         }
     }
 }
