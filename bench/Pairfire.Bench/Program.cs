@@ -39,7 +39,7 @@ internal static class Program
             if (group is "all" or "engine") Figures.Run();
             if (group is "all" or "ui") InterfaceFigures.Run();
             if (group is "all" or "run") RunFigures.Run();
-            if (group is "all" or "survival") SurvivalFigures.Run();
+            if (group is "all" or "survival") SurvivalFigures.Run(args);
             if (group is "all" or "menu") MenuFigures.Run();
             return;
         }

@@ -4,55 +4,57 @@ using Pairfire.Bot;
 namespace Pairfire.Bench;
 
 /// <summary>
-/// How long the bot lasts on the real game screen: two players (a quick one and a slower,
-/// clumsier one), five runs each from a fresh start, every run played until the ship is
-/// destroyed or the time runs out. The figures are the mean over the runs, and one line per run
-/// on standard error says how each went.
+/// How long models of people last on the real game screen: idle (no input), novice, casual and
+/// skilled (<see cref="BotSkill.People"/>), five runs each from a fresh start, every run played
+/// until the ship is destroyed or ten minutes are up. The figures are medians and ranges over the
+/// runs; standard error says how each run went and where its health went.
+/// "--figures survival novice,casual" plays only those models, "--seeds 3" fewer runs.
 /// </summary>
 internal static class SurvivalFigures
 {
     private const float MaxSeconds = 600f;
-    private static readonly int[] Seeds = { 1, 2, 3, 4, 5 };
 
-    private static readonly (string name, BotSkill skill)[] Players =
+    public static void Run(string[] args)
     {
-        ("quick", new BotSkill(reactionDelay: 0.25f, errorRate: 0.05f)),
-        ("slow", new BotSkill(reactionDelay: 0.5f, errorRate: 0.1f)),
-    };
-
-    public static void Run()
-    {
-        foreach ((string name, BotSkill skill) in Players)
+        string? only = Option(args, "--models");
+        int seeds = int.Parse(Option(args, "--seeds") ?? "5", CultureInfo.InvariantCulture);
+        foreach ((string name, BotSkill skill) in BotSkill.People)
         {
-            double seconds = 0, score = 0, kills = 0, lostPerMinute = 0;
-            int survived = 0;
-            foreach (int seed in Seeds)
+            if (only is not null && !only.Split(',').Contains(name)) continue;
+            var runs = new List<RunOutcome>();
+            for (int seed = 1; seed <= seeds; seed++)
             {
                 var run = new BotRun(skill with { seed = seed }, seed);
-                float lost = 0f, last = run.Manager.currentHP;
-                int frames = (int)MathF.Ceiling(MaxSeconds / BotRun.Frame);
-                for (int i = 0; i < frames && !run.ShipDestroyed; i++)
-                {
-                    run.Step();
-                    float now = run.Manager.currentHP;
-                    if (now < last) lost += last - now;
-                    last = now;
-                }
-                double s = run.Seconds;
-                seconds += s;
-                score += run.Manager.score;
-                kills += run.Bot.kills;
-                lostPerMinute += lost / (s / 60.0);
-                if (!run.ShipDestroyed) survived++;
-                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"survival {name} seed {seed}: {s:0} s, score {run.Manager.score}, kills {run.Bot.kills}, health lost {lost:0} ({lost / (s / 60.0):0.0} a minute){(run.ShipDestroyed ? "" : ", still alive")}{(run.Errors.Count > 0 ? $", {run.Errors.Count} errors" : "")}"));
+                RunOutcome o = RunOutcome.Play(run, MaxSeconds);
+                runs.Add(o);
+                string where = string.Join(", ", o.lostBy.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value:0}"));
+                Console.Error.WriteLine(Text(
+                    $"survival {name} seed {seed}: {o.seconds:0} s, score {o.score}, kills {o.kills}, presses {o.presses} ({o.wrongPresses} wrong), health lost {o.healthLost:0} ({o.LostPerMinute:0.0} a minute: {where}){(o.alive ? ", still alive" : "")}{(run.Errors.Count > 0 ? $", {run.Errors.Count} errors" : "")}"));
             }
-            int n = Seeds.Length;
-            Figures.Print($"survival-{name}-seconds", seconds / n, "s");
-            Figures.Print($"survival-{name}-score", score / n, "points");
-            Figures.Print($"survival-{name}-kills", kills / n, "enemies");
-            Figures.Print($"survival-{name}-health-lost", lostPerMinute / n, "per-min");
-            Figures.Print($"survival-{name}-alive-at-end", survived, $"of-{n}");
+            Print(name, "seconds", runs.Select(r => r.seconds), "s");
+            Print(name, "score", runs.Select(r => (double)r.score), "points");
+            Print(name, nameof(RunOutcome.kills), runs.Select(r => (double)r.kills), "enemies");
+            Print(name, "health-lost", runs.Select(r => r.LostPerMinute), "per-min");
+            Figures.Print($"survival-{name}-alive-at-end", runs.Count(r => r.alive), $"of-{runs.Count}");
+            // Where the health went, over all the runs, as health a minute of play.
+            double minutes = runs.Sum(r => r.seconds) / 60.0;
+            foreach (string source in runs.SelectMany(r => r.lostBy.Keys).Distinct().Order(StringComparer.Ordinal))
+                Figures.Print($"survival-{name}-lost-{source.Replace(' ', '-').ToLowerInvariant()}", runs.Sum(r => r.lostBy.GetValueOrDefault(source)) / minutes, "per-min");
         }
     }
+
+    private static void Print(string model, string what, IEnumerable<double> values, string unit)
+    {
+        double[] v = values.Order().ToArray();
+        Figures.Print($"survival-{model}-{what}", v[v.Length / 2], unit);
+        Console.WriteLine(Text($"range survival-{model}-{what} {v[0]:0.#} to {v[^1]:0.#} {unit}"));
+    }
+
+    private static string? Option(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    private static string Text(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
 }

@@ -5,9 +5,49 @@ using Pairfire.Run;
 
 namespace Pairfire.Bot;
 
-/// <summary>How well the bot plays: seconds it takes to answer what it sees, the share of presses
-/// that go to a wrong letter, the seed of its mistakes, and whether it steers at all.</summary>
-public sealed record BotSkill(float reactionDelay = 0.25f, float errorRate = 0f, int seed = 1, bool steers = true);
+/// <summary>How the bot steers: not at all; out of what it sees coming (falling obstacles'
+/// lanes, a Lateral's charge, a Gennon's beam, a Serpacid's bite); or that and the shots in flight.</summary>
+public enum Steering { None, Lanes, Dodge }
+
+/// <summary>
+/// How well the bot plays. <paramref name="reactionDelay"/> is the time it takes to read a new
+/// first letter of its target and <see cref="pressDelay"/> the press after it, so a letter costs
+/// their sum; <see cref="targetDelay"/> comes on top whenever its target changes (a person looks
+/// for the new one and reads its chain). <paramref name="errorRate"/> is the share of presses that
+/// go to a wrong letter. <see cref="dodgeDelay"/> is how late it sees a threat it steers from, and
+/// <see cref="picksTargets"/> whether it touches the enemy that threatens most.
+/// </summary>
+public sealed record BotSkill(float reactionDelay = 0.25f, float errorRate = 0f, int seed = 1, bool steers = true)
+{
+    public float pressDelay { get; init; }
+    public float targetDelay { get; init; }
+    public float dodgeDelay { get; init; }
+    public Steering steering { get; init; } = Steering.Lanes;
+    public bool picksTargets { get; init; } = true;
+
+    /// <summary>No input at all: the ship stays where the run puts it.</summary>
+    public bool idle { get; init; }
+
+    /// <summary>The models of people the balance is measured with, from the least to the most able.</summary>
+    public static BotSkill Idle => new(steers: false) { idle = true, picksTargets = false, steering = Steering.None };
+
+    /// <summary>About a letter a second (0.8 s to read it, 0.2 s to press), one press in eight wrong, never steers, never picks.</summary>
+    public static BotSkill Novice => new(reactionDelay: 0.8f, errorRate: 1f / 8f, steers: false)
+    { pressDelay = 0.2f, targetDelay = 0.5f, steering = Steering.None, picksTargets = false };
+
+    /// <summary>About 1.5 letters a second, one in twelve wrong, steers out of what it sees coming, a moment late.</summary>
+    public static BotSkill Casual => new(reactionDelay: 0.5f, errorRate: 1f / 12f)
+    { pressDelay = 0.17f, targetDelay = 0.4f, dodgeDelay = 0.5f, steering = Steering.Lanes, picksTargets = false };
+
+    /// <summary>About 2.5 letters a second, one in thirty wrong, dodges shots as well, picks its targets by threat.</summary>
+    public static BotSkill Skilled => new(reactionDelay: 0.3f, errorRate: 1f / 30f)
+    { pressDelay = 0.1f, targetDelay = 0.3f, dodgeDelay = 0.3f, steering = Steering.Dodge, picksTargets = true };
+
+    public static readonly IReadOnlyList<(string name, BotSkill skill)> People = new[]
+    {
+        ("idle", Idle), ("novice", Novice), ("casual", Casual), ("skilled", Skilled),
+    };
+}
 
 /// <summary>
 /// A player for the game screen, headless or in a window. Call <see cref="Act"/> before each frame: it reads what
@@ -72,7 +112,7 @@ public sealed class PlayerBot
     private double lastDown = double.NegativeInfinity;
 
     // Lanes (x) where something is about to fall, and until when (the bot's own clock).
-    private readonly List<(float x, double until, bool heals)> lanes = new();
+    private readonly List<(float x, double until, bool heals, double seen)> lanes = new();
     private SceneObject? seenWarning;
 
     public PlayerBot(HeadlessHost host, BotSkill? skill = null)
@@ -117,18 +157,23 @@ public sealed class PlayerBot
     {
         clock += frame;
         pending = null;
-        if (!Bind()) return;
+        if (Skill.idle || !Bind()) return;
         CountKills();
         GameManager m = manager!;
         if (m.currentHP <= 0f || !m.able || game.Time.timeScale == 0f)
         {
             Lift();
+            ForgetUnseen();
             return;
         }
         ChooseLetter(m);
-        if (Point(m)) return;
-        if (Skill.steers) Steer(m);
-        else Lift();
+        if (!(Skill.picksTargets && Point(m)))
+        {
+            if (Skill.steers && Skill.steering != Steering.None) Steer(m);
+            else Lift();
+        }
+        // Threats out of sight this frame are forgotten (and not held on to once they are gone).
+        ForgetUnseen();
     }
 
     /// <summary>Presses the button <see cref="Look"/> picked: the game answers the press at once, as it does a click.</summary>
@@ -155,6 +200,7 @@ public sealed class PlayerBot
         holding = false;
         struck.Clear();
         lanes.Clear();
+        firstSeen.Clear();
         seenWarning = null;
         seenTarget = null;
         Array.Clear(byCode);
@@ -191,13 +237,18 @@ public sealed class PlayerBot
         int code = target.letterChain[0];
         Button right = byCode[code]!;
         bool enabled = right.isActiveAndEnabled && right.IsInteractable();
-        if (target != seenTarget || target.letterChain.Count != seenCount || code != seenCode || enabled != seenEnabled)
+        bool newTarget = target != seenTarget;
+        bool newLetter = newTarget || target.letterChain.Count != seenCount || code != seenCode;
+        if (newLetter || enabled != seenEnabled)
         {
             seenTarget = target;
             seenCount = target.letterChain.Count;
             seenCode = code;
             seenEnabled = enabled;
-            readyAt = clock + Skill.reactionDelay;
+            // A new letter is read, then pressed; a new target is looked for first. Buttons that
+            // light up again after a jam are pressed on a letter already read.
+            readyAt = clock + (newLetter ? Skill.reactionDelay + Skill.pressDelay : JamAgain + Skill.pressDelay)
+                + (newTarget ? Skill.targetDelay : 0f);
         }
         if (!enabled || clock + 1e-9 < readyAt) return;
 
@@ -206,8 +257,11 @@ public sealed class PlayerBot
         pending = byCode[press];
         pendingRight = press == code;
         // Pressed, or the press did not take: look again after another reaction.
-        readyAt = clock + Skill.reactionDelay;
+        readyAt = clock + Skill.reactionDelay + Skill.pressDelay;
     }
+
+    /// <summary>Seconds to notice that the buttons work again after a jam.</summary>
+    public const float JamAgain = 0.1f;
 
     private void CountKills()
     {
@@ -248,7 +302,7 @@ public sealed class PlayerBot
         if (wanted != pointAt)
         {
             pointAt = wanted;
-            pointReadyAt = clock + Skill.reactionDelay;
+            pointReadyAt = clock + Skill.targetDelay + Skill.reactionDelay;
             pointFrames = 0;
         }
         if (clock + 1e-9 < pointReadyAt) return false;
@@ -329,44 +383,128 @@ public sealed class PlayerBot
         seenWarning = warning;
         // The warning shows for a second, then the obstacle falls for about one more.
         bool heals = m.randomNumber > 13;
-        lanes.Add((m.randomPos, clock + 1.0 + LaneAfterWarning, heals));
+        lanes.Add((m.randomPos, clock + 1.0 + LaneAfterWarning, heals, clock));
     }
 
     /// <summary>Where to stand while a Lateral is on the field: off its centre line, away from the side it strikes.</summary>
     public const float LateralClearance = 1.15f;
 
+    /// <summary>Sideways gap between the ship's centre and a beam's or a shot's line that keeps the hull out of it.</summary>
+    public const float BeamClearance = 0.7f, ShotClearance = 0.55f;
+
+    /// <summary>A Serpacid this close (plus its reach) is kept off sideways.</summary>
+    public const float BiteMargin = 0.45f;
+
+    // Places the ship must not stand this frame, as ranges of x, and when each threat was first seen.
+    private readonly List<(float lo, float hi)> blocked = new();
+    private readonly Dictionary<object, double> firstSeen = new();
+    private readonly List<object> seenNow = new(), forget = new();
+
+    /// <summary>A threat counts once it has been in sight for the bot's dodge delay.</summary>
+    private bool Noticed(object threat)
+    {
+        seenNow.Add(threat);
+        if (!firstSeen.TryGetValue(threat, out double at)) firstSeen[threat] = at = clock;
+        return clock - at + 1e-9 >= Skill.dodgeDelay;
+    }
+
+    private void ForgetUnseen()
+    {
+        forget.Clear();
+        foreach (object k in firstSeen.Keys)
+            if (!seenNow.Contains(k)) forget.Add(k);
+        foreach (object k in forget) firstSeen.Remove(k);
+        seenNow.Clear();
+    }
+
     private float Goal(GameManager m, float x)
     {
-        if (LateralGoal(x) is float dodge) return dodge;
+        Block(m);
+        float? lateral = LateralGoal(x);
+        if (lateral is float dodge) return dodge;
         float wanted = MathF.Abs(x) > Recentre ? 0f : x;
         if (m.currentHP < m.totalHP)
             foreach (var lane in lanes)
-                if (lane.heals) wanted = Math.Clamp(lane.x, -SafeHalfWidth, SafeHalfWidth);
+                if (lane.heals && clock - lane.seen >= Skill.dodgeDelay) wanted = Math.Clamp(lane.x, -SafeHalfWidth, SafeHalfWidth);
         wanted = Math.Clamp(wanted, -SafeHalfWidth, SafeHalfWidth);
-        if (Clear(wanted)) return wanted;
+        if (Cost(wanted) == 0) return wanted;
 
-        // The nearest clear place to the ship.
-        float best = x, bestCost = float.MaxValue;
+        // The nearest place in the fewest threats' way.
+        float best = x;
+        int bestCost = int.MaxValue;
+        float bestDistance = float.MaxValue;
         void Consider(float c)
         {
-            if (c < -SafeHalfWidth || c > SafeHalfWidth || !Clear(c)) return;
-            float cost = MathF.Abs(c - x);
-            if (cost < bestCost)
+            if (c < -SafeHalfWidth || c > SafeHalfWidth) return;
+            int cost = Cost(c);
+            float distance = MathF.Abs(c - x);
+            if (cost < bestCost || cost == bestCost && distance < bestDistance)
             {
                 best = c;
                 bestCost = cost;
+                bestDistance = distance;
             }
         }
+        Consider(x);
         Consider(0f);
         Consider(-SafeHalfWidth);
         Consider(SafeHalfWidth);
-        foreach (var lane in lanes)
+        foreach (var (lo, hi) in blocked)
         {
-            if (lane.heals) continue;
-            Consider(lane.x - ObstacleClearance - 0.05f);
-            Consider(lane.x + ObstacleClearance + 0.05f);
+            Consider(lo - 0.05f);
+            Consider(hi + 0.05f);
         }
         return best;
+    }
+
+    private int Cost(float x)
+    {
+        int n = 0;
+        foreach (var (lo, hi) in blocked)
+            if (x > lo && x < hi) n++;
+        return n;
+    }
+
+    /// <summary>What the bot sees coming, as places not to stand: falling obstacles' lanes, a Gennon's
+    /// beam (from when its eye opens), a Serpacid close enough to bite, and, when it dodges, shots in flight.</summary>
+    private void Block(GameManager m)
+    {
+        blocked.Clear();
+        foreach (var lane in lanes)
+            if (!lane.heals && clock - lane.seen >= Skill.dodgeDelay) blocked.Add((lane.x - ObstacleClearance, lane.x + ObstacleClearance));
+        Vector3 s = m.ship.position;
+        foreach (Gennon g in scene!.FindObjectsOfType<Gennon>())
+        {
+            bool aiming = !g.look || g.beam is { activeSelf: true } || g.anim is Animator a && a.GetBool("OpenEye");
+            if (!g.Exists() || g.stunned || !aiming || !Noticed(g)) continue;
+            // The beam leaves its lower side, which faces where the ship was when it fixed its aim.
+            float turn = (g.transform.rotation - 90f) * MathF.PI / 180f;
+            var along = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            Vector3 q = g.transform.position;
+            if (along.Y > -0.05f) continue;
+            float cross = q.X + along.X * (s.Y - q.Y) / along.Y;
+            blocked.Add((cross - BeamClearance, cross + BeamClearance));
+        }
+        foreach (Serpacid bite in scene.FindObjectsOfType<Serpacid>())
+        {
+            if (!bite.Exists() || bite.stunned) continue;
+            Vector3 q = bite.transform.position;
+            float reach = bite.distToAttack + BiteMargin;
+            float dy = MathF.Abs(q.Y - s.Y);
+            if (dy >= reach || !Noticed(bite)) continue;
+            float half = MathF.Sqrt(reach * reach - dy * dy);
+            blocked.Add((q.X - half, q.X + half));
+        }
+        if (Skill.steering != Steering.Dodge) return;
+        foreach (EnemyProj shot in scene.FindObjectsOfType<EnemyProj>())
+        {
+            if (!shot.Exists() || shot.rig is not Rigidbody2D body || body.velocity.Y >= -0.1f || !Noticed(shot)) continue;
+            Vector3 q = shot.transform.position;
+            float t = (s.Y - q.Y) / body.velocity.Y;
+            if (t < 0f || t > 1.5f) continue;
+            float cross = q.X + body.velocity.X * t;
+            blocked.Add((cross - ShotClearance, cross + ShotClearance));
+        }
     }
 
     /// <summary>
@@ -380,17 +518,13 @@ public sealed class PlayerBot
         if (!lateral.Exists() || lateral!.anim is not Animator anim) return null;
         int strikes = anim.GetBool("Left") || lateral.leftBeam is { activeSelf: true } ? -1
             : anim.GetBool("Right") || lateral.rightBeam is { activeSelf: true } ? 1 : 0;
-        if (strikes != 0) return -strikes * LateralClearance;
-        if (lateral.transform.position.Y < -1.5f && MathF.Abs(x) < LateralClearance) return x >= 0f ? LateralClearance : -LateralClearance;
+        if (strikes != 0 && Noticed(strikes < 0 ? LeftStrike : RightStrike)) return -strikes * LateralClearance;
+        if (lateral.transform.position.Y < -1.5f && MathF.Abs(x) < LateralClearance && Noticed(lateral))
+            return x >= 0f ? LateralClearance : -LateralClearance;
         return null;
     }
 
-    private bool Clear(float x)
-    {
-        foreach (var lane in lanes)
-            if (!lane.heals && MathF.Abs(lane.x - x) < ObstacleClearance) return false;
-        return true;
-    }
+    private static readonly object LeftStrike = new(), RightStrike = new();
 
     /// <summary>A point on the given side where a finger steers: clear of enemies and of buttons.</summary>
     private Vector2? FingerPoint(GameManager m, float side)

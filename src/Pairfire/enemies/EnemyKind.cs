@@ -68,25 +68,28 @@ public sealed class EnemyKind
     // The kinds that may come in numbers first: the one-at-a-time kinds fall back to them.
 
     /// <summary>A cell with no movement or attack of its own beyond drifting; the only kind before 400 points.</summary>
+    // The order teaches: the plain cell alone first, then from 400 points the Serpacid, which
+    // must come close to bite and shows it coming; the Nucleovni, which shoots from afar, only
+    // from 800 points, when the letters have had time to sink in.
     public static readonly EnemyKind Plain = new(0, 0, "Plain", 2.469f, 6.3f);
-    public static readonly EnemyKind Nucleovni = new(1, 1, "Nucleovni", 2.4f, 5.554f);
-    public static readonly EnemyKind Serpacid = new(2, 3, "Serpacid", 2.469f, 6.3f);
+    public static readonly EnemyKind Serpacid = new(2, 1, "Serpacid", 2.4f, 5.554f);
+    public static readonly EnemyKind Nucleovni = new(1, 3, "Nucleovni", 2.469f, 6.3f);
 
     public static readonly EnemyKind Gennon = new(3, 2, "Gennon", 1.56f, 5.9f,
-        (GameManager m) => ref m.alreadyGennon, Nucleovni, shieldsItself: true);
+        (GameManager m) => ref m.alreadyGennon, Serpacid, shieldsItself: true);
     public static readonly EnemyKind Healing = new(5, 4, "Healing", 2.469f, 6.2f,
-        (GameManager m) => ref m.alreadyHealing, Serpacid, shieldsItself: true, entryPush: new Vector2(0f, -250f), spinsWhenStunned: false);
+        (GameManager m) => ref m.alreadyHealing, Nucleovni, shieldsItself: true, entryPush: new Vector2(0f, -250f), spinsWhenStunned: false);
     public static readonly EnemyKind Virus = new(6, 5, "Virus", 2.22f, 4f,
         (GameManager m) => ref m.alreadyVirus, Plain, family: VirusFamily, spinsWhenStunned: false);
     public static readonly EnemyKind Lateral = new(7, 6, "Lateral", 0f, 6.3f,
-        (GameManager m) => ref m.alreadyLateral, Nucleovni);
+        (GameManager m) => ref m.alreadyLateral, Serpacid);
     public static readonly EnemyKind Corona = new(8, 7, "Corona", 2.22f, 4f,
-        (GameManager m) => ref m.alreadyCorona, Nucleovni, family: VirusFamily, spinsWhenStunned: false);
+        (GameManager m) => ref m.alreadyCorona, Serpacid, family: VirusFamily, spinsWhenStunned: false);
 
     private const string VirusFamily = "virus family";
 
     /// <summary>Every kind, by spawner slot.</summary>
-    public static readonly IReadOnlyList<EnemyKind> BySlot = new[] { Plain, Nucleovni, Gennon, Serpacid, Healing, Virus, Lateral, Corona };
+    public static readonly IReadOnlyList<EnemyKind> BySlot = new[] { Plain, Serpacid, Gennon, Nucleovni, Healing, Virus, Lateral, Corona };
 
     private static readonly EnemyKind?[] byCode = IndexByCode();
 

@@ -294,7 +294,9 @@ public sealed class GameManager : Component
         if (stats.running && currentHP > 0f) stats.secondsSurvived += time.deltaTime;
         if (enemies.Count + shieldedEnemies.Count > 0 && !immortal)
         {
-            if (!hasTarget)
+            // A shielded target cannot be struck: it gives way as soon as an enemy that can be
+            // is on the field, or the buttons would stay dark until the player touched another.
+            if (!hasTarget || target!.shield && enemies.Count > 0)
             {
                 minimumDist = float.MaxValue;
                 closestEnemy = null;
@@ -555,9 +557,9 @@ public sealed class GameManager : Component
         }
         float before = currentHP;
         currentHP -= damage;
-        if (currentHP > totalHP) currentHP = totalHP;
         float lost = MathF.Max(0f, before) - MathF.Max(0f, currentHP);
         if (lost > 0f) ShipHurt?.Invoke(lost, source ?? iD);
+        if (currentHP > totalHP) currentHP = totalHP;
         else if (currentHP <= 0f && !tutorial.Exists()) DestroyShip();
         hPBar.fillAmount = Math.Clamp(currentHP / totalHP, 0f, 1f);
         if (assignment.Exists()) assignment!.CheckHealth(hPBar.fillAmount, damage);

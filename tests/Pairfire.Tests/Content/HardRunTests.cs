@@ -16,7 +16,8 @@ public class HardRunTests
     [Fact]
     public void At_the_hardest_nucleovnis_and_a_gennon_come_and_fight_and_the_ship_takes_their_damage()
     {
-        var run = new BotRun(new BotSkill(reactionDelay: 0.7f, errorRate: 0f, seed: 4), seed: 4);
+        // It stands still, as a new player does: the Nucleovnis' aimed shots and the beams find it.
+        var run = new BotRun(new BotSkill(reactionDelay: 0.7f, errorRate: 0f, seed: 4, steers: false), seed: 4);
         run.Harden(12);
         GameManager m = run.Manager;
         var nucleovnis = new HashSet<Nucleovni>();

@@ -31,8 +31,9 @@ public class LongRunTests(ITestOutputHelper output)
     /// <summary>Objects the last sample may hold beyond the first: a field's crowd varies by a few enemies.</summary>
     public const int ObjectMargin = 40;
 
-    /// <summary>Bars and rows that may still be reached beyond the living enemies' (the last target's, held by the controller).</summary>
-    public const int HeldMargin = 4;
+    /// <summary>Bars and rows that may still be reached beyond the living enemies': the last target's, held by the
+    /// controller, and those gone since the controller last swept its list of them (it sweeps once 16 have gathered).</summary>
+    public const int HeldMargin = 4 + 16;
 
     [Fact]
     public void An_hour_long_run_keeps_its_live_heap_and_its_objects_flat()

@@ -12,8 +12,8 @@ public static class HazardTemplates
     public const float DamageSpeed = 7.5f;
     public const float HealSpeed = 7f;
     public const float LootSpeed = 6.6f;
-    public const int Damage = 15;
-    public const int Heal = -20;
+    public const int Damage = 6;
+    public const int Heal = -30;
 
     public const float ObstacleSize = 0.78f;
 

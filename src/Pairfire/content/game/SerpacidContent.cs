@@ -12,7 +12,7 @@ namespace Pairfire.Content;
 public static class SerpacidContent
 {
     /// <summary>Most it moves and turns in a fixed step (1 unit, 300 degrees a second), and the reach of its bite.</summary>
-    public const float Speed = 0.02f;
+    public const float Speed = 0.012f;
     public const float RotSpeed = 6f;
     public const float Reach = 0.95f;
 

@@ -27,7 +27,12 @@ public static partial class GameScreen
         hull.sprite = skinItem.icon;
         hull.size = new Vector2(ShipParts.HullSize, ShipParts.HullSize);
         hull.sortingOrder = 1;
-        ship.AddComponent<Rigidbody2D>().isKinematic = true;
+        Rigidbody2D body = ship.AddComponent<Rigidbody2D>();
+        body.isKinematic = true;
+        // The steering sets the ship's speed outright; its weight only tells how far a Lateral's
+        // shove carries it: about a unit, so that a ship near the middle is knocked aside but
+        // not into an edge zone.
+        body.mass = ShipMass;
 
         // 0: propeller mount, the exhaust as its first child
         SceneObject mount = ship.AddChild("Propeller mount");

@@ -28,6 +28,9 @@ public static partial class GameScreen
     /// <summary>Where the ship comes from: it glides up to its home line at the start.</summary>
     public static readonly Vector3 ShipStart = new(0f, -5.7f, 0f);
 
+    /// <summary>The ship's weight: a Lateral's shove (a force held for one physics step, a quarter of a second) carries it about a unit.</summary>
+    public const float ShipMass = 2.5f;
+
     public static void Build(Scene scene)
     {
         GameText.Use(scene);
