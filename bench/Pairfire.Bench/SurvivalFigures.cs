@@ -8,7 +8,7 @@ namespace Pairfire.Bench;
 /// skilled (<see cref="BotSkill.People"/>), five runs each from a fresh start, every run played
 /// until the ship is destroyed or ten minutes are up. The figures are medians and ranges over the
 /// runs; standard error says how each run went and where its health went.
-/// "--figures survival novice,casual" plays only those models, "--seeds 3" fewer runs.
+/// "--figures survival --models novice,casual" plays only those models, "--seeds 3" fewer runs.
 /// </summary>
 internal static class SurvivalFigures
 {
@@ -29,13 +29,14 @@ internal static class SurvivalFigures
                 runs.Add(o);
                 string where = string.Join(", ", o.lostBy.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value:0}"));
                 Console.Error.WriteLine(Text(
-                    $"survival {name} seed {seed}: {o.seconds:0} s, score {o.score}, kills {o.kills}, presses {o.presses} ({o.wrongPresses} wrong), health lost {o.healthLost:0} ({o.LostPerMinute:0.0} a minute: {where}){(o.alive ? ", still alive" : "")}{(run.Errors.Count > 0 ? $", {run.Errors.Count} errors" : "")}"));
+                    $"survival {name} seed {seed}: {o.seconds:0} s, score {o.score}, kills {o.kills}, presses {o.presses} ({o.wrongPresses} wrong), lootboxes {o.lootboxes}, health lost {o.healthLost:0} ({o.LostPerMinute:0.0} a minute: {where}){(o.alive ? ", still alive" : "")}{(run.Errors.Count > 0 ? $", {run.Errors.Count} errors" : "")}"));
             }
             Print(name, "seconds", runs.Select(r => r.seconds), "s");
             Print(name, "score", runs.Select(r => (double)r.score), "points");
             Print(name, nameof(RunOutcome.kills), runs.Select(r => (double)r.kills), "enemies");
             Print(name, "health-lost", runs.Select(r => r.LostPerMinute), "per-min");
             Figures.Print($"survival-{name}-alive-at-end", runs.Count(r => r.alive), $"of-{runs.Count}");
+            Figures.Print($"survival-{name}-lootboxes-an-hour", runs.Sum(r => r.lootboxes) / (runs.Sum(r => r.seconds) / 3600.0), "lootboxes");
             // Where the health went, over all the runs, as health a minute of play.
             double minutes = runs.Sum(r => r.seconds) / 60.0;
             foreach (string source in runs.SelectMany(r => r.lostBy.Keys).Distinct().Order(StringComparer.Ordinal))

@@ -14,6 +14,9 @@ public sealed class RunOutcome
     public bool alive;
     public float healthLost;
 
+    /// <summary>Lootboxes caught from loot obstacles during the run.</summary>
+    public int lootboxes;
+
     /// <summary>Health lost by what took it (each kind's attack, obstacles, edge zones, corona).</summary>
     public readonly SortedDictionary<string, float> lostBy = new(StringComparer.Ordinal);
 
@@ -30,6 +33,7 @@ public sealed class RunOutcome
             outcome.healthLost += lost;
         }
         run.Manager.ShipHurt += Hurt;
+        int lootboxesBefore = run.Manager.record.lootboxNum;
         run.PlayUntilDestroyed(maxSeconds);
         run.Manager.ShipHurt -= Hurt;
         outcome.seconds = run.Seconds;
@@ -38,6 +42,7 @@ public sealed class RunOutcome
         outcome.presses = run.Bot.presses;
         outcome.wrongPresses = run.Bot.wrongPresses;
         outcome.alive = !run.ShipDestroyed;
+        outcome.lootboxes = run.Manager.record.lootboxNum - lootboxesBefore;
         return outcome;
     }
 
