@@ -22,6 +22,14 @@ internal static class Program
         }
         // The bare window's size, whatever the display's.
         Environment.SetEnvironmentVariable("PAIRFIRE_WINDOW", "540x960");
+        // "--play novice [seconds]": a model of a person plays one ordinary run, to be looked at.
+        int play = Array.IndexOf(args, "--play");
+        if (play >= 0 && play + 1 < args.Length)
+        {
+            BotSkill model = BotSkill.People.First(p => p.name == args[play + 1]).skill;
+            double seconds = play + 2 < args.Length ? double.Parse(args[play + 2], System.Globalization.CultureInfo.InvariantCulture) : 600;
+            return new DesktopApp(new PlayDriver(model, seconds)).Run();
+        }
         var meter = new FrameMeter.FrameMeter(FramePlan.Parse(args));
         var skill = new BotSkill(reactionDelay: (float)FramePlan.Option(args, "--reaction", 2.0), errorRate: 0.1f, seed: 1);
         var driver = new BotDriver(meter, skill, (int)FramePlan.Option(args, "--field", 8));

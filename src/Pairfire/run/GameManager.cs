@@ -296,6 +296,7 @@ public sealed class GameManager : Component
         {
             // A shielded target cannot be struck: it gives way as soon as an enemy that can be
             // is on the field, or the buttons would stay dark until the player touched another.
+            bool replacing = hasTarget;
             if (!hasTarget || target!.shield && enemies.Count > 0)
             {
                 minimumDist = float.MaxValue;
@@ -314,7 +315,12 @@ public sealed class GameManager : Component
                         closestEnemy = e;
                     }
                 }
-                if (closestEnemy is not null) SetTarget(closestEnemy);
+                if (closestEnemy is not null)
+                {
+                    SetTarget(closestEnemy);
+                    // Only a pick that follows a target's loss (or replaces it) can catch a letter meant for the old one.
+                    if (target == closestEnemy && (replacing || time.unscaledTime - lostAt < TargetGrace)) PickedByTheGame();
+                }
             }
             if (hasTarget)
             {
@@ -393,6 +399,7 @@ public sealed class GameManager : Component
     /// <summary>Clears the target, whoever it was, and parks the marker above the field.</summary>
     private void LoseTarget()
     {
+        if (hasTarget) lostAt = time.unscaledTime;
         target = null;
         consSource.DetachFromParent();
         consSource.position = MarkerPark;
@@ -418,8 +425,10 @@ public sealed class GameManager : Component
             Attack();
             return;
         }
+        if (InTargetGrace) return;
         stats.Wrong();
-        if (!proj.Read<Projectile>().devilish)
+        // The tutorial's practice never ends the run: there a devilish gun jams like any other.
+        if (!proj.Read<Projectile>().devilish || tutorial.Exists())
         {
             StartSequence((recoveries ??= new(() => new RecoveryCo(this))).Next(), nameof(RecoveryCo));
             return;
@@ -479,7 +488,22 @@ public sealed class GameManager : Component
         if (place >= 0) numberInEnemies = place;
         int next = numberInEnemies + 1;
         SetTarget(next >= 0 && next < enemies.Count ? enemies[next] : enemies[0]);
+        PickedByTheGame();
     }
+
+    /// <summary>
+    /// Seconds, of real time, after the game itself moved the target (its old one died, or an
+    /// amino moved it) in which a wrong letter is ignored: it was meant for the old target,
+    /// typed before the player could see the new one.
+    /// </summary>
+    public const float TargetGrace = 0.3f;
+
+    private double gamePickedAt = double.NegativeInfinity, lostAt = double.NegativeInfinity;
+
+    private void PickedByTheGame() => gamePickedAt = time.unscaledTime;
+
+    /// <summary>The game moved the target a moment ago: a wrong letter now is no mistake of the player's.</summary>
+    public bool InTargetGrace => time.unscaledTime - gamePickedAt < TargetGrace;
 
     /// <summary>Fires one shot of the equipped gun from the muzzle at a target (or none).</summary>
     public SceneObject Fire(Enemy? shotTarget)
@@ -690,7 +714,7 @@ public sealed class GameManager : Component
 
     public IEnumerator ScoreCo()
     {
-        stats.running = true;
+        stats.Begin();
         while (true)
         {
             yield return scoreWait;

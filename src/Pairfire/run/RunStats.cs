@@ -17,6 +17,14 @@ public sealed class RunStats
     /// <summary>The real run has begun (the tutorial, when there is one, is over).</summary>
     public bool running;
 
+    /// <summary>The real run begins: what the tutorial's practice counted before it is no part of it.</summary>
+    public void Begin()
+    {
+        lettersStruck = wrongLetters = streak = longestStreak = enemiesDestroyed = 0;
+        secondsSurvived = 0f;
+        running = true;
+    }
+
     /// <summary>Right letters out of every letter pressed, 0 to 100, rounded down; 0 before any press.</summary>
     public int accuracyPercent => lettersStruck + wrongLetters == 0 ? 0 : lettersStruck * 100 / (lettersStruck + wrongLetters);
 

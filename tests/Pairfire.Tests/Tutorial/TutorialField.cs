@@ -47,9 +47,10 @@ internal sealed class TutorialField
         return o;
     });
 
-    public TutorialField(int language = 0, bool? tutorialSaved = null)
+    /// <param name="gun">A gun equipped (the tutorial asked for again from the settings, so the loadout applies).</param>
+    public TutorialField(int language = 0, bool? tutorialSaved = null, int? gun = null)
     {
-        run = new RunFixture(new RunSave(tutorial: tutorialSaved, gun: null), configure: m =>
+        run = new RunFixture(new RunSave(tutorial: gun is null ? tutorialSaved : true, gun: gun), configure: m =>
         {
             m.energyRecover = 0f;
             Profile.LanguageIndex.Save(m.save, language);
@@ -86,6 +87,9 @@ internal sealed class TutorialField
     /// <summary>Before the walk's last OK: the ship is hurt and drained, as a tutorial can leave it.</summary>
     public Action? beforeLastOk;
 
+    /// <summary>Once the gun has the practice enemy as its target, before the player strikes it down.</summary>
+    public Action? atPractice;
+
     /// <summary>Walks the whole tutorial; returns in the frame after the last sentence was typed out.</summary>
     public void Walk()
     {
@@ -112,7 +116,8 @@ internal sealed class TutorialField
             {
                 // The gun takes the practice enemy as its target; the player strikes it down.
                 Assert.True(Host.RunUntil(() => Manager.target == Practice, 1f, Frame), "the practice enemy was never targeted");
-                Practice.HPManager(Practice.currentHP);
+                atPractice?.Invoke();
+                if (Practice.Exists()) Practice.HPManager(Practice.currentHP);
                 run.Step();
                 AssertNextSentenceBegins(i + 1);
                 continue;

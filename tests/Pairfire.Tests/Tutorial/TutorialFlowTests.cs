@@ -3,6 +3,7 @@ using Pairfire.Overlays;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Run;
+using Pairfire.Tests.RunCore;
 
 namespace Pairfire.Tests.TutorialRun;
 
@@ -129,5 +130,42 @@ public class TutorialFlowTests
         Assert.Null(f.Host.Scene.FindObjectOfType<Tutorial>());
         Assert.Null(f.Host.Scene.FindByName("TutorialBox"));
         Assert.Null(f.Host.Scene.FindByName("PracticeCell"));
+    }
+}
+
+public class TutorialPracticeTests
+{
+    /// <summary>
+    /// The practice is for learning: a wrong letter there jams the gun, whatever the gun (the
+    /// tutorial says so), and nothing the player does in it counts in the run that follows.
+    /// </summary>
+    [Theory]
+    [InlineData(RunFixture.PlainGun)]
+    [InlineData(RunFixture.DevilishGun)]
+    public void A_wrong_letter_in_the_practice_jams_the_gun_and_the_runs_figures_start_with_the_run(int gun)
+    {
+        var f = new TutorialField(gun: gun);
+        bool jammed = false, alive = false;
+        f.atPractice = () =>
+        {
+            int code = f.Practice.letterChain[0];
+            // Every button but the one that answers the practice's first letter is wrong.
+            Action wrong = code == GameManager.CodeA ? f.Manager.U : f.Manager.A;
+            wrong();
+            jammed = f.Manager.recoveryActive;
+            alive = f.Manager.currentHP > 0f && f.Manager.able;
+            f.run.Run(3f);
+            Assert.False(f.Manager.recoveryActive);
+            f.Manager.Attack();
+        };
+        f.Walk();
+        f.run.Run(0.8f);
+
+        Assert.True(jammed, "the wrong letter did not jam the gun");
+        Assert.True(alive, "the wrong letter ended the tutorial");
+        RunStats stats = f.Manager.stats;
+        Assert.True(stats.running);
+        Assert.Equal((0, 0, 0, 0), (stats.lettersStruck, stats.wrongLetters, stats.longestStreak, stats.enemiesDestroyed));
+        Assert.InRange(stats.secondsSurvived, 0f, 0.8f);
     }
 }
