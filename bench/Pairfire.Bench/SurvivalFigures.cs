@@ -8,7 +8,7 @@ namespace Pairfire.Bench;
 /// skilled (<see cref="BotSkill.People"/>), five runs each from a fresh start, every run played
 /// until the ship is destroyed or ten minutes are up. The figures are medians and ranges over the
 /// runs; standard error says how each run went and where its health went.
-/// "--figures survival --models novice,casual" plays only those models, "--seeds 3" fewer runs.
+/// "--figures survival --models novice,casual" plays only those models, "--seeds 3" fewer runs, "--gun 23" with that gun equipped.
 /// </summary>
 internal static class SurvivalFigures
 {
@@ -18,13 +18,14 @@ internal static class SurvivalFigures
     {
         string? only = Option(args, "--models");
         int seeds = int.Parse(Option(args, "--seeds") ?? "5", CultureInfo.InvariantCulture);
+        int? gun = Option(args, "--gun") is string g ? int.Parse(g, CultureInfo.InvariantCulture) : null;
         foreach ((string name, BotSkill skill) in BotSkill.People)
         {
             if (only is not null && !only.Split(',').Contains(name)) continue;
             var runs = new List<RunOutcome>();
             for (int seed = 1; seed <= seeds; seed++)
             {
-                var run = new BotRun(skill with { seed = seed }, seed);
+                var run = new BotRun(skill with { seed = seed }, seed, gun);
                 RunOutcome o = RunOutcome.Play(run, MaxSeconds);
                 runs.Add(o);
                 string where = string.Join(", ", o.lostBy.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value:0}"));

@@ -25,8 +25,9 @@ public class LongRunTests(ITestOutputHelper output)
     /// <summary>Samples are taken this often, the first after this long (the field full by then).</summary>
     public const float SampleMinutes = 10f;
 
-    /// <summary>Live heap the last sample may hold beyond the first: noise, far below what an hour of kept bars holds.</summary>
-    public const long HeapMargin = 256 * 1024;
+    /// <summary>Live heap the last sample may hold beyond the first: noise (the unchanged game grew 320 to 340 KB here on a
+    /// loaded machine), far below what an hour of kept bars holds (several megabytes).</summary>
+    public const long HeapMargin = 512 * 1024;
 
     /// <summary>Objects the last sample may hold beyond the first: a field's crowd varies by a few enemies.</summary>
     public const int ObjectMargin = 40;
