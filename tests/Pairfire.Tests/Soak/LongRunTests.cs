@@ -29,8 +29,9 @@ public class LongRunTests(ITestOutputHelper output)
     /// loaded machine), far below what an hour of kept bars holds (several megabytes).</summary>
     public const long HeapMargin = 512 * 1024;
 
-    /// <summary>Objects the last sample may hold beyond the first: a field's crowd varies by a few enemies.</summary>
-    public const int ObjectMargin = 40;
+    /// <summary>Objects the last sample may hold beyond the first: a field's crowd varies by a few enemies, each a
+    /// dozen objects or so with its bar, row, letters and effects (165 to 217 seen in one hour).</summary>
+    public const int ObjectMargin = 80;
 
     /// <summary>Bars and rows that may still be reached beyond the living enemies': the last target's, held by the
     /// controller, and those gone since the controller last swept its list of them (it sweeps once 16 have gathered).</summary>
