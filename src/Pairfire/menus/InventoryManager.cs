@@ -18,14 +18,15 @@ namespace Pairfire.Menus;
 /// marker, 2 the name. A locked entry: 0 the picture, 1 the name, 2 the progress bar (its filling
 /// picture shows the bits collected), 3 the bits count, 4 the marker shown once a bit is held, then what else
 /// it shows; an item that cannot be collected bit by bit keeps only its picture and name. A
-/// category's detail area: 0 the picture, 1 the name, 3 the description. A tab's second child is
+/// category's detail area: 0 the picture, 1 the name, 3 the description, 5 (where there is one) the
+/// item's warning, shown only when it has one. A tab's second child is
 /// its page, whose grid is the tab's content area.
 /// </remarks>
 public sealed class InventoryManager : Component
 {
     public const int OwnedPicture = 0, OwnedMarker = 1, OwnedName = 2;
     public const int LockedPicture = 0, LockedName = 1, LockedProgress = 2, LockedBits = 3, LockedBitMarker = 4;
-    public const int InfoPicture = 0, InfoName = 1, InfoDescription = 3;
+    public const int InfoPicture = 0, InfoName = 1, InfoDescription = 3, InfoWarning = 5;
 
     /// <summary>The description of a locked item whose first bit the player has yet to find.</summary>
     public const string Unknown = "???";
@@ -44,6 +45,7 @@ public sealed class InventoryManager : Component
     public SceneObject lootboxIcon = null!;
     public string[] trueDescs = [];
     public string[] trueNames = [];
+    public string[] trueWarnings = [];
     public SceneObject loading = null!;
     public Text[] texts = [];
     public string[] menuTexts = [];
@@ -60,6 +62,10 @@ public sealed class InventoryManager : Component
     public List<Item> lockedGuns = new();
     public List<Item> unlockedSkins = new();
     public List<Item> lockedSkins = new();
+
+    /// <summary>A line under an item's description, by item number minus 1; empty for none (a devilish gun has one).</summary>
+    public string[] warnings = [];
+    public string[] warningsES = [];
 
     /// <summary>The scrolling grids of the owned and the locked tab of each category.</summary>
     public EntryGrid?[] unlockedContents;
@@ -377,6 +383,14 @@ public sealed class InventoryManager : Component
         }
         SetWords(info.GetChild(InfoName), NameOf(item));
         SetWords(info.GetChild(InfoDescription), description ? DescriptionOf(item) : Unknown);
+        // A devilish gun says plainly, apart from its description, that a wrong letter costs the ship.
+        if (info.childCount > InfoWarning)
+        {
+            string warning = description ? TextAt(trueWarnings, item) : "";
+            SceneObject line = info.GetChild(InfoWarning).gameObject;
+            SetWords(line.transform, warning);
+            line.SetActive(warning.Length > 0);
+        }
     }
 
     /// <summary>Opens the inventory on a category: 0 amino acids, 1 guns, 2 skins.</summary>
@@ -444,6 +458,7 @@ public sealed class InventoryManager : Component
         language = Profile.LanguageIndex.LoadOrDefault(save);
         bool spanish = language == LanguageRule.Spanish;
         trueDescs = spanish ? descriptionsES : descriptions;
+        trueWarnings = spanish ? warningsES : warnings;
         trueNames = spanish ? namesES : names;
         string[] words = spanish ? menuTextsES : menuTexts;
         for (int i = 0; i < texts.Length && i < words.Length; i++) texts[i].text = words[i];

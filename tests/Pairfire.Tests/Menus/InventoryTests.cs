@@ -2,6 +2,7 @@ using Pairfire.Content;
 using Pairfire.Engine;
 using Pairfire.Menus;
 using Pairfire.Records;
+using Pairfire.Weapons;
 
 namespace Pairfire.Tests.Menus;
 
@@ -281,5 +282,40 @@ public class InventoryTests
         f.Host.Load(ScreenIndex.MainMenu);
         f.Host.Steps(2);
         Assert.Equal([Profile.TrueNames.Name, Profile.ItemNames.Name, Profile.ItemNamesES.Name, Profile.Version.Name], f.Store.Written);
+    }
+
+    /// <summary>Every gun in English, and one of each sort in Spanish.</summary>
+    public static TheoryData<int, int> GunsAndLanguages()
+    {
+        var data = new TheoryData<int, int>();
+        for (int gun = Guns.First; gun <= Guns.Last; gun++) data.Add(gun, LanguageRule.English);
+        data.Add(ItemCatalogue.StartingGun, LanguageRule.Spanish);
+        data.Add(Guns.All.First(g => g.devilish).number, LanguageRule.Spanish);
+        return data;
+    }
+
+    /// <summary>
+    /// Equipping a gun whose shot is devilish says, on a line of its own under the description,
+    /// that a wrong letter destroys the ship; equipping another gun takes the line away.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GunsAndLanguages))]
+    public void Equipping_a_devilish_gun_says_a_wrong_letter_destroys_the_ship(int gun, int language)
+    {
+        var f = new MenuFixture(s =>
+        {
+            MenuFixture.SaveLists(s, [.. Enumerable.Range(Guns.First, Guns.Last - Guns.First + 1), ItemCatalogue.StartingSkin]);
+            Profile.LanguageIndex.Save(s, language);
+        });
+        bool devilish = Catalogue.ItemByNumber(gun)!.projectile!.Read<Projectile>().devilish;
+        SceneObject line = f.Inventory.gunInfo.GetChild(InventoryManager.InfoWarning).gameObject;
+        Assert.False(line.activeSelf);
+
+        f.EntryOf(gun, owned: true).GetComponent<InventoryButton>()!.ButtonPress();
+        Assert.Equal(devilish, line.activeSelf);
+        if (devilish) Assert.Equal(GameText.Of(language)[TextIds.InventoryDevilish], f.Words(line));
+
+        f.EntryOf(ItemCatalogue.StartingGun, owned: true).GetComponent<InventoryButton>()!.ButtonPress();
+        Assert.False(line.activeSelf);
     }
 }

@@ -34,6 +34,10 @@ public sealed class ItemCatalogue : IItemCatalogue
     public readonly string[] descriptions = new string[ItemCount];
     public readonly string[] descriptionsES = new string[ItemCount];
 
+    /// <summary>A warning shown under an item's description, empty for most: a devilish gun's cost of a wrong letter.</summary>
+    public readonly string[] warnings = Enumerable.Repeat("", ItemCount).ToArray();
+    public readonly string[] warningsES = Enumerable.Repeat("", ItemCount).ToArray();
+
     public readonly List<Item> unlockedAminos = new();
     public readonly List<Item> lockedAminos = new();
     public readonly List<Item> unlockedGuns = new();
@@ -79,6 +83,11 @@ public sealed class ItemCatalogue : IItemCatalogue
                 selected = g.number == StartingGun,
             };
             Put(item, g.nameEn, g.nameEs, g.descEn, g.descEs);
+            if (g.devilish)
+            {
+                warnings[g.number - 1] = GameText.English[TextIds.InventoryDevilish];
+                warningsES[g.number - 1] = GameText.Spanish[TextIds.InventoryDevilish];
+            }
             (g.number == StartingGun ? unlockedGuns : lockedGuns).Add(item);
         }
 

@@ -88,13 +88,16 @@ public static partial class MainMenuScreen
 
         SceneObject info = Node(panel, "Info", InfoAt, InfoSize);
         UiBuild.Look(info, Style.Skin.darkPanel with { blocks = false });
-        // 0 the picture, 1 the name, 2 a line of light, 3 the description; the hint until something is shown.
+        // 0 the picture, 1 the name, 2 a line of light, 3 the description; the hint until something is shown;
+        // 5 the item's warning at the foot, for the few that have one.
         Image picture = Picture(Node(info, "Picture", new Vector2(0, 192), new Vector2(150, 150)), Art.IconHelp);
         picture.preserveAspect = true;
         Text name = Label(info, "Name", "", Style.Body with { bold = true, color = CategoryColours[c] }, new Vector2(0, 90), new Vector2(220, 44));
         Light(info, "Rule", SplashArt.Rule, new Vector2(0, 60), new Vector2(210, 12), CategoryColours[c].WithAlpha(0.8f));
-        Label(info, "Description", "", Style.Hint with { alignment = TextAlign.TopLeft, color = Palette.Ice }, new Vector2(0, -122), new Vector2(214, 340));
+        Label(info, "Description", "", Style.Hint with { alignment = TextAlign.TopLeft, color = Palette.Ice }, new Vector2(0, -79), new Vector2(214, 254));
         Text hint = words.Add(Label(info, "Hint", "", Style.Hint with { alignment = TextAlign.Top }, new Vector2(0, -60), new Vector2(214, 120)), TextIds.InventoryHint);
+        Label(info, "Warning", "", Style.Hint with { bold = true, alignment = TextAlign.BottomLeft, color = Palette.Danger }, new Vector2(0, -244), new Vector2(214, 84))
+            .gameObject.SetActive(false);
         InfoHint follow = info.AddComponent<InfoHint>();
         follow.name = name;
         follow.hint = hint.gameObject;

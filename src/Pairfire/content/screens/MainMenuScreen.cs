@@ -123,6 +123,8 @@ public static partial class MainMenuScreen
         inventory.namesES = catalogue.namesES;
         inventory.descriptions = catalogue.descriptions;
         inventory.descriptionsES = catalogue.descriptionsES;
+        inventory.warnings = catalogue.warnings;
+        inventory.warningsES = catalogue.warningsES;
         inventory.unlockedAminos = catalogue.unlockedAminos;
         inventory.lockedAminos = catalogue.lockedAminos;
         inventory.unlockedGuns = catalogue.unlockedGuns;

@@ -144,6 +144,7 @@ internal static class EnglishText
         { TextIds.InventoryHint, "Press an item to see it here." },
         { TextIds.InventoryLootboxes, "Lootboxes" },
         { TextIds.InventoryStore, "Store" },
+        { TextIds.InventoryDevilish, "Devilish gun: one wrong letter destroys your ship!" },
         { TextIds.Categories, ["Amino acids", "Guns", "Skins"] },
         { TextIds.CategoryLines, ["One special power a run", "The shot your ship fires", "Your ship's hull and exhaust"] },
         // The daily assignments, by assignment number.

@@ -144,6 +144,7 @@ internal static class SpanishText
         { TextIds.InventoryHint, "Pulsa un objeto para verlo aquí." },
         { TextIds.InventoryLootboxes, "Cajas de botín" },
         { TextIds.InventoryStore, "Tienda" },
+        { TextIds.InventoryDevilish, "Arma diabólica: ¡una sola letra incorrecta destruye tu nave!" },
         { TextIds.Categories, ["Aminoácidos", "Armas", "Aspectos"] },
         { TextIds.CategoryLines, ["Un poder especial por partida", "El disparo de tu nave", "El casco y la estela de tu nave"] },
         // The daily assignments, by assignment number.

@@ -68,6 +68,8 @@ public static class TextIds
     public const string InventoryHint = "inventory.hint";
     public const string InventoryLootboxes = "inventory.lootboxes";
     public const string InventoryStore = "inventory.store";
+    /// <summary>Under a devilish gun's description: what a wrong letter costs with it.</summary>
+    public const string InventoryDevilish = "inventory.devilish";
 
     // Lists, in the order their places mean.
     /// <summary>The message box's messages by message id.</summary>
