@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pairfire.Records;
-using Pairfire.Weapons;
 
 namespace Pairfire.Menus;
 
@@ -33,8 +32,6 @@ public sealed class InventoryManager : Component
 
     public const string NoLootboxes = "You don't have any lootboxes";
     public const string NoLootboxesES = "No tienes cajas de botín";
-    public const string DevilishEquipped = "Devilish gun: a wrong letter destroys your ship";
-    public const string DevilishEquippedES = "Arma diabólica: una letra incorrecta destruye tu nave";
 
     // ---- the live lists ----
     public List<Item>[] unlockedLists;
@@ -345,8 +342,6 @@ public sealed class InventoryManager : Component
                 selectedGun = button;
                 ShowInfo(gunInfo, item, true);
                 ShowGun(item);
-                if (item.projectile?.TryRead<Projectile>() is { devilish: true })
-                    manager?.WarnText(language == LanguageRule.Spanish ? DevilishEquippedES : DevilishEquipped);
                 break;
             default:
                 Unequip(selectedAmino);

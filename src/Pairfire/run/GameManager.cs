@@ -488,12 +488,13 @@ public sealed class GameManager : Component
         if (place >= 0) numberInEnemies = place;
         int next = numberInEnemies + 1;
         SetTarget(next >= 0 && next < enemies.Count ? enemies[next] : enemies[0]);
-        PickedByTheGame();
+        // No grace here: the player chose the amino that moves the gun on after every right
+        // letter, and a grace after each would forgive almost every miss.
     }
 
     /// <summary>
-    /// Seconds, of real time, after the game itself moved the target (its old one died, or an
-    /// amino moved it) in which a wrong letter is ignored: it was meant for the old target,
+    /// Seconds, of real time, after the game itself moved the target (its old one died, or a
+    /// shielded one gave way) in which a wrong letter is ignored: it was meant for the old target,
     /// typed before the player could see the new one.
     /// </summary>
     public const float TargetGrace = 0.3f;
