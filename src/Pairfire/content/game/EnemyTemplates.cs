@@ -29,10 +29,10 @@ public static partial class EnemyTemplates
 
     public static readonly IReadOnlyList<KindContent> Kinds = new KindContent[]
     {
-        new(EnemyKind.Plain, 3, 0.45f, 25, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 4f, 2f),
-        new(EnemyKind.Nucleovni, 3, NucleovniSpeed, 5, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.NucleovniCharge, 4f, 2f, DressNucleovni),
+        new(EnemyKind.Plain, 3, 0.45f, 25, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 5f, 1.5f),
+        new(EnemyKind.Nucleovni, 3, NucleovniSpeed, 4, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.NucleovniCharge, 5f, 1.5f, DressNucleovni),
         new(EnemyKind.Gennon, 3, GennonSpeed, 2, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f, DressGennon),
-        new(EnemyKind.Serpacid, 2, SerpacidContent.Speed, 8, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 4f, 2f),
+        new(EnemyKind.Serpacid, 2, SerpacidContent.Speed, 6, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 5f, 1.5f),
         new(EnemyKind.Healing, 3, HealingContent.Speed, 8, false, () => Art.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
         new(EnemyKind.Virus, 2, 0.26f, 10, true, () => Art.Virus, Color.Hex(0xFF4FD8), () => Sounds.VirusShot, 8f, 6f),
         new(EnemyKind.Lateral, 4, LateralContent.Speed, 5, false, () => Art.Lateral, Color.Hex(0xFFB347), () => Sounds.Charge, 6f, 4f),
