@@ -16,8 +16,11 @@ public static class LocalDay
     /// </summary>
     public static bool IsNew(DateTime now, DateTime? day) => day is not { } made || now.Date > made.Date;
 
-    /// <summary>The local midnight that ends the day of <paramref name="day"/>.</summary>
-    public static DateTime NextMidnight(DateTime day) => day.Date.AddDays(1);
+    /// <summary>
+    /// The local midnight that ends the day of <paramref name="day"/>. The calendar's last day has
+    /// no midnight after it: it ends at its last instant.
+    /// </summary>
+    public static DateTime NextMidnight(DateTime day) => day.Date == DateTime.MaxValue.Date ? DateTime.MaxValue : day.Date.AddDays(1);
 
     /// <summary>
     /// The time left as hours, minutes and seconds ("05:07:09"), never days: from 00:00:00 to

@@ -10,7 +10,7 @@ namespace Pairfire.Tests.Menus;
 /// The daily assignment and the store's daily lootbox against a clock that moves about: put back
 /// a day, or the same instant seen from time zones either side of midnight. Days only move
 /// forward: an earlier local date renews nothing and saves nothing, and only a later one brings
-/// the next offer.
+/// the next offer. And no date of the calendar, first or last, stops either screen.
 /// </summary>
 public class DailyClockTests
 {
@@ -168,6 +168,58 @@ public class DailyClockTests
         london.Clock.Now = At("2026-03-11T23:00");
         london.Step();
         Assert.Equal("Next lootbox in 01:00:00", countdown.text);
+    }
+
+    // ------------------------------------------------------------------ the ends of the calendar
+
+    /// <summary>
+    /// The clock at the calendar's first or last day, on a new save or on one whose offers were
+    /// made at the other end (a date ahead of the clock, or long past): both screens open, count
+    /// down and go on for a minute and a half, on the last day past its last instant, where the
+    /// clock stands.
+    /// </summary>
+    [Theory]
+    [InlineData("9999-12-31T23:59", null, "00:01:00", "00:00:00")]
+    [InlineData("9999-12-31T23:59", "0001-01-01T00:00", "00:01:00", "00:00:00")]
+    [InlineData("9999-12-31T00:00", "9999-12-31T00:00", "23:59:59", "23:58:30")]
+    [InlineData("0001-01-01T00:00", null, "23:59:59", "23:58:30")]
+    [InlineData("0001-01-01T00:00", "9999-12-31T00:00", "23:59:59", "23:59:59")]
+    public void The_first_and_last_days_of_the_calendar_stop_nothing(string now, string? madeOn, string shown, string later)
+    {
+        DateTime clock = At(now);
+        MemorySaveStore save = MenuScreens.Save(carbons: 100, lootboxes: 0, locked: [(Phage, 0)]);
+        if (madeOn is not null)
+        {
+            DateTime day = At(madeOn);
+            DailyKeys.Assignment.Save(save, day, LocalDay.NextMidnight(day));
+            Profile.DailyAssignment.Save(save, AssignmentPool.All[0]);
+            DailyKeys.Store.Save(save, day, LocalDay.NextMidnight(day));
+        }
+        Profile.PurchasedLootbox.Save(save, true);
+        // Offers made on the clock's day or ahead of it stand; any other day gives way to the clock's.
+        bool standing = madeOn is not null && At(madeOn).Date >= clock.Date;
+        DateTime offerDay = standing ? At(madeOn!).Date : clock.Date;
+
+        HeadlessHost menu = OpenMenu(save, clock);
+        Text left = menu.Find<AssignmentMenu>().timeLeftText;
+        Assert.Equal("Next assignment in " + shown, left.text);
+        menu.Run(90f, 0.25f);
+        Assert.Equal("Next assignment in " + later, left.text);
+        Assert.Equal(offerDay, Profile.OldDateA.Load(save));
+
+        HeadlessHost shop = MenuScreens.Open(ScreenIndex.Store, save, now: clock);
+        Store store = shop.Find<Store>();
+        Assert.Equal(standing, !store.lootboxButton.activeSelf);
+        if (!standing)
+        {
+            Assert.True(shop.Click(store.lootboxButton.GetComponent<Button>()!));
+            Assert.True(shop.Click(ConfirmButton(store)));
+            shop.Step();
+        }
+        Assert.Equal("Next lootbox in " + shown, store.texts[Store.CountdownLabel]!.text);
+        shop.Run(90f, 0.25f);
+        Assert.Equal("Next lootbox in " + later, store.texts[Store.CountdownLabel]!.text);
+        Assert.Equal(offerDay, Profile.OldDateS.Load(save));
     }
 
     // ------------------------------------------------------------------ saves of older versions
