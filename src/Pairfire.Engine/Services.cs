@@ -55,7 +55,12 @@ public sealed class ManualClock : IDeviceClock
 
     public DateTime Now { get; set; }
 
-    public void Advance(TimeSpan by) => Now += by;
+    /// <summary>Moves the clock on; at either end of the calendar it stands still there, as time has nowhere further to go.</summary>
+    public void Advance(TimeSpan by)
+    {
+        DateTime last = DateTime.SpecifyKind(DateTime.MaxValue, Now.Kind), first = DateTime.SpecifyKind(DateTime.MinValue, Now.Kind);
+        Now = by > last - Now ? last : by < first - Now ? first : Now + by;
+    }
 }
 
 /// <summary>A device for tests: a chosen language and a record of the links it was asked to open.</summary>

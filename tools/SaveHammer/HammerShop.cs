@@ -34,8 +34,7 @@ public sealed class HammerShop
     private readonly LootboxPrize[] prizes = new LootboxPrize[LootboxDraw.PrizesPerLootbox];
     private Holdings holdings = new();
     private DateTime now;
-    private int oldDay;
-    private DateTime target;
+    private DateTime? oldDate;
     private bool purchasedLootbox;
     private bool claimed;
 
@@ -53,11 +52,7 @@ public sealed class HammerShop
         ArgumentNullException.ThrowIfNull(tell);
         if (!Profile.UnlockedLists.Has(store)) Make(tell, "start " + StartCarbons + " " + StartLootboxes, StartOver);
         holdings = Holdings.Load(store, catalogue);
-        if (Profile.OldDayS.Has(store) && Profile.TimeTargetS.Has(store))
-        {
-            oldDay = Profile.OldDayS.Load(store);
-            target = Profile.TimeTargetS.Load(store);
-        }
+        oldDate = DailyKeys.Store.Load(store, now);
         purchasedLootbox = Profile.PurchasedLootbox.LoadOrDefault(store);
         claimed = Profile.Claimed.LoadOrDefault(store);
         for (long n = 0; n < most; n++) Next(tell);
@@ -65,11 +60,11 @@ public sealed class HammerShop
 
     private void Next(Action<string, string> tell)
     {
-        if (LocalDay.IsNew(now, oldDay, target))
+        if (LocalDay.IsNew(now, oldDate))
         {
             Make(tell, "day", () =>
             {
-                (oldDay, target) = Store.RenewOffer(store, now);
+                oldDate = Store.RenewOffer(store, now);
                 purchasedLootbox = false;
             });
             return;

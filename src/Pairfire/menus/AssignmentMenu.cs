@@ -88,6 +88,9 @@ public sealed class AssignmentMenu : Component
 
     /// <summary>Day of the year the current assignment was drawn; 0 before any.</summary>
     public int oldDay;
+
+    /// <summary>Local date the current assignment was drawn; null before any. Only a later date replaces it.</summary>
+    public DateTime? oldDate;
     public int highScore;
     public int language;
     public SceneObject? oldButton;
@@ -112,23 +115,15 @@ public sealed class AssignmentMenu : Component
         menu = FindObjectOfType<MenuManager>();
         SetLanguage();
 
-        if (Profile.OldDayA.Has(save) && Profile.TimeTargetA.Has(save))
-        {
-            oldDay = Profile.OldDayA.Load(save);
-            target = Profile.TimeTargetA.Load(save);
-        }
-        if (!LocalDay.IsNew(Now, oldDay, target) && SavedAssignment() is { } kept)
+        DateTime? day = DailyKeys.Assignment.Load(save, Now);
+        if (!LocalDay.IsNew(Now, day) && SavedAssignment() is { } kept)
         {
             dailyAssignment = kept;
-            target = LocalDay.Sane(Now, target);
-            UpdateAssignment(false);
+            SetDay(day);
         }
-        else
-        {
-            // Drawn on the first frame, when the inventory holds the player's lists.
-            oldDay = 0;
-            UpdateAssignment(false);
-        }
+        // Otherwise drawn on the first frame, when the inventory holds the player's lists.
+        else SetDay(null);
+        UpdateAssignment(false);
     }
 
     /// <summary>The saved assignment, or null when none is saved or it names one the pool does not have.</summary>
@@ -149,7 +144,7 @@ public sealed class AssignmentMenu : Component
     public override void Update()
     {
         DateTime now = Now;
-        if (LocalDay.IsNew(now, oldDay, target)) DrawAssignment(now);
+        if (LocalDay.IsNew(now, oldDate)) DrawAssignment(now);
         diff = target - now;
         long seconds = (long)Math.Ceiling(diff.TotalSeconds);
         if (seconds == shownSeconds) return;
@@ -174,8 +169,7 @@ public sealed class AssignmentMenu : Component
     {
         // A choice left open over midnight belonged to yesterday's reward.
         if (inventory.activeSelf) CloseChoice();
-        oldDay = now.DayOfYear;
-        target = LocalDay.NextMidnight(now);
+        SetDay(now.Date);
         shownSeconds = -1;
         viableAssignments = new List<Assignment>();
         List<Item>[]? owned = manager?.unlockedLists;
@@ -189,19 +183,25 @@ public sealed class AssignmentMenu : Component
             randomNumber = random.Range(0, viableAssignments.Count);
             dailyAssignment = viableAssignments[randomNumber];
         }
-        int day = oldDay;
-        DateTime midnight = target;
+        DateTime day = now.Date, midnight = target;
         Assignment? drawn = dailyAssignment;
         save.Batch(() =>
         {
-            Profile.OldDayA.Save(save, day);
-            Profile.TimeTargetA.Save(save, midnight);
+            DailyKeys.Assignment.Save(save, day, midnight);
             if (drawn is not null) Profile.DailyAssignment.Save(save, drawn);
             Profile.Completed.Save(save, false);
             Profile.Claimed.Save(save, false);
             Profile.Kills.Save(save, 0);
         });
         UpdateAssignment(false);
+    }
+
+    /// <summary>The current assignment's day, and from it the midnight the countdown runs to; null: none drawn yet.</summary>
+    private void SetDay(DateTime? day)
+    {
+        oldDate = day;
+        oldDay = day?.DayOfYear ?? 0;
+        target = day is { } drawn ? LocalDay.NextMidnight(drawn) : default;
     }
 
     /// <summary>Shows the daily assignment; with <paramref name="newAssignment"/> it starts again with no progress.</summary>

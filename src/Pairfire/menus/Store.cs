@@ -74,7 +74,12 @@ public sealed partial class Store : Component
     public int[] bitsToBuy = new int[SlotCount];
 
     public int language;
+
+    /// <summary>Day of the year of the current offer; 0 before any.</summary>
     public int oldDay;
+
+    /// <summary>Local date of the current offer; null before any. Only a later date renews it.</summary>
+    public DateTime? oldDate;
 
     /// <summary>Set when a purchase of no bits was refused.</summary>
     public bool cantBuy;
@@ -127,11 +132,7 @@ public sealed partial class Store : Component
         WriteTexts();
 
         // The day's offer as saved; a new day is found on the first frame.
-        if (Profile.OldDayS.Has(save) && Profile.TimeTargetS.Has(save))
-        {
-            oldDay = Profile.OldDayS.Load(save);
-            target = Profile.TimeTargetS.Load(save);
-        }
+        SetDay(DailyKeys.Store.Load(save, scene.Game.Services.Clock.Now));
         if (Profile.PurchasedLootbox.Has(save)) purchasedLootbox = Profile.PurchasedLootbox.Load(save);
         else Profile.PurchasedLootbox.Save(save, false);
         ShowOffer();
@@ -162,9 +163,9 @@ public sealed partial class Store : Component
     private void DailyOffer()
     {
         DateTime now = scene.Game.Services.Clock.Now;
-        if (LocalDay.IsNew(now, oldDay, target))
+        if (LocalDay.IsNew(now, oldDate))
         {
-            (oldDay, target) = RenewOffer(save, now);
+            SetDay(RenewOffer(save, now));
             purchasedLootbox = false;
             ShowOffer();
         }
@@ -177,25 +178,30 @@ public sealed partial class Store : Component
 
     /// <summary>
     /// A new day's lootbox: the day and the midnight that ends it, and that it is not bought,
-    /// saved as one. Returns the day of the year and that midnight.
+    /// saved as one. Returns the day's date.
     /// </summary>
-    public static (int day, DateTime target) RenewOffer(ISaveStore save, DateTime now)
+    public static DateTime RenewOffer(ISaveStore save, DateTime now)
     {
         ArgumentNullException.ThrowIfNull(save);
-        int day = now.DayOfYear;
-        DateTime midnight = LocalDay.NextMidnight(now);
+        DateTime day = now.Date;
         save.Batch(() =>
         {
-            Profile.OldDayS.Save(save, day);
-            Profile.TimeTargetS.Save(save, midnight);
+            DailyKeys.Store.Save(save, day, LocalDay.NextMidnight(day));
             Profile.PurchasedLootbox.Save(save, false);
         });
-        return (day, midnight);
+        return day;
+    }
+
+    /// <summary>The offer's day, and from it the midnight the countdown runs to; null: no offer made yet.</summary>
+    private void SetDay(DateTime? day)
+    {
+        oldDate = day;
+        oldDay = day?.DayOfYear ?? 0;
+        target = day is { } made ? LocalDay.NextMidnight(made) : default;
     }
 
     private void ShowOffer()
     {
-        target = LocalDay.Sane(scene.Game.Services.Clock.Now, target);
         lootboxButton.SetActive(!purchasedLootbox);
         Label(CountdownLabel)?.gameObject.SetActive(purchasedLootbox);
         if (Label(OfferLabel) is { } offer) offer.text = Texts[purchasedLootbox ? BoughtText : OfferLabel];

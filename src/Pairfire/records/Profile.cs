@@ -65,7 +65,14 @@ public static class Profile
     /// <summary>Kills counted towards the daily assignment over several runs. Absent: 0.</summary>
     public static readonly DefaultedKey<int> Kills = Int("kills", 0);
 
-    /// <summary>Local day of the year the daily assignment was drawn, written with it.</summary>
+    /// <summary>
+    /// Local date (at 00:00:00) the daily assignment was drawn, written with it. Absent in a save of
+    /// an older version, which kept only <see cref="OldDayA"/> and <see cref="TimeTargetA"/>, and
+    /// read from those then; absent with them too: no assignment drawn yet.
+    /// </summary>
+    public static readonly SavedKey<DateTime> OldDateA = DateTimeKey("oldDateA");
+
+    /// <summary>Local day of the year the daily assignment was drawn, written with it; kept for older versions.</summary>
     public static readonly SavedKey<int> OldDayA = Int("oldDayA");
 
     /// <summary>Local midnight that ends the daily assignment, written with it.</summary>
@@ -75,7 +82,10 @@ public static class Profile
     public static readonly DefaultedKey<bool[]> ProgressClaims = new("progressClaims", SaveTypes.Bools, [],
         (s, k) => s.LoadBools(k), (s, k, v) => s.SaveBools(k, v));
 
-    /// <summary>Local day of the year the store's daily lootbox offer was last renewed.</summary>
+    /// <summary>Local date (at 00:00:00) the store's daily lootbox offer was last renewed; absent, as <see cref="OldDateA"/>.</summary>
+    public static readonly SavedKey<DateTime> OldDateS = DateTimeKey("oldDateS");
+
+    /// <summary>Local day of the year the store's daily lootbox offer was last renewed; kept for older versions.</summary>
     public static readonly SavedKey<int> OldDayS = Int("oldDayS");
 
     /// <summary>Local midnight at which the store's offer renews, written with <see cref="OldDayS"/>.</summary>
@@ -101,7 +111,7 @@ public static class Profile
     [
         LanguageIndex, MusicVol, EffectsVol, Tutorial, HighScore, Carbons, LootboxNum, UnlockedLists, LockedLists,
         Version, TrueNames, ItemNames, ItemNamesES, NewInventory, NewAssignments, DailyAssignment, Completed, Claimed,
-        Kills, OldDayA, TimeTargetA, ProgressClaims, OldDayS, TimeTargetS, PurchasedLootbox,
+        Kills, OldDateA, OldDayA, TimeTargetA, ProgressClaims, OldDateS, OldDayS, TimeTargetS, PurchasedLootbox,
         Fullscreen, FullscreenMonitor, WindowWidth, WindowHeight,
     ];
 

@@ -79,6 +79,7 @@ public class AssignmentMenuTests
 
         Assert.Same(menu.viableAssignments[1], menu.dailyAssignment);
         Assert.Same(menu.dailyAssignment, Profile.DailyAssignment.Load(page.Save));
+        Assert.Equal(Noon.Date, Profile.OldDateA.Load(page.Save));
         Assert.Equal(Noon.DayOfYear, Profile.OldDayA.Load(page.Save));
         Assert.Equal(Noon.Date.AddDays(1), Profile.TimeTargetA.Load(page.Save));
         Assert.False(Profile.Completed.Load(page.Save));
@@ -86,19 +87,21 @@ public class AssignmentMenuTests
         Assert.Equal(0, Profile.Kills.Load(page.Save));
         Assert.Contains(page.Writes, w => w.SetEquals(new[]
         {
-            Profile.OldDayA.Name, Profile.TimeTargetA.Name, Profile.DailyAssignment.Name, Profile.Completed.Name, Profile.Claimed.Name, Profile.Kills.Name,
+            Profile.OldDateA.Name, Profile.OldDayA.Name, Profile.TimeTargetA.Name, Profile.DailyAssignment.Name, Profile.Completed.Name, Profile.Claimed.Name, Profile.Kills.Name,
         }));
         Assert.Equal(AssignmentPool.descriptions[menu.dailyAssignment!.assignmentNumber], menu.description.text);
         Assert.False(menu.claimButton.interactable);
         Assert.False(menu.completedIcon.activeSelf);
     }
 
-    /// <summary>Drawn on the day before (or the same day of the year a year before, whose midnight has passed long ago).</summary>
+    /// <summary>Drawn on the day before (or the same day of the year a year before, whose midnight has
+    /// passed long ago); drawn "tomorrow" (the clock went back) is no new day.</summary>
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(365, true)]
-    public void The_same_day_keeps_the_assignment_and_another_draws_a_new_one_with_no_progress(int daysLater, bool drawn)
+    [InlineData(-1, false)]
+    public void The_same_or_an_earlier_day_keeps_the_assignment_and_a_later_one_draws_a_new_one_with_no_progress(int daysLater, bool drawn)
     {
         DateTime now = Noon.AddDays(daysLater);
         Assert.Equal(daysLater == 365, now.DayOfYear == Noon.DayOfYear && daysLater > 0);
@@ -108,8 +111,9 @@ public class AssignmentMenuTests
         Assert.Equal(!drawn, Profile.Completed.Load(page.Save));
         Assert.Equal(drawn ? 0 : 7, Profile.Kills.Load(page.Save));
         Assert.Equal(!drawn, page.Menu.claimButton.interactable);
-        Assert.Equal(now.DayOfYear, Profile.OldDayA.Load(page.Save));
-        Assert.Equal(now.Date.AddDays(1), Profile.TimeTargetA.Load(page.Save));
+        DateTime day = drawn ? now : Noon;
+        Assert.Equal(day.DayOfYear, Profile.OldDayA.Load(page.Save));
+        Assert.Equal(day.Date.AddDays(1), Profile.TimeTargetA.Load(page.Save));
     }
 
     [Fact]

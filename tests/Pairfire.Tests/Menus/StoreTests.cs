@@ -164,13 +164,14 @@ public class StoreTests
         Assert.Equal(MenuScreens.Noon.Date.AddDays(2), Profile.TimeTargetS.Load(save));
     }
 
-    /// <summary>A player back on the same day of the year a year later: the midnight that ended the
-    /// offer has long passed, so it is a new day; a clock put back a day gives one too.</summary>
+    /// <summary>On a save that kept the day of the year: a player back on the same day of the year a
+    /// year later, whose offer's midnight has long passed, has a new day; a clock put back a day
+    /// does not, and the lootbox bought "tomorrow" stays bought.</summary>
     [Theory]
     [InlineData(0, 1, false)]    // bought today, tonight's midnight still ahead
     [InlineData(0, -364, true)]  // bought on this day of the year, a year ago
-    [InlineData(1, 2, true)]     // bought "tomorrow": the clock went back
-    public void A_new_day_is_another_day_of_the_year_or_a_midnight_passed(int boughtDayShift, int midnightShift, bool renewed)
+    [InlineData(1, 2, false)]    // bought "tomorrow": the clock went back
+    public void A_new_day_is_a_later_date_than_the_offers(int boughtDayShift, int midnightShift, bool renewed)
     {
         DateTime now = MenuScreens.Noon;
         MemorySaveStore save = MenuScreens.Save(carbons: 5, lootboxes: 0, locked: [(Phage, 0)]);
