@@ -116,7 +116,8 @@ public static class SaveStoreFactory
 
     /// <summary>
     /// A value under one of the game's keys that does not load as that key's type (written by
-    /// another tool, or edited by hand) would stop every screen that reads it, at every start. It
+    /// another tool, or edited by hand), or one the game cannot hold (a count below zero), would
+    /// stop every screen that reads it, or show as something it is not, at every start. It
     /// is kept in the file under <c>key.unreadable-YYYYMMDD-HHMMSS</c>, which the game never reads,
     /// and the key starts again from its default. The player is told once, naming the keys.
     /// </summary>
@@ -145,8 +146,7 @@ public static class SaveStoreFactory
     {
         try
         {
-            key.LoadBoxed(store);
-            return true;
+            return key.IsSound(key.LoadBoxed(store));
         }
         catch (SaveStoreException)
         {
