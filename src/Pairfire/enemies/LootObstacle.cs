@@ -1,4 +1,5 @@
 using Pairfire.Overlays;
+using Pairfire.Records;
 using Pairfire.Run;
 
 namespace Pairfire.Enemies;
@@ -55,7 +56,7 @@ public sealed class LootObstacle : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.gameObject.CompareTag("Ship")) return;
-        if (manager is not null) manager.record.lootboxNum++;
+        if (manager is not null) manager.record.lootboxNum = Counts.Add(manager.record.lootboxNum, 1);
         pendingMessages++;
         running = true;
         StartSequence(WarnTextCo());

@@ -250,8 +250,8 @@ public sealed class AssignmentMenu : Component
             {
                 Holdings holdings = HoldingsNow();
                 bool carbon = reward == CarbonReward;
-                if (carbon) holdings.carbons++;
-                else holdings.lootboxNum++;
+                if (carbon) holdings.carbons = Counts.Add(holdings.carbons, 1);
+                else holdings.lootboxNum = Counts.Add(holdings.lootboxNum, 1);
                 Commit(holdings);
                 Warn(trueWarnTexts[carbon ? CarbonWon : LootboxWon]);
                 break;

@@ -81,7 +81,7 @@ public static class LootboxDraw
     private static LootboxPrize Carbons(Holdings holdings, IRandomSource random)
     {
         int amount = random.Range(0, 4) == 0 ? BigCarbons : SmallCarbons;
-        holdings.carbons += amount;
+        holdings.carbons = Counts.Add(holdings.carbons, amount);
         return new LootboxPrize(PrizeKind.Carbons, LootboxPrize.CarbonCategory, null, amount);
     }
 }

@@ -17,7 +17,7 @@ public static class StorePurchase
     {
         ArgumentNullException.ThrowIfNull(holdings);
         if (!Affordable(holdings, price)) return false;
-        holdings.lootboxNum++;
+        holdings.lootboxNum = Counts.Add(holdings.lootboxNum, 1);
         holdings.carbons -= price;
         return true;
     }

@@ -8,11 +8,12 @@ namespace Pairfire.Records;
 /// so every screen reads what the player did; the player is told once; and at the next save the
 /// game tries again with everything still unsaved, in one transaction with that save, and says so
 /// when it works. A batch stays all or nothing: when it cannot be written, all of it is kept in
-/// memory and none of it reaches the file.
+/// memory and none of it reaches the file. A save file deleted while the game runs is made again
+/// where it was, holding everything the game holds.
 /// </summary>
 public sealed class GuardedSaveStore : IRecordStore, IDisposable
 {
-    private readonly ISaveStore inner;
+    private ISaveStore inner;
 
     // What the file does not hold yet, in the order it was saved; written at the next save.
     private readonly List<Action<ISaveStore>> unsaved = new();
@@ -125,27 +126,32 @@ public sealed class GuardedSaveStore : IRecordStore, IDisposable
         {
             batchDepth--;
         }
-        if (batchDepth == 0) WriteUnsaved();
+        if (batchDepth == 0) Flush();
     }
 
-    /// <summary>Tries once more to write what earlier saves could not (the game is closing).</summary>
+    /// <summary>
+    /// Tries once more to write what earlier saves could not (the game is closing). A save file
+    /// deleted since the last save is made again even with nothing new to write: quitting would
+    /// otherwise lose everything.
+    /// </summary>
     public void WriteUnsaved()
     {
         if (batchDepth > 0) return;
+        if (unsaved.Count == 0 && inner is SqliteSaveStore { Path: var path } && !File.Exists(path)) Recreate();
+        Flush();
+    }
+
+    private void Flush()
+    {
         if (unsaved.Count == 0) return;
         bool wasFailing = failing;
-        try
-        {
-            inner.Batch(() =>
-            {
-                foreach (Action<ISaveStore> w in unsaved) w(inner);
-            });
-        }
-        catch (Exception e) when (IsWriteFailure(e))
+        Exception? failure = TryWrite();
+        if (failure is not null && Recreate()) failure = TryWrite();
+        if (failure is not null)
         {
             failing = true;
             if (!wasFailing)
-                Notice?.Invoke($"Your progress could not be saved: {Cause(e)}. The game goes on and will try again at the next save; " +
+                Notice?.Invoke($"Your progress could not be saved: {Cause(failure)}. The game goes on and will try again at the next save; " +
                     "if you quit before then, what you did since will be lost.");
             return;
         }
@@ -153,10 +159,67 @@ public sealed class GuardedSaveStore : IRecordStore, IDisposable
         keptKeys.Clear();
         kept = new MemorySaveStore(Catalogue);
         failing = false;
-        if (wasFailing) Notice?.Invoke("Your progress is being saved again.");
+        if (recreated) Notice?.Invoke("Your save file had been deleted; it was made again with all your progress.");
+        else if (wasFailing) Notice?.Invoke("Your progress is being saved again.");
+        recreated = false;
+    }
+
+    /// <summary>Everything not yet in the file, in one transaction; the failure, or null when it was written.</summary>
+    private Exception? TryWrite()
+    {
+        try
+        {
+            inner.Batch(() =>
+            {
+                foreach (Action<ISaveStore> w in unsaved) w(inner);
+            });
+            return null;
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            return e;
+        }
+    }
+
+    /// <summary>
+    /// SQLite never writes again to a database file deleted under it, however writable its folder.
+    /// When the file is gone, a new one is started where it was and everything the game holds goes
+    /// into it at the next write: what the old file held (still readable through the connection
+    /// open on it) and, over that, what was saved since. False when there is nothing to recreate or
+    /// the new file cannot be started; then nothing changes.
+    /// </summary>
+    private bool Recreate()
+    {
+        if (inner is not SqliteSaveStore old || File.Exists(old.Path)) return false;
+        Dictionary<string, (string type, string text)> held;
+        SqliteSaveStore fresh;
+        try
+        {
+            held = old.ReadPairs();
+            fresh = SqliteSaveStore.Open(old.Path, old.Catalogue);
+        }
+        catch (Exception e) when (IsWriteFailure(e) || e is SaveFileDamagedException or SaveFileNewerException)
+        {
+            return false;
+        }
+        var before = new List<Action<ISaveStore>>();
+        foreach (var (key, (type, text)) in held)
+        {
+            // A key saved or deleted since holds its newer state already.
+            if (keptKeys.Contains(key)) continue;
+            kept.SaveEncoded(key, type, text);
+            keptKeys.Add(key);
+            before.Add(s => s.SaveEncoded(key, type, text));
+        }
+        unsaved.InsertRange(0, before);
+        old.Dispose();
+        inner = fresh;
+        recreated = true;
+        return true;
     }
 
     private bool failing;
+    private bool recreated;
 
     private static bool IsWriteFailure(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
 

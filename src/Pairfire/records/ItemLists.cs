@@ -105,6 +105,28 @@ public static class ItemLists
         return removed;
     }
 
+    /// <summary>
+    /// Whether a count of bits is one play can lead to: none or more, and fewer than 2^31, the
+    /// most any count of the save holds. More than an item needs is taken as enough (the next bit
+    /// completes it); below zero, not a number or 1e30 is a value another tool wrote.
+    /// </summary>
+    public static bool BitsInRange(float bits) => bits >= 0f && bits < 2147483648f;
+
+    /// <summary>Sets to none the bits of every item whose bits are out of range; returns how many.</summary>
+    public static int ResetBitsOutOfRange(List<Item>[] lists)
+    {
+        ArgumentNullException.ThrowIfNull(lists);
+        int reset = 0;
+        foreach (List<Item> list in lists)
+            foreach (Item item in list)
+            {
+                if (BitsInRange(item.currentUnlockNumber)) continue;
+                item.currentUnlockNumber = 0f;
+                reset++;
+            }
+        return reset;
+    }
+
     /// <summary>The unlockable items of a category in a new list.</summary>
     public static List<Item> Unlockable(List<Item>[] lockedLists, int category) =>
         Unlockable(lockedLists, category, new List<Item>());

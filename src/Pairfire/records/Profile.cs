@@ -24,10 +24,10 @@ public static class Profile
     public static readonly DefaultedKey<int> HighScore = Int("highScore", 0);
 
     /// <summary>The player's carbons. Absent: 0, written by the main menu.</summary>
-    public static readonly DefaultedKey<int> Carbons = Int("carbons", 0);
+    public static readonly DefaultedKey<int> Carbons = Count("carbons");
 
     /// <summary>Unopened lootboxes. Absent: 0, written by the inventory.</summary>
-    public static readonly DefaultedKey<int> LootboxNum = Int("lootboxNum", 0);
+    public static readonly DefaultedKey<int> LootboxNum = Count("lootboxNum");
 
     /// <summary>Owned items by category; the catalogue's starting lists are written on the inventory's first start.</summary>
     public static readonly SavedKey<List<Item>[]> UnlockedLists = ItemListsKey("unlockedLists");
@@ -63,7 +63,7 @@ public static class Profile
     public static readonly DefaultedKey<bool> Claimed = Bool("claimed", false);
 
     /// <summary>Kills counted towards the daily assignment over several runs. Absent: 0.</summary>
-    public static readonly DefaultedKey<int> Kills = Int("kills", 0);
+    public static readonly DefaultedKey<int> Kills = Count("kills");
 
     /// <summary>
     /// Local date (at 00:00:00) the daily assignment was drawn, written with it. Absent in a save of
@@ -127,6 +127,10 @@ public static class Profile
 
     private static DefaultedKey<int> Int(string name, int absent) =>
         new(name, SaveTypes.Int, absent, (s, k) => s.LoadInt(k), (s, k, v) => s.SaveInt(k, v));
+
+    // What the player has earned is never below none; absent, it is none.
+    private static DefaultedKey<int> Count(string name) =>
+        new(name, SaveTypes.Int, 0, (s, k) => s.LoadInt(k), (s, k, v) => s.SaveInt(k, v), sound: v => v >= 0);
 
     private static DefaultedKey<float> Float(string name, float absent) =>
         new(name, SaveTypes.Float, absent, (s, k) => s.LoadFloat(k), (s, k, v) => s.SaveFloat(k, v));

@@ -116,9 +116,12 @@ public static class SaveStoreFactory
 
     /// <summary>
     /// A value under one of the game's keys that does not load as that key's type (written by
-    /// another tool, or edited by hand) would stop every screen that reads it, at every start. It
+    /// another tool, or edited by hand), or one the game cannot hold (a count below zero), would
+    /// stop every screen that reads it, or show as something it is not, at every start. It
     /// is kept in the file under <c>key.unreadable-YYYYMMDD-HHMMSS</c>, which the game never reads,
-    /// and the key starts again from its default. The player is told once, naming the keys.
+    /// and the key starts again from its default. Item lists whose bits are out of range are kept
+    /// aside the same way, and saved again with those bits at none. The player is told once,
+    /// naming the keys.
     /// </summary>
     private static void SetAsideUnreadable(ISaveStore store, ISaveCatalogue? catalogue, Action<string, string> rename, string? file,
         List<string> notices, DateTime now)
@@ -129,11 +132,24 @@ public static class SaveStoreFactory
             // Without a catalogue no assignment can be read back; that says nothing about the value.
             if (key.Type == RecordTypes.Assignment && catalogue is null) continue;
             if (!key.Has(store) || Reads(store, key)) continue;
-            string stamp = key.Name + ".unreadable-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            string aside = stamp;
-            for (int n = 2; store.HasKey(aside); n++) aside = $"{stamp}-{n}";
-            rename(key.Name, aside);
+            rename(key.Name, AsideName(store, key.Name, now));
             (setAside ??= new List<string>()).Add(key.Name);
+        }
+        foreach (SavedKey<List<Item>[]> key in new[] { Profile.UnlockedLists, Profile.LockedLists })
+        {
+            if (!key.Has(store)) continue;
+            List<Item>[] lists = key.Load(store);
+            int bad = ItemLists.ResetBitsOutOfRange(lists);
+            if (bad == 0) continue;
+            // The rest of the lists is the player's: only those bits start again, from none. The
+            // value as it was is kept whole beside it.
+            string type = key.Type, text = store.LoadEncoded(key.Name, type), aside = AsideName(store, key.Name, now);
+            store.Batch(() =>
+            {
+                store.SaveEncoded(aside, type, text);
+                key.Save(store, lists);
+            });
+            (setAside ??= new List<string>()).Add($"the bits of {bad} {(bad == 1 ? "item" : "items")} in {key.Name}");
         }
         if (setAside is not null)
             notices.Add(file is null
@@ -141,12 +157,20 @@ public static class SaveStoreFactory
                 : $"Part of your saved game could not be read ({string.Join(", ", setAside)}); it was kept aside in {file} and starts afresh.");
     }
 
+    /// <summary><c>key.unreadable-YYYYMMDD-HHMMSS</c>, with a counter when that name is taken.</summary>
+    private static string AsideName(ISaveStore store, string key, DateTime now)
+    {
+        string stamp = key + ".unreadable-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string aside = stamp;
+        for (int n = 2; store.HasKey(aside); n++) aside = $"{stamp}-{n}";
+        return aside;
+    }
+
     private static bool Reads(ISaveStore store, SavedKey key)
     {
         try
         {
-            key.LoadBoxed(store);
-            return true;
+            return key.IsSound(key.LoadBoxed(store));
         }
         catch (SaveStoreException)
         {

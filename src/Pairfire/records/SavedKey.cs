@@ -36,6 +36,10 @@ public abstract class SavedKey
     /// <summary>The value, boxed, for checks that go over every key; throws as <see cref="SavedKey{T}.Load"/> does.</summary>
     public abstract object LoadBoxed(ISaveStore store);
 
+    /// <summary>Whether a value loaded under the key is one the game can hold (a count is never below
+    /// zero); one that is not is as bad as one that does not read.</summary>
+    public abstract bool IsSound(object value);
+
     public override string ToString() => Name;
 }
 
@@ -45,12 +49,14 @@ public class SavedKey<T> : SavedKey
 {
     private readonly Func<ISaveStore, string, T> load;
     private readonly Action<ISaveStore, string, T> save;
+    private readonly Func<T, bool>? sound;
 
-    public SavedKey(string name, string type, Func<ISaveStore, string, T> load, Action<ISaveStore, string, T> save)
+    public SavedKey(string name, string type, Func<ISaveStore, string, T> load, Action<ISaveStore, string, T> save, Func<T, bool>? sound = null)
         : base(name, type)
     {
         this.load = load;
         this.save = save;
+        this.sound = sound;
     }
 
     /// <summary>The saved value; throws <see cref="SaveStoreException"/> when the key is absent or
@@ -69,14 +75,17 @@ public class SavedKey<T> : SavedKey
     }
 
     public override object LoadBoxed(ISaveStore store) => Load(store);
+
+    public override bool IsSound(object value) => value is T v && (sound?.Invoke(v) ?? true);
 }
 
 /// <summary>A key with a value that holds while nothing has been saved under it.</summary>
 public sealed class DefaultedKey<T> : SavedKey<T>
     where T : notnull
 {
-    public DefaultedKey(string name, string type, T defaultValue, Func<ISaveStore, string, T> load, Action<ISaveStore, string, T> save)
-        : base(name, type, load, save) => Default = defaultValue;
+    public DefaultedKey(string name, string type, T defaultValue, Func<ISaveStore, string, T> load, Action<ISaveStore, string, T> save,
+        Func<T, bool>? sound = null)
+        : base(name, type, load, save, sound) => Default = defaultValue;
 
     /// <summary>What holds while the key is absent.</summary>
     public T Default { get; }

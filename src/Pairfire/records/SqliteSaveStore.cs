@@ -125,6 +125,14 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
         }.ToString();
         using var connection = new SqliteConnection(connectionString);
         OpenAndCheckLayout(connection, path, create: false);
+        return Pairs(connection);
+    }
+
+    /// <summary>Every saved pair, read through this connection (also when the file has since been deleted).</summary>
+    internal Dictionary<string, (string type, string text)> ReadPairs() => Pairs(connection);
+
+    private static Dictionary<string, (string type, string text)> Pairs(SqliteConnection connection)
+    {
         var pairs = new Dictionary<string, (string type, string text)>();
         using SqliteCommand c = connection.CreateCommand();
         c.CommandText = "SELECT key, type, value FROM saved";

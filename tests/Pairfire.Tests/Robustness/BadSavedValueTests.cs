@@ -14,46 +14,53 @@ public sealed class BadSavedValueTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string, string, string, string?> BadValues() => new()
+    public static TheoryData<string, string, string, string?, bool> BadValues() => new()
     {
-        // key, stored type, stored text, what loading the key as its own type gives (null: it is refused)
-        { Profile.LootboxNum.Name, SaveTypes.Int, "-3", "-3" },
+        // key, stored type, stored text, what loading the key as its own type gives (null: it is refused),
+        // whether the game kept it aside when it started
+        // Counts below none read, but no play leads to them; a best score or a count at the top does.
+        { Profile.LootboxNum.Name, SaveTypes.Int, "-3", "-3", true },
+        { Profile.LootboxNum.Name, SaveTypes.Int, "-2147483648", "-2147483648", true },
+        { Profile.Carbons.Name, SaveTypes.Int, "-2147483647", "-2147483647", true },
+        { Profile.Kills.Name, SaveTypes.Int, "-1", "-1", true },
+        { Profile.Carbons.Name, SaveTypes.Int, "2147483647", "2147483647", false },
+        { Profile.Kills.Name, SaveTypes.Int, "0", "0", false },
         {
             Profile.UnlockedLists.Name, RecordTypes.ItemLists, // items 99 and 0 are in no catalogue
             """[[{"n":6,"s":false,"u":0},{"n":99,"s":true,"u":2}],[{"n":14,"s":false,"u":0},{"n":0,"s":true,"u":0},{"n":15,"s":true,"u":0}],[{"n":28,"s":true,"u":0}]]""",
-            "6/0|14/0,15*/0|28*/0"
+            "6/0|14/0,15*/0|28*/0", false
         },
         {
             Profile.UnlockedLists.Name, RecordTypes.ItemLists, // amino acid 6 among the guns, equipped as one
             """[[],[{"n":6,"s":true,"u":0},{"n":14,"s":false,"u":0}],[{"n":28,"s":true,"u":0}]]""",
-            "|14/0|28*/0"
+            "|14/0|28*/0", false
         },
-        { Profile.HighScore.Name, SaveTypes.String, "1200", null },
-        { Profile.LanguageIndex.Name, SaveTypes.Float, "1", null },
-        { Profile.Tutorial.Name, SaveTypes.Int, "0", null },
-        { Profile.Carbons.Name, SaveTypes.Int, "lots", null },
-        { Profile.Tutorial.Name, SaveTypes.Bool, "no", null },
-        { Profile.LockedLists.Name, RecordTypes.ItemLists, """[[{"n":1,"s":false""", null },
-        { Profile.UnlockedLists.Name, RecordTypes.ItemLists, "[[]]", null },
-        { Profile.DailyAssignment.Name, RecordTypes.Assignment, "9999", null },
+        { Profile.HighScore.Name, SaveTypes.String, "1200", null, true },
+        { Profile.LanguageIndex.Name, SaveTypes.Float, "1", null, true },
+        { Profile.Tutorial.Name, SaveTypes.Int, "0", null, true },
+        { Profile.Carbons.Name, SaveTypes.Int, "lots", null, true },
+        { Profile.Tutorial.Name, SaveTypes.Bool, "no", null, true },
+        { Profile.LockedLists.Name, RecordTypes.ItemLists, """[[{"n":1,"s":false""", null, true },
+        { Profile.UnlockedLists.Name, RecordTypes.ItemLists, "[[]]", null, true },
+        { Profile.DailyAssignment.Name, RecordTypes.Assignment, "9999", null, true },
         // Escaped lone surrogates parse as JSON but are no text: the JSON reader throws its own exception.
-        { Profile.ItemNames.Name, SaveTypes.Strings, """["\ud800"]""", null },
-        { Profile.TrueNames.Name, SaveTypes.Strings, """["Cañón","\udc00x"]""", null },
-        { Profile.LockedLists.Name, RecordTypes.ItemLists, """[[],[{"n":15,"s":false,"u":"\ud800"}],[]]""", null },
+        { Profile.ItemNames.Name, SaveTypes.Strings, """["\ud800"]""", null, true },
+        { Profile.TrueNames.Name, SaveTypes.Strings, """["Cañón","\udc00x"]""", null, true },
+        { Profile.LockedLists.Name, RecordTypes.ItemLists, """[[],[{"n":15,"s":false,"u":"\ud800"}],[]]""", null, true },
     };
 
     /// <summary>
     /// A value another tool wrote into the save file. Loaded from the file it is answered as
     /// every load is (items a list cannot hold are dropped and the rest kept; a wrong type or a
     /// text that does not read is refused, naming the key and both types). When the game starts on
-    /// that file, a refused value is kept aside in the file under another key and the player told
-    /// once, an answered one is left as it is; either way no screen of the game fails, whether the
-    /// player stays on the splash or goes on to any other screen.
+    /// that file, a refused value, or a count below none, is kept aside in the file under another
+    /// key and the player told once, any other is left as it is; either way no screen of the game
+    /// fails, whether the player stays on the splash or goes on to any other screen.
     /// </summary>
     [Theory]
     [MemberData(nameof(BadValues))]
     public void A_bad_saved_value_is_answered_as_the_store_defines_and_no_screen_fails_on_it(
-        string key, string storedType, string text, string? loads)
+        string key, string storedType, string text, string? loads, bool keptAside)
     {
         string file = GameStart.SaveFile(folder.Path);
         using (SqliteSaveStore good = SqliteSaveStore.Open(file, ItemCatalogue.Shared)) GameStart.SaveReturningPlayer(good);
@@ -80,7 +87,7 @@ public sealed class BadSavedValueTests : IDisposable
             try
             {
                 Assert.IsType<SqliteSaveStore>(store);
-                if (loads is null)
+                if (keptAside)
                 {
                     Assert.Contains(key, Assert.Single(notices), StringComparison.Ordinal);
                     Assert.False(store.HasKey(key));
