@@ -36,7 +36,7 @@ public sealed partial class GameManager
             if (score - oldScore >= 400) DifficultyStep();
             if (enemies.Count + shieldedEnemies.Count < maxEnemies)
             {
-                EnemyKind kind = EnemyKind.BySlot[random.Range(0, maxNumber)].ToSpawn(this);
+                EnemyKind kind = EnemyKind.BySlot[random.Range(0, maxNumber)].ToSpawn(kindsAlive);
                 Template template = enemiesObjects[kind.slot];
                 insEnemy = Instantiate(template, new Vector3(kind.EntryPoint(random), -spawnIncrement), OwnRotation(template));
                 if (kind.entryPush != Vector2.Zero) insEnemy.GetComponent<Rigidbody2D>()?.AddForce(kind.entryPush);

@@ -88,7 +88,10 @@ public sealed partial class GameManager
     public event Action<Enemy>? EnemyDied;
 
     /// <summary>An enemy has set itself up: while it lives, a one-at-a-time kind does not come again.</summary>
-    public void EnemyArrived(Enemy enemy) => enemy.kind?.SetAlive(this, true);
+    public void EnemyArrived(Enemy enemy)
+    {
+        if (enemy.kind is EnemyKind kind) SetAlive(kind, true);
+    }
 
     /// <summary>
     /// An enemy's health has run out. Whichever enemy it was, the target is lost: the next
@@ -96,7 +99,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ReportDeath(Enemy enemy)
     {
-        enemy.kind?.SetAlive(this, false);
+        if (enemy.kind is EnemyKind kind) SetAlive(kind, false);
         DimLetters();
         enemies.Remove(enemy);
         shieldedEnemies.Remove(enemy);

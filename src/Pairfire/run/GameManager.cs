@@ -39,11 +39,13 @@ public sealed partial class GameManager : Component
     public readonly RunStats stats = new();
     public Transform consSource = null!;
     public float currentHP;
-    public bool alreadyGennon;
-    public bool alreadyHealing;
-    public bool alreadyVirus;
-    public bool alreadyLateral;
-    public bool alreadyCorona;
+    // The five kinds that come one at a time, by the names they have always had; the set below
+    // is what the run keeps, so a new such kind needs nothing here.
+    public bool alreadyGennon { get => IsAlive(EnemyKind.Gennon); set => SetAlive(EnemyKind.Gennon, value); }
+    public bool alreadyHealing { get => IsAlive(EnemyKind.Healing); set => SetAlive(EnemyKind.Healing, value); }
+    public bool alreadyVirus { get => IsAlive(EnemyKind.Virus); set => SetAlive(EnemyKind.Virus, value); }
+    public bool alreadyLateral { get => IsAlive(EnemyKind.Lateral); set => SetAlive(EnemyKind.Lateral, value); }
+    public bool alreadyCorona { get => IsAlive(EnemyKind.Corona); set => SetAlive(EnemyKind.Corona, value); }
     public AudioSource gunSound = null!;
     public float totalEnergy = 6f;
     public float totalHP;
@@ -106,6 +108,23 @@ public sealed partial class GameManager : Component
     public bool recoveryActive;
     public Sequence? regenCo;
     public AssignmentManager? assignment;
+
+    // The one-at-a-time kinds alive now: an enemy of one files its kind when it has set itself
+    // up and takes it off when it dies, and the spawner keeps them to one each.
+    private readonly HashSet<EnemyKind> kindsAlive = new();
+
+    /// <summary>The one-at-a-time kinds alive now.</summary>
+    public IReadOnlySet<EnemyKind> aliveKinds => kindsAlive;
+
+    public bool IsAlive(EnemyKind kind) => kindsAlive.Contains(kind);
+
+    /// <summary>Files a one-at-a-time kind as alive or not; the kinds that come in numbers are not kept.</summary>
+    public void SetAlive(EnemyKind kind, bool isAlive)
+    {
+        if (!kind.oneAtATime) return;
+        if (isAlive) kindsAlive.Add(kind);
+        else kindsAlive.Remove(kind);
+    }
 
     // Where the wreck and the immortality glow are found: see ShipPlace.
     private SceneObject? sceneCollider;
