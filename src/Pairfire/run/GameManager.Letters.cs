@@ -27,7 +27,7 @@ public sealed partial class GameManager
         if (InTargetGrace) return;
         stats.Wrong();
         // The tutorial's practice never ends the run: there a devilish gun jams like any other.
-        if (!proj.Read<Projectile>().devilish || tutorial.Exists())
+        if (!proj.Read<Projectile>().devilish || tutorial)
         {
             StartSequence((recoveries ??= new(() => new RecoveryCo(this))).Next(), nameof(RecoveryCo));
             return;

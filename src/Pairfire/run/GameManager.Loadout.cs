@@ -20,7 +20,6 @@ public sealed partial class GameManager
         cam = mainCam is not null ? mainCam.GetComponent<Animator>() : null;
         rig = ship.gameObject.GetComponent<Rigidbody2D>();
         aminos = FindObjectOfType<AAManager>();
-        tutorial = FindObjectOfType<Tutorial>();
         sceneCollider = ship.GetChild(3).gameObject;
 
         bool returning = Profile.Tutorial.Has(save);

@@ -31,7 +31,7 @@ public sealed partial class GameManager
         float lost = MathF.Max(0f, before) - MathF.Max(0f, currentHP);
         if (lost > 0f) ShipHurt?.Invoke(lost, source ?? iD);
         if (currentHP > totalHP) currentHP = totalHP;
-        else if (currentHP <= 0f && !tutorial.Exists()) DestroyShip();
+        else if (currentHP <= 0f && !tutorial) DestroyShip();
         hPBar.fillAmount = Math.Clamp(currentHP / totalHP, 0f, 1f);
         if (assignment.Exists()) assignment!.CheckHealth(hPBar.fillAmount, damage);
 

@@ -90,7 +90,9 @@ public sealed partial class GameManager : Component
     public Transform? letterChild;
     public List<Item>[] items;
     public Color color;
-    public Tutorial? tutorial;
+    /// <summary>The tutorial runs: it says so itself while it lives. The ship does not die of lost
+    /// health then, a devilish miss jams like any other, and touches follow the tutorial's rules.</summary>
+    public bool tutorial;
     public int maxNumber;
     public float angle;
     public float spawnIncrement;

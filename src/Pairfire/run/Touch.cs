@@ -14,7 +14,7 @@ public sealed class Touch : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         Enemy? enemy = other.gameObject.GetComponent<Enemy>();
-        if (!enemy.Exists() || enemy!.tut is not null) return;
+        if (!enemy.Exists() || enemy!.tut) return;
         target = enemy;
         enemy.manager?.SetTarget(enemy);
     }
