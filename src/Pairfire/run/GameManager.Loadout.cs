@@ -1,5 +1,4 @@
 using Pairfire.Enemies;
-using Pairfire.Overlays;
 using Pairfire.Records;
 using Pairfire.Weapons;
 
@@ -15,7 +14,6 @@ public sealed partial class GameManager
         multiplier = 4f;
         start = true;
 
-        assignment = FindObjectOfType<AssignmentManager>();
         Camera? mainCam = scene.mainCamera;
         cam = mainCam is not null ? mainCam.GetComponent<Animator>() : null;
         rig = ship.gameObject.GetComponent<Rigidbody2D>();

@@ -12,6 +12,13 @@ public sealed partial class GameManager
     /// </summary>
     public event Action<float, Component?>? ShipHurt;
 
+    /// <summary>
+    /// Raised whenever the ship's health is asked to change (a hit, a heal, a new capacity), once
+    /// the health bar shows the result: with the bar's fill and the damage asked (negative for a
+    /// heal). The assignment tracker judges its health and no-healing parts by it.
+    /// </summary>
+    public event Action<float, float>? HealthChanged;
+
     /// <param name="source">What hurt the ship, for <see cref="ShipHurt"/>; the enemy when none is given.</param>
     public void HPManager(float damage, Enemy? iD, Component? source = null)
     {
@@ -33,7 +40,7 @@ public sealed partial class GameManager
         if (currentHP > totalHP) currentHP = totalHP;
         else if (currentHP <= 0f && !tutorial) DestroyShip();
         hPBar.fillAmount = Math.Clamp(currentHP / totalHP, 0f, 1f);
-        if (assignment.Exists()) assignment!.CheckHealth(hPBar.fillAmount, damage);
+        HealthChanged?.Invoke(hPBar.fillAmount, damage);
 
         if (damage > 0f && Equipped(AminoPower.Regeneration))
         {

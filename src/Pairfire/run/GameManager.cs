@@ -1,5 +1,4 @@
 using Pairfire.Enemies;
-using Pairfire.Overlays;
 using Pairfire.Records;
 
 namespace Pairfire.Run;
@@ -109,7 +108,6 @@ public sealed partial class GameManager : Component
     public bool immortal;
     public bool recoveryActive;
     public Sequence? regenCo;
-    public AssignmentManager? assignment;
 
     // The one-at-a-time kinds alive now: an enemy of one files its kind when it has set itself
     // up and takes it off when it dies, and the spawner keeps them to one each.
