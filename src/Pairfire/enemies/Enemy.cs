@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -12,7 +10,7 @@ public partial class Enemy : Component
     public float zOffset;
     public List<int> letterChain = new();
     public List<SceneObject> insSubLet = new();
-    public GameManager? manager;
+    public IRun? manager;
     public float speed;
     public float oldSpeed;
     public SceneObject? insLet;
@@ -93,7 +91,7 @@ public partial class Enemy : Component
 
     public override void Start()
     {
-        manager = FindObjectOfType<GameManager>() ?? manager;
+        manager = FindObjectOfType<IRun>() ?? manager;
         tut = manager is not null && manager.tutorial;
 
         totalHP = letterNumber * HealthPerLetter;

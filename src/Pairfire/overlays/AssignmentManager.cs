@@ -44,6 +44,7 @@ public sealed class AssignmentManager : Component
         {
             manager.EnemyDied += OnEnemyDied;
             manager.HealthChanged += CheckHealth;
+            manager.LoadoutStripped += DecompleteItems;
         }
 
         if (!Profile.DailyAssignment.Has(save)) return;
@@ -139,6 +140,7 @@ public sealed class AssignmentManager : Component
         if (manager is null) return;
         manager.EnemyDied -= OnEnemyDied;
         manager.HealthChanged -= CheckHealth;
+        manager.LoadoutStripped -= DecompleteItems;
     }
 
     private void OnEnemyDied(Enemy enemy) => AddKills(enemy.enemyType);

@@ -94,6 +94,7 @@ public sealed partial class GameManager
 
     public IEnumerator CoronaCo()
     {
+        Infection.For(this).corona = true;
         while (true)
         {
             yield return coronaWait;
