@@ -9,9 +9,10 @@ namespace Pairfire.Run;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    // The run's whole state, public because enemies, shots, overlays and the screen's content
-    // read and write it by name. Nothing depends on the order itself; it stays fixed, with new
-    // fields at the end, so that a change to the list is easy to see.
+    // The run's whole state, public because the overlays, the steering, the amino manager and
+    // the screen's content read and write it by name (enemies and shots see the run through
+    // IRun). Nothing depends on the order itself; it stays fixed, with new fields at the end, so
+    // that a change to the list is easy to see.
     public List<Enemy> enemies = new();
     public List<Enemy> shieldedEnemies = new();
     public Rigidbody2D? rig;
