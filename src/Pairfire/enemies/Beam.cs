@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -13,7 +11,7 @@ public class Beam : Component
     public float parDur;
     public Template? par1;
     public Template? par2;
-    public GameManager? manager;
+    public IRun? manager;
     public SceneObject? ins1;
     public SceneObject? ins2;
     public float damage;
@@ -26,7 +24,7 @@ public class Beam : Component
 
     public override void Awake()
     {
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
         owner = gameObject.GetComponentInParent<Enemy>();
     }
 
@@ -35,14 +33,14 @@ public class Beam : Component
         // Read every step, so venom on the Gennon weakens the beam at once.
         if (owner is not null) damage = owner.damage;
         // Named to nobody: the steady burn is no hit to answer with a counter-shot.
-        if (contact && manager is not null && manager.currentHP > 0f) manager.HPManager(damage * PerStep, null, this);
+        if (contact && manager is not null && manager.shipAlive) manager.HPManager(damage * PerStep, null, this);
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.gameObject.CompareTag("Ship")) return;
         contact = true;
-        if (manager is null || manager.currentHP <= 0f) return;
+        if (manager is null || !manager.shipAlive) return;
         manager.HPManager(damage, iD, this);
         Vector3 at = other.transform.position;
         if (par1 is not null)

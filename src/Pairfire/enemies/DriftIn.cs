@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -37,7 +35,7 @@ public sealed class DriftIn : Component
     public float spacing = 1.25f;
 
     private Enemy? enemy;
-    private GameManager? manager;
+    private IRun? manager;
     private FieldSpacing? spacingField;
     private float hover;
     private float phase;
@@ -48,11 +46,11 @@ public sealed class DriftIn : Component
     public override void Start()
     {
         enemy = GetComponentInChildren<Enemy>();
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
         hover = random.Range(hoverMin, hoverMax);
         phase = random.Range(0f, MathF.PI * 2f);
         baseX = Math.Clamp(transform.position.X, -halfWidth + sway, halfWidth - sway);
-        if (registerSelf && enemy is not null && manager is GameManager m
+        if (registerSelf && enemy is not null && manager is IRun m
             && !m.enemies.Contains(enemy) && !m.shieldedEnemies.Contains(enemy))
             m.enemies.Add(enemy);
     }
@@ -92,7 +90,7 @@ public sealed class DriftIn : Component
     private void KeepApart(Vector3 p, float dt)
     {
         if (manager is null) return;
-        spacingField ??= FieldSpacing.For(manager);
+        spacingField ??= manager.spacing;
         (int from, int to) = spacingField.Between(manager.enemies, p.X - spacing, p.X + spacing);
         for (int i = from; i < to; i++)
         {
@@ -108,7 +106,7 @@ public sealed class DriftIn : Component
     private void Ram()
     {
         retreating = true;
-        GameManager? m = enemy!.manager;
-        if (m is not null && m.currentHP > 0) m.HPManager(enemy.damage, enemy, this);
+        IRun? m = enemy!.manager;
+        if (m is not null && m.shipAlive) m.HPManager(enemy.damage, enemy, this);
     }
 }

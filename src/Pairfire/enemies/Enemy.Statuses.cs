@@ -63,8 +63,7 @@ public partial class Enemy
         }
         // The buttons light for whichever target there is, but not while the run holds them dark
         // (a recovery pause, immortality, a destroyed ship): the break must not undo those.
-        if (manager is not null && !manager.recoveryActive && !manager.immortal && manager.currentHP > 0f)
-            manager.LightLetters();
+        if (manager is not null && !manager.lettersHeldDark) manager.LightLetters();
         StartSequence(shieldBreaks.Next(), nameof(ShieldCo));
     }
 

@@ -1,6 +1,3 @@
-using Pairfire.Overlays;
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -13,7 +10,7 @@ public partial class Enemy : Component
     public float zOffset;
     public List<int> letterChain = new();
     public List<SceneObject> insSubLet = new();
-    public GameManager? manager;
+    public IRun? manager;
     public float speed;
     public float oldSpeed;
     public SceneObject? insLet;
@@ -34,8 +31,8 @@ public partial class Enemy : Component
     public bool crystal;
     public float multiplier;
     public int letterNumber;
-    /// <summary>The tutorial, when the enemy was made while one ran (a touch then leaves it to the gun).</summary>
-    public Tutorial? tut;
+    /// <summary>The enemy was made while the tutorial ran (a touch then leaves it to the gun).</summary>
+    public bool tut;
     public Sequence? fireCo;
     public Sequence? crystalCo;
     public Sequence? venomCo;
@@ -94,8 +91,8 @@ public partial class Enemy : Component
 
     public override void Start()
     {
-        tut = FindObjectOfType<Tutorial>();
-        manager = FindObjectOfType<GameManager>() ?? manager;
+        manager = FindObjectOfType<IRun>() ?? manager;
+        tut = manager is not null && manager.tutorial;
 
         totalHP = letterNumber * HealthPerLetter;
         currentHP = totalHP;

@@ -1,30 +1,25 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
 /// One enemy kind as the rules know it: the code its enemies carry (<see cref="Enemy.enemyType"/>),
-/// the spawner slot its template sits in, its name and, for the kinds that come one at a time,
-/// the run controller's flag that says one is alive. What the spawner does with its slot (where
+/// the spawner slot its template sits in, its name and whether it comes one at a time (the run
+/// keeps the set of those alive). What the spawner does with its slot (where
 /// the kind enters, whether it is filed as a target, what comes instead while it may not) is
 /// part of the kind too, so the spawner asks the kind and knows no slot by number.
 /// The content gives each kind its template, tuning and look.
 /// </summary>
 public sealed class EnemyKind
 {
-    /// <summary>The run controller's flag of a one-at-a-time kind.</summary>
-    public delegate ref bool AliveFlag(GameManager manager);
-
     /// <summary>The kind code, <see cref="Enemy.enemyType"/>.</summary>
     public readonly int code;
 
-    /// <summary>Place of the kind's template in the spawner's <see cref="GameManager.enemiesObjects"/>.</summary>
+    /// <summary>Place of the kind's template in the spawner's list of enemy templates (<c>enemiesObjects</c>).</summary>
     public readonly int slot;
 
     public readonly string name;
 
-    /// <summary>Set while one lives; null for the kinds that may be alive any number of times.</summary>
-    public readonly AliveFlag? aliveFlag;
+    /// <summary>While one lives the kind does not come again; the others may be alive any number of times.</summary>
+    public readonly bool oneAtATime;
 
     /// <summary>
     /// One-at-a-time kinds of one family keep each other out: while any of them lives, none of
@@ -49,7 +44,7 @@ public sealed class EnemyKind
     public readonly bool spinsWhenStunned;
 
     private EnemyKind(int code, int slot, string name, float entryHalfWidth, float entryY,
-        AliveFlag? aliveFlag = null, EnemyKind? fallback = null, string? family = null,
+        bool oneAtATime = false, EnemyKind? fallback = null, string? family = null,
         bool shieldsItself = false, Vector2 entryPush = default, bool spinsWhenStunned = true)
     {
         this.code = code;
@@ -57,7 +52,7 @@ public sealed class EnemyKind
         this.name = name;
         this.entryHalfWidth = entryHalfWidth;
         this.entryY = entryY;
-        this.aliveFlag = aliveFlag;
+        this.oneAtATime = oneAtATime;
         this.fallback = fallback;
         this.family = family ?? name;
         this.shieldsItself = shieldsItself;
@@ -76,15 +71,15 @@ public sealed class EnemyKind
     public static readonly EnemyKind Nucleovni = new(1, 3, "Nucleovni", 2.469f, 6.3f);
 
     public static readonly EnemyKind Gennon = new(3, 2, "Gennon", 1.56f, 5.9f,
-        (GameManager m) => ref m.alreadyGennon, Serpacid, shieldsItself: true);
+        oneAtATime: true, Serpacid, shieldsItself: true);
     public static readonly EnemyKind Healing = new(5, 4, "Healing", 2.469f, 6.2f,
-        (GameManager m) => ref m.alreadyHealing, Nucleovni, shieldsItself: true, entryPush: new Vector2(0f, -250f), spinsWhenStunned: false);
+        oneAtATime: true, Nucleovni, shieldsItself: true, entryPush: new Vector2(0f, -250f), spinsWhenStunned: false);
     public static readonly EnemyKind Virus = new(6, 5, "Virus", 2.22f, 4f,
-        (GameManager m) => ref m.alreadyVirus, Plain, family: VirusFamily, spinsWhenStunned: false);
+        oneAtATime: true, Plain, family: VirusFamily, spinsWhenStunned: false);
     public static readonly EnemyKind Lateral = new(7, 6, "Lateral", 0f, 6.3f,
-        (GameManager m) => ref m.alreadyLateral, Serpacid);
+        oneAtATime: true, Serpacid);
     public static readonly EnemyKind Corona = new(8, 7, "Corona", 2.22f, 4f,
-        (GameManager m) => ref m.alreadyCorona, Serpacid, family: VirusFamily, spinsWhenStunned: false);
+        oneAtATime: true, Serpacid, family: VirusFamily, spinsWhenStunned: false);
 
     private const string VirusFamily = "virus family";
 
@@ -109,26 +104,20 @@ public sealed class EnemyKind
     /// <summary>The kind of a code; null for a code no kind carries (such an enemy counts its kill and nothing else).</summary>
     public static EnemyKind? ByCode(int code) => code >= 0 && code < byCode.Length ? byCode[code] : null;
 
-    /// <summary>Sets or clears the run controller's flag of a one-at-a-time kind; the others have none.</summary>
-    public void SetAlive(GameManager manager, bool alive)
+    /// <summary>A one-at-a-time kind may not come while one of its family is among the kinds alive.</summary>
+    public bool KeptOut(IReadOnlySet<EnemyKind> alive)
     {
-        if (aliveFlag is not null) aliveFlag(manager) = alive;
-    }
-
-    /// <summary>A one-at-a-time kind may not come while one of its family lives.</summary>
-    public bool KeptOut(GameManager manager)
-    {
-        if (aliveFlag is null) return false;
+        if (!oneAtATime) return false;
         for (int i = 0; i < BySlot.Count; i++)
         {
             EnemyKind k = BySlot[i];
-            if (k.family == family && k.aliveFlag is not null && k.aliveFlag(manager)) return true;
+            if (k.family == family && k.oneAtATime && alive.Contains(k)) return true;
         }
         return false;
     }
 
     /// <summary>The kind the spawner makes when this one is drawn: itself, or its fallback while it is kept out.</summary>
-    public EnemyKind ToSpawn(GameManager manager) => fallback is not null && KeptOut(manager) ? fallback : this;
+    public EnemyKind ToSpawn(IReadOnlySet<EnemyKind> alive) => fallback is not null && KeptOut(alive) ? fallback : this;
 
     /// <summary>Where a new enemy of the kind enters the field.</summary>
     public Vector2 EntryPoint(IRandomSource random) =>

@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -16,7 +14,7 @@ public class EnemyProj : Component
     public float rot;
     public SpriteRenderer? spriteRenderer;
     public Rigidbody2D? rig;
-    public GameManager? manager;
+    public IRun? manager;
     public SceneObject? ins;
 
     /// <summary>How long a shot that meets nothing flies.</summary>
@@ -25,7 +23,7 @@ public class EnemyProj : Component
     public override void Awake()
     {
         rig = GetComponent<Rigidbody2D>();
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
         spriteRenderer = GetComponent<SpriteRenderer>();
         // The gun faces away from the ship with its up axis: its heading plus 270 degrees is the way to the ship.
         rot = (transform.rotation + 270f) * MathF.PI / 180f;
@@ -42,7 +40,7 @@ public class EnemyProj : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (gameObject.removalPending || !other.gameObject.CompareTag("Ship")) return;
-        if (manager is not null && manager.currentHP > 0f) manager.HPManager(damage, iD, this);
+        if (manager is not null && manager.shipAlive) manager.HPManager(damage, iD, this);
         Vector3 p = transform.position;
         if (par is not null) ins = Instantiate(par, new Vector3(p.X, p.Y + offset, 0f), par.OwnRotation());
         Destroy(gameObject);

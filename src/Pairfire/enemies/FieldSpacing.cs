@@ -1,11 +1,9 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
 /// The listed enemies' places, sorted by x once a frame, so that each drifting enemy looks only
 /// at the few within reach instead of at every other one (a crowded field stays cheap).
-/// Lives on the run controller's object; it takes no per-frame calls of its own.
+/// Lives on the run's object; it takes no per-frame calls of its own.
 /// </summary>
 public sealed class FieldSpacing : Component
 {
@@ -16,8 +14,9 @@ public sealed class FieldSpacing : Component
     private int count;
     private int frame = -1;
 
-    public static FieldSpacing For(GameManager manager) =>
-        manager.GetComponent<FieldSpacing>() ?? manager.gameObject.AddComponent<FieldSpacing>();
+    /// <summary>The one on the object of <paramref name="run"/> (the run controller), made when first asked.</summary>
+    public static FieldSpacing For(Component run) =>
+        run.GetComponent<FieldSpacing>() ?? run.gameObject.AddComponent<FieldSpacing>();
 
     /// <summary>The number of places taken this frame.</summary>
     public int Count => count;

@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -46,7 +44,7 @@ public class Gennon : Enemy
     {
         start = true;
         look = true;
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
         if (thirdEye is not null) thirdEye.sprite = oldSprite;
         Shield();
     }

@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -68,7 +66,7 @@ public sealed class Healing : Enemy
 
     public override void Awake()
     {
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
         rig = GetComponent<Rigidbody2D>();
         gun = transform.childCount > 0 ? transform.GetChild(0) : null;
         Shield();

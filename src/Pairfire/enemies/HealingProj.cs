@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -18,7 +16,7 @@ public sealed class HealingProj : Component
     public Vector2 direction;
     public float angle;
     public SceneObject? ins;
-    public GameManager? manager;
+    public IRun? manager;
 
     /// <summary>A heal adds a letter only to an enemy with at most this many.</summary>
     public const int MostLettersToGrow = 5;
@@ -27,7 +25,7 @@ public sealed class HealingProj : Component
     {
         col = GetComponent<Collider2D>();
         spriteRenderer = GetComponentInChildren<SpriteRenderer>();
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
     }
 
     public override void FixedUpdate()

@@ -1,21 +1,14 @@
-using Pairfire.Overlays;
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
-/// The last-chance bar: made by the amino manager when the ship is destroyed while the
-/// <see cref="AminoPower.LastChance"/> is still unspent. For a short window every enemy it
-/// touches takes a fixed hit; the first hit that kills brings the ship back, otherwise the run
-/// ends when the window closes. How the bar gets to the enemies (its size and its sweep) is up
-/// to its template.
+/// The last-chance bar: made by the amino manager when the ship is destroyed while the last
+/// chance is still unspent. For a short window every enemy it touches takes a fixed hit; the
+/// first hit that kills brings the ship back, otherwise the run ends when the window closes.
+/// How the bar gets to the enemies (its size and its sweep) is up to its template.
 /// </summary>
 public sealed class Immortal : Component
 {
-    public GameManager? manager;
-
-    /// <summary>The message box; only the revival sound on its object is used.</summary>
-    public Warning? audioS;
+    public IRun? manager;
 
     /// <summary>How long the bar has to find a kill.</summary>
     public const float Window = 0.75f;
@@ -33,8 +26,7 @@ public sealed class Immortal : Component
     // Awake, not Start: the window counts from the moment the ship went down.
     public override void Awake()
     {
-        manager = FindObjectOfType<GameManager>();
-        audioS = FindObjectOfType<Warning>();
+        manager = FindObjectOfType<IRun>();
         destroyCo = StartSequence(DestroyCo(), nameof(DestroyCo));
     }
 
@@ -59,16 +51,9 @@ public sealed class Immortal : Component
     {
         if (manager is null) return;
         revived = true;
-        audioS?.GetComponent<AudioSource>()?.Play();
-        manager.HPManager(-RevivalHealth, null);
-        manager.able = true;
-        Collider2D? hull = manager.ship.gameObject.GetComponentInChildren<Collider2D>();
-        if (hull is not null) hull.enabled = true;
-        manager.ShipPlace(3).gameObject.SetActive(false);
-        Destroy(manager.insDeath);
+        manager.Revive(RevivalHealth);
         // The removal only lands at the end of the frame; the window must not close before it.
         StopSequence(destroyCo);
         Destroy(gameObject);
-        manager.StartSequence("ImmortalCo");
     }
 }

@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -40,7 +38,7 @@ public sealed class Lateral : Enemy
 
     public override void Awake()
     {
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
         toGoTo = Centre;
         latSprite = GetComponentInChildren<LateralSprite>(true);
     }

@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -10,7 +8,7 @@ public sealed class LateralBeam : Component
 {
     public Template? par;
     public float damage;
-    public GameManager? manager;
+    public IRun? manager;
     public Enemy? iD;
     public SceneObject? ins;
 
@@ -19,14 +17,14 @@ public sealed class LateralBeam : Component
     {
         iD = gameObject.GetComponentInParent<Enemy>();
         damage = iD?.damage ?? 0f;
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.gameObject.CompareTag("Ship") || manager is null) return;
         // A wreck takes nothing more.
-        if (manager.currentHP > 0f) manager.HPManager(damage, iD, this);
+        if (manager.shipAlive) manager.HPManager(damage, iD, this);
         if (par is not null) ins = Instantiate(par, other.transform.position, par.OwnRotation());
     }
 }

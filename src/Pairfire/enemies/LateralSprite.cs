@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -11,8 +9,7 @@ namespace Pairfire.Enemies;
 public sealed class LateralSprite : Component
 {
     public bool first;
-    public GameManager? manager;
-    public ColliderOnTouch? col;
+    public IRun? manager;
     public Rigidbody2D? rig;
     public Sequence? stopVelocityCo;
 
@@ -28,20 +25,18 @@ public sealed class LateralSprite : Component
 
     public override void Awake()
     {
-        manager = FindObjectOfType<GameManager>();
-        col = FindObjectOfType<ColliderOnTouch>();
+        manager = FindObjectOfType<IRun>();
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.gameObject.CompareTag("Ship") || !first || manager is null) return;
         rig = other.gameObject.GetComponentInParent<Rigidbody2D>();
-        manager.able = false;
+        manager.Shoved(true);
         Push(new Vector2(other.transform.position.X >= 0f ? pushForce : -pushForce, 0f));
         StopSequence(stopVelocityCo);
         shoving = true;
         stopVelocityCo = StartSequence(StopVelocityCo(), nameof(StopVelocityCo));
-        if (col is not null) col.force = true;
         first = false;
     }
 
@@ -74,8 +69,6 @@ public sealed class LateralSprite : Component
     {
         shoving = false;
         if (rig is not null) rig.velocity = Vector2.Zero;
-        // A ship destroyed meanwhile stays without steering.
-        if (manager is not null && manager.currentHP > 0f) manager.able = true;
-        if (col is not null) col.force = false;
+        manager?.Shoved(false);
     }
 }

@@ -1,7 +1,3 @@
-using Pairfire.Overlays;
-using Pairfire.Records;
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>A rare falling obstacle that gives a lootbox on contact and announces it in the message box.</summary>
@@ -10,15 +6,14 @@ public sealed class LootObstacle : Component
     public Template? par;
     public float speed;
     public bool running;
-    public Warning? warn;
     public WaitSeconds waitForDestroy;
     public WaitSeconds waitForParticle;
     public SpriteRenderer? sprite;
     public SceneObject? ins;
     public Rigidbody2D? rig;
 
-    // The run controller holds the run's lootbox count.
-    private GameManager? manager;
+    // The run keeps the lootbox count and says the message.
+    private IRun? manager;
 
     // Messages still waiting for the box. A second touch of the same obstacle queues a second
     // message; one flag alone would let the first message's hand-over clear it, and the obstacle
@@ -32,13 +27,12 @@ public sealed class LootObstacle : Component
         waitForDestroy = new WaitSeconds(1.5f);
         waitForParticle = new WaitSeconds(1f);
         noMessagePending = new WaitUntil(() => !running);
-        boxFree = new WaitUntil(() => warn is null || !warn.running);
+        boxFree = new WaitUntil(() => manager is null || !manager.messageShowing);
     }
 
     public override void Start()
     {
-        warn = FindObjectOfType<Warning>();
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
         sprite = GetComponentInChildren<SpriteRenderer>();
         rig = GetComponent<Rigidbody2D>();
         if (rig is not null) rig.velocity = new Vector2(0f, -speed);
@@ -56,7 +50,7 @@ public sealed class LootObstacle : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.gameObject.CompareTag("Ship")) return;
-        if (manager is not null) manager.record.lootboxNum = Counts.Add(manager.record.lootboxNum, 1);
+        manager?.CollectLootbox();
         pendingMessages++;
         running = true;
         StartSequence(WarnTextCo());
@@ -69,7 +63,7 @@ public sealed class LootObstacle : Component
     public IEnumerator WarnTextCo()
     {
         yield return boxFree;
-        warn?.WarnText(4);
+        manager?.Say(Messages.Lootbox);
         pendingMessages--;
         running = pendingMessages > 0;
     }

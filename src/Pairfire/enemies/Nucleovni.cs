@@ -130,7 +130,7 @@ public class Nucleovni : Enemy
     private void KeepApart()
     {
         if (manager is null) return;
-        spacingField ??= FieldSpacing.For(manager);
+        spacingField ??= manager.spacing;
         Vector3 p = transform.position;
         (int from, int to) = spacingField.Between(manager.enemies, p.X - spacing, p.X + spacing);
         float push = 0f;

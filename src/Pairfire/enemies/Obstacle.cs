@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>A falling obstacle that hurts (positive damage) or heals (negative) the ship on contact.</summary>
@@ -8,7 +6,7 @@ public sealed class Obstacle : Component
     public Template? par;
     public float speed;
     public int damage;
-    public GameManager? manager;
+    public IRun? manager;
     public WaitSeconds waitForDestroy;
     public WaitSeconds waitForParticle;
     public SpriteRenderer? sprite;
@@ -24,7 +22,7 @@ public sealed class Obstacle : Component
 
     public override void Start()
     {
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
         sprite = GetComponentInChildren<SpriteRenderer>();
         rig = GetComponent<Rigidbody2D>();
         // Straight down, whatever way the obstacle is turned.
@@ -43,7 +41,7 @@ public sealed class Obstacle : Component
     {
         if (!other.gameObject.CompareTag("Ship")) return;
         // A dying ship is left alone; the particle still shows.
-        if (manager is not null && manager.currentHP > 0) manager.HPManager(damage, null, this);
+        if (manager is not null && manager.shipAlive) manager.HPManager(damage, null, this);
         ins = par is null ? null : Instantiate(par, transform.position, par.OwnRotation());
         // Only the picture goes: the obstacle keeps falling and can be touched again.
         Destroy(sprite);

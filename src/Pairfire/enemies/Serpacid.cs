@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -25,7 +23,7 @@ public sealed class Serpacid : Enemy
         restWait = new WaitSeconds(2f);
     }
 
-    public override void Awake() => manager = FindObjectOfType<GameManager>();
+    public override void Awake() => manager = FindObjectOfType<IRun>();
 
     private Vector2 ShipPlace
     {
@@ -83,7 +81,7 @@ public sealed class Serpacid : Enemy
         sound?.Play();
         yield return attackWait;
         anim?.SetBool("Attack", false);
-        if (manager!.currentHP > 0f) manager.HPManager(damage, this);
+        if (manager!.shipAlive) manager.HPManager(damage, this);
         yield return restWait;
         attacking = false;
     }

@@ -1,5 +1,3 @@
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -12,7 +10,7 @@ public abstract class ShipShot : Component
     public float speed;
     public Template? par;
     public Vector2 direction;
-    public GameManager? manager;
+    public IRun? manager;
     public SceneObject? ins;
     public float angle;
 
@@ -21,7 +19,7 @@ public abstract class ShipShot : Component
 
     protected readonly WaitSeconds effectWait = new(0.5f);
 
-    public override void Awake() => manager = FindObjectOfType<GameManager>();
+    public override void Awake() => manager = FindObjectOfType<IRun>();
 
     public override void FixedUpdate()
     {
@@ -40,7 +38,7 @@ public abstract class ShipShot : Component
         if (!other.gameObject.CompareTag("Ship") || destroyed || manager is null) return;
         destroyed = true;
         // A wreck is past infecting: the shot only bursts.
-        if (manager.currentHP > 0f) Strike();
+        if (manager.shipAlive) Strike();
         Vector3 p = transform.position;
         if (par is not null) ins = Instantiate(par, p, par.OwnRotation());
         if (transform.childCount > 0) Destroy(transform.GetChild(0).gameObject);

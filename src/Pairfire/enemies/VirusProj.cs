@@ -1,6 +1,3 @@
-using Pairfire.Overlays;
-using Pairfire.Run;
-
 namespace Pairfire.Enemies;
 
 /// <summary>
@@ -12,9 +9,6 @@ public sealed class VirusProj : ShipShot
 {
     public Template? defaultProj;
     public Picture? defaultGun;
-    public AssignmentManager? assignment;
-    public AAManager? aminos;
-    public Warning? warn;
 
     /// <summary>The infection message has not been handed to the message box yet.</summary>
     public bool running;
@@ -28,51 +22,21 @@ public sealed class VirusProj : ShipShot
     public VirusProj()
     {
         told = new WaitUntil(() => !running);
-        boxFree = new WaitUntil(() => warn is null || !warn.running);
-    }
-
-    public override void Awake()
-    {
-        base.Awake();
-        assignment = FindObjectOfType<AssignmentManager>();
-        aminos = FindObjectOfType<AAManager>();
-        warn = FindObjectOfType<Warning>();
+        boxFree = new WaitUntil(() => manager is null || !manager.messageShowing);
     }
 
     protected override void Strike()
     {
-        GameManager m = manager!;
-        aminos?.Strip();
-
-        m.totalHP = BaseHealth;
-        // Capped here too: the run controller takes no health change while immortal.
-        if (m.currentHP > m.totalHP) m.currentHP = m.totalHP;
-        m.HPManager(0f, null);
-
-        m.totalEnergy = BaseEnergy;
-        if (m.currentEnergy > BaseEnergy) m.currentEnergy = BaseEnergy;
-        m.energyBar.fillAmount = m.currentEnergy / m.totalEnergy;
-        // The digit would keep promising the boosts of the lost capacity while energy is full.
-        if (GameManager.EnergyDigit(m.currentEnergy) is string digit) m.energyText.text = digit;
-
-        if (defaultProj is not null) m.proj = defaultProj;
-        SpriteRenderer? gunPicture = m.gun.gameObject.GetComponentInChildren<SpriteRenderer>();
-        if (gunPicture is not null && defaultGun is not null) gunPicture.sprite = defaultGun;
-
-        Infection.For(m).virus = true;
+        manager!.StripLoadout(BaseHealth, BaseEnergy, defaultProj, defaultGun);
         running = true;
-        assignment?.DecompleteItems();
         StartSequence(WarnTextCo(), nameof(WarnTextCo));
     }
 
-    /// <summary>Hands message 3 to the message box as soon as it is free.</summary>
+    /// <summary>Hands the infection's message to the message box as soon as it is free.</summary>
     public IEnumerator WarnTextCo()
     {
-        if (warn is not null)
-        {
-            yield return boxFree;
-            warn.WarnText(Warning.VirusMessage);
-        }
+        yield return boxFree;
+        manager?.Say(Messages.Virus);
         running = false;
     }
 

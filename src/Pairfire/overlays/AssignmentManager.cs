@@ -40,7 +40,12 @@ public sealed class AssignmentManager : Component
         aminos = FindObjectOfType<AAManager>();
         manager = FindObjectOfType<GameManager>();
         warn = FindObjectOfType<Warning>();
-        if (manager is not null) manager.EnemyDied += OnEnemyDied;
+        if (manager is not null)
+        {
+            manager.EnemyDied += OnEnemyDied;
+            manager.HealthChanged += CheckHealth;
+            manager.LoadoutStripped += DecompleteItems;
+        }
 
         if (!Profile.DailyAssignment.Has(save)) return;
         dailyAssignment = Profile.DailyAssignment.Load(save);
@@ -132,7 +137,10 @@ public sealed class AssignmentManager : Component
 
     public override void OnDestroy()
     {
-        if (manager is not null) manager.EnemyDied -= OnEnemyDied;
+        if (manager is null) return;
+        manager.EnemyDied -= OnEnemyDied;
+        manager.HealthChanged -= CheckHealth;
+        manager.LoadoutStripped -= DecompleteItems;
     }
 
     private void OnEnemyDied(Enemy enemy) => AddKills(enemy.enemyType);

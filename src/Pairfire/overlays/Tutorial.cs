@@ -9,8 +9,8 @@ namespace Pairfire.Overlays;
 /// time, pointers are shown between them, and a practice enemy enters that the player must
 /// destroy. After the last sentence the ship is refilled, the run's score and spawning start,
 /// the tutorial is saved as done and this object removes itself.
-/// While this object exists the run behaves differently (the ship does not die, enemies report
-/// their deaths here), so it also removes itself at once when the tutorial is not due.
+/// While it lives it tells the run that the tutorial runs (the ship does not die, a devilish miss
+/// jams, touches follow its rules), so it also removes itself at once when the tutorial is not due.
 /// </summary>
 public sealed class Tutorial : Component
 {
@@ -60,9 +60,11 @@ public sealed class Tutorial : Component
             Destroy(gameObject);
             return;
         }
-        // From the screen's start: any enemy's death counts, however early.
+        // From the screen's start: the run knows at once, and any enemy's death counts, however early.
         manager = FindObjectOfType<GameManager>();
-        if (manager is not null) manager.EnemyDied += OnEnemyDied;
+        if (manager is null) return;
+        manager.tutorial = true;
+        manager.EnemyDied += OnEnemyDied;
     }
 
     public override void Start()
@@ -73,7 +75,9 @@ public sealed class Tutorial : Component
 
     public override void OnDestroy()
     {
-        if (manager is not null) manager.EnemyDied -= OnEnemyDied;
+        if (manager is null) return;
+        manager.tutorial = false;
+        manager.EnemyDied -= OnEnemyDied;
     }
 
     private void OnEnemyDied(Enemy enemy) => dead = true;

@@ -1,3 +1,4 @@
+using Pairfire.Enemies;
 using Pairfire.Records;
 using Pairfire.Run;
 
@@ -9,18 +10,20 @@ namespace Pairfire.Overlays;
 /// it asks of the run's record (<see cref="GameManager.record"/>).
 /// </summary>
 /// <remarks>
-/// Callers that find the box busy wait until <see cref="running"/> is false and then call
-/// <see cref="WarnText"/>. Waiting sequences are resumed one after the other, so the first one
-/// released sets <see cref="running"/> again before the next one looks.
+/// The run's messages come through its <see cref="GameManager.MessageSaid"/>; their callers wait
+/// until the box is free (<see cref="running"/>, which the box keeps up on the run as
+/// <see cref="GameManager.messageShowing"/>). Waiting sequences are resumed one after the other,
+/// so the first one released sets <see cref="running"/> again before the next one looks. The
+/// last chance's revival sound plays from the box's object.
 /// </remarks>
 public sealed class Warning : Component
 {
     /// <summary>Message ids, the places of the texts in <see cref="texts"/>.</summary>
-    public const int ProgressMessage = 0;
-    public const int BestScoreMessage = 1;
-    public const int AssignmentMessage = 2;
-    public const int VirusMessage = 3;
-    public const int LootboxMessage = 4;
+    public const int ProgressMessage = Messages.Progress;
+    public const int BestScoreMessage = Messages.BestScore;
+    public const int AssignmentMessage = Messages.Assignment;
+    public const int VirusMessage = Messages.Virus;
+    public const int LootboxMessage = Messages.Lootbox;
 
     public bool running;
     public string[] texts = [];
@@ -46,6 +49,25 @@ public sealed class Warning : Component
         gManager = FindObjectOfType<GameManager>();
         tempHighscore = gManager?.record.highScore ?? 0;
         first = true;
+        if (gManager is null) return;
+        gManager.MessageSaid += WarnText;
+        gManager.ShipRevived += PlayRevival;
+    }
+
+    public override void OnDestroy()
+    {
+        if (gManager is null) return;
+        gManager.MessageSaid -= WarnText;
+        gManager.ShipRevived -= PlayRevival;
+    }
+
+    private void PlayRevival() => GetComponent<AudioSource>()?.Play();
+
+    // Whoever has a message asks the run whether the box is free.
+    private void Showing(bool on)
+    {
+        running = on;
+        if (gManager is not null) gManager.messageShowing = on;
     }
 
     /// <summary>The box's animation controller, on the label's parent.</summary>
@@ -82,7 +104,7 @@ public sealed class Warning : Component
     /// <summary>Shows message <paramref name="toSay"/> at once; callers wait for the box first.</summary>
     public void WarnText(int toSay)
     {
-        running = true;
+        Showing(true);
         textBox.text = trueTexts[toSay];
         BoxAnimator.SetBool("Start", true);
         StartSequence(TextBoxCo());
@@ -100,6 +122,6 @@ public sealed class Warning : Component
     {
         yield return w3;
         BoxAnimator.SetBool("Start", false);
-        running = false;
+        Showing(false);
     }
 }

@@ -1,4 +1,3 @@
-using Pairfire.Overlays;
 using Pairfire.Enemies;
 
 namespace Pairfire.Run;
@@ -37,7 +36,6 @@ public sealed class ColliderOnTouch : Component
     public bool able;
     public bool secondAble;
     public float minimumDist;
-    public Tutorial? tutorial;
     public float dist;
     public SequenceHandle? pauseCo;
     public SequenceHandle? boostCo;
@@ -90,12 +88,6 @@ public sealed class ColliderOnTouch : Component
         secondAble = true;
     }
 
-    public override void Start()
-    {
-        // Looked for once every set-up is done: a tutorial that is not due hides itself in its own set-up.
-        tutorial = FindObjectOfType<Tutorial>();
-    }
-
     private Rigidbody2D Ship => manager.rig ?? throw new InvalidOperationException("The run controller has no ship body.");
 
     /// <summary>Seconds within which a second press of the same arrow is a boost to that side.</summary>
@@ -112,7 +104,7 @@ public sealed class ColliderOnTouch : Component
     }
 
     /// <summary>The run may be paused now: it is under way, not in the tutorial, not paused or over.</summary>
-    private bool CanPause => !tutorial.Exists() && !pauseMenu.activeSelf && manager.able && time.timeScale > 0f;
+    private bool CanPause => !manager.tutorial && !pauseMenu.activeSelf && manager.able && time.timeScale > 0f;
 
     /// <summary>
     /// The keyboard's way to the same actions as the finger: Escape or P pause and resume, a window
@@ -200,7 +192,7 @@ public sealed class ColliderOnTouch : Component
 
     private void SteeringZone()
     {
-        if (!tutorial.Exists())
+        if (!manager.tutorial)
         {
             Steer();
             if (first)

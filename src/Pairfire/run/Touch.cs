@@ -11,11 +11,15 @@ public sealed class Touch : Component
 {
     public Enemy? target;
 
+    private GameManager? manager;
+
+    public override void Awake() => manager = FindObjectOfType<GameManager>();
+
     public override void OnTriggerEnter2D(Collider2D other)
     {
         Enemy? enemy = other.gameObject.GetComponent<Enemy>();
-        if (!enemy.Exists() || enemy!.tut is not null) return;
+        if (!enemy.Exists() || enemy!.tut) return;
         target = enemy;
-        enemy.manager?.SetTarget(enemy);
+        manager?.SetTarget(enemy);
     }
 }

@@ -1,24 +1,21 @@
-using Pairfire.Run;
 using Pairfire.Enemies;
 
 namespace Pairfire.Weapons;
 
 /// <summary>A homing shot that stuns its target when it was fired during a boost.</summary>
 /// <remarks>
-/// The boost is read from the ship's steering (ColliderOnTouch) once, when the shot is made: a
-/// shot fired during a boost stuns even if the boost is over when it lands.
+/// The boost is read from the run once, when the shot is made: a shot fired during a boost
+/// stuns even if the boost is over when it lands.
 /// </remarks>
 public class Dasher : HomingProjectile
 {
     public float dur;
-    public ColliderOnTouch? colManager;
     public bool wasBoosting;
 
     public override void Awake()
     {
         base.Awake();
-        colManager = FindObjectOfType<ColliderOnTouch>();
-        wasBoosting = colManager is not null && colManager.boosting;
+        wasBoosting = manager is not null && manager.boosting;
     }
 
     public override void OnTriggerEnter2D(Collider2D other)

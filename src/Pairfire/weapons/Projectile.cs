@@ -1,5 +1,4 @@
 using Pairfire.Enemies;
-using Pairfire.Run;
 
 namespace Pairfire.Weapons;
 
@@ -15,7 +14,7 @@ public abstract class Projectile : Component
 
     /// <summary>How far ahead of the muzzle, along the gun's up axis, a new shot starts.</summary>
     public float offset;
-    public GameManager? manager;
+    public IRun? manager;
     public bool startEnded;
 
     /// <summary>The shot's own trigger collider.</summary>
@@ -36,7 +35,7 @@ public abstract class Projectile : Component
     public override void Awake()
     {
         col = GetComponent<Collider2D>();
-        manager = FindObjectOfType<GameManager>();
+        manager = FindObjectOfType<IRun>();
     }
 
     /// <summary>A shot whose target died after it set off has nothing left to do.</summary>

@@ -207,7 +207,7 @@ public class EnemyTests
     {
         var f = EnemyField.Build();
         string[] flags = { "alreadyGennon", "alreadyHealing", "alreadyVirus", "alreadyLateral", "alreadyCorona" };
-        bool Flag(string name) => (bool)typeof(Run.GameManager).GetField(name)!.GetValue(f.manager)!;
+        bool Flag(string name) => (bool)typeof(Run.GameManager).GetProperty(name)!.GetValue(f.manager)!;
 
         Enemy e = f.Spawn(new Vector2(0, 4), 1, enemyType);
         foreach (string name in flags) Assert.Equal(name == flag, Flag(name));

@@ -130,7 +130,7 @@ public class VirusTests
     public void Corona_ticks_leave_a_wreck_alone_so_the_run_ends_once()
     {
         EnemyField f = KindField.Build(save: new RunSave(tutorial: null, gun: null));
-        f.manager.tutorial = null;
+        f.manager.tutorial = false;
         UntilHit(f, ShotAtShip(f, VirusContent.CoronaShot));
         f.manager.HPManager(f.manager.currentHP, null);
         Assert.Equal(0f, f.manager.currentHP);

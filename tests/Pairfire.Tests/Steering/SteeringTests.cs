@@ -190,7 +190,7 @@ public class SteeringTests
         StillEnemy nearest = f.run.AddEnemy(0f, 0f, new[] { 1 });
         StillEnemy touched = f.run.AddEnemy(1.8f, 3f, new[] { 2 });
         touched.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.8f);
-        if (tutorialEnemy) touched.tut = f.run.Tutorial;
+        if (tutorialEnemy) touched.tut = true;
         f.run.Step();
         Assert.Same(nearest, f.Manager.target);
         Assert.False(f.run.Tutorial.Exists());

@@ -121,6 +121,7 @@ public class TutorialFlowTests
 
         f.run.Run(0.8f);
         Assert.False(f.tutorial.Exists());
+        Assert.False(f.Manager.tutorial); // the run has been told: its ship can die again
         Assert.True(f.Manager.score > 0);
         Assert.True(f.Host.RunUntil(() => f.Manager.enemies.Count > 0, 3f, TutorialField.Frame), "no enemy came");
 

@@ -36,7 +36,7 @@ public class DasherBoostTests
         f.steering.boosting = boostingAtFire;
         f.Manager.A();
         Dasher shot = f.Manager.insProj!.GetComponent<Dasher>()!;
-        Assert.Same(f.steering, shot.colManager);
+        Assert.Equal(boostingAtFire, shot.wasBoosting); // read from the game's steering through the run
         f.steering.boosting = boostingAtHit;
         for (int i = 0; i < 100 && !shot.gameObject.destroyed; i++) f.run.Step();
 
