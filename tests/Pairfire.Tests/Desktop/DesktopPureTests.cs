@@ -216,6 +216,18 @@ public class WindowPlacementTests
         (int width, int height, bool fullscreen) = WindowPlacement.Choose(w, h, full, monitor, monitors, sw, sh, 540, 960);
         Assert.Equal((ew, eh, efull), (width, height, fullscreen));
     }
+
+    /// <summary>A new player's save holds none of the window's keys: what their declarations give
+    /// while absent opens the game in a window of the default size.</summary>
+    [Fact]
+    public void A_save_without_the_window_keys_opens_a_window_of_the_default_size()
+    {
+        var save = new Pairfire.Records.MemorySaveStore();
+        (int width, int height, bool fullscreen) = WindowPlacement.Choose(null, null,
+            Pairfire.Records.Profile.Fullscreen.LoadOrDefault(save), Pairfire.Records.Profile.FullscreenMonitor.LoadOrDefault(save),
+            1, 1920, 1080, 540, 960);
+        Assert.Equal((540, 960, false), (width, height, fullscreen));
+    }
 }
 
 public class ScreenWarmUpTests

@@ -58,6 +58,26 @@ public class StatusTests
         Assert.True(f.run.ButtonsLit);
     }
 
+    /// <summary>An enemy already on the field that puts its shield up cannot be struck: though it is
+    /// the nearest, the run turns to the one that can be, and the buttons light for it.</summary>
+    [Fact]
+    public void An_enemy_that_puts_its_shield_up_gives_the_target_to_one_that_can_be_struck()
+    {
+        var f = EnemyField.Build();
+        Enemy near = f.Spawn(new Vector2(0f, 0f));
+        Enemy far = f.Spawn(new Vector2(1.5f, 4f));
+        f.Step();
+        Assert.Same(near, f.manager.target);
+
+        near.Shield();
+        f.Step();
+
+        Assert.Same(far, f.manager.target);
+        Assert.True(f.run.ButtonsLit);
+        f.Run(0.5f);
+        Assert.Same(far, f.manager.target);
+    }
+
     [Fact]
     public void The_shield_break_shows_in_front_of_the_field_loses_its_parts_after_045_s_and_goes_after_09_s()
     {

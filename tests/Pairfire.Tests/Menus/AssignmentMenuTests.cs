@@ -16,7 +16,7 @@ public class AssignmentMenuTests
     private static readonly DateTime Noon = MenuScreens.Noon;
 
     /// <summary>Pool places of the records the cases lean on.</summary>
-    private const int CarbonScore = 0, LootboxKills = 1, SkinBitKills = 2, Pyrogen = 4, RegenerationAndGun = 10;
+    private const int CarbonScore = 0, LootboxKills = 1, SkinBitKills = 2, GunBitScore = 3, Pyrogen = 4, AminoBitKills = 9, RegenerationAndGun = 10;
 
     private static Assignment Pool(int index) => AssignmentPool.All[index];
 
@@ -133,6 +133,32 @@ public class AssignmentMenuTests
         Assert.Equal("Next assignment in 23:59:59", page.Menu.timeLeftText.text);
     }
 
+    /// <summary>A pool in which the player can do nothing (every assignment needs a gun not owned):
+    /// the new day draws none, shows none, offers no claim, and the day's progress starts afresh.</summary>
+    [Fact]
+    public void A_day_with_no_assignment_the_player_can_do_draws_none_and_offers_no_claim()
+    {
+        var page = new Page(DrawnToday(CarbonScore, completed: true));
+        AssignmentMenu menu = page.Menu;
+        Assert.True(menu.claimButton.interactable);
+        menu.assignments = [Pool(Pyrogen), Pool(RegenerationAndGun)];
+
+        page.Host.Clock.Advance(TimeSpan.FromDays(1));
+        page.Host.Step();
+
+        Assert.Empty(menu.viableAssignments);
+        Assert.Null(menu.dailyAssignment);
+        Assert.Equal("", menu.description.text);
+        Assert.False(menu.completedIcon.activeSelf);
+        Assert.False(menu.claimButton.interactable);
+        Assert.Equal("Claim", menu.claimText.text);
+        Assert.False(Profile.Completed.Load(page.Save));
+        Assert.Equal(0, Profile.Kills.Load(page.Save));
+        Assert.Equal(Noon.DayOfYear + 1, Profile.OldDayA.Load(page.Save));
+        menu.AssignmentClaim();
+        Assert.False(Profile.Claimed.Load(page.Save));
+    }
+
     /// <summary>The starting amino acid (more health) and gun are owned; the items named are owned besides.</summary>
     [Theory]
     [InlineData(new int[0], new[] { Pyrogen, RegenerationAndGun })]
@@ -205,6 +231,27 @@ public class AssignmentMenuTests
         Assert.Equal(2 + lootboxes, page.Host.Find<InventoryManager>().lootboxNum);
     }
 
+    /// <summary>Completed, but whether its reward was taken was never saved (that value was set
+    /// aside as unreadable): not taken, so the reward can be claimed.</summary>
+    [Fact]
+    public void A_completed_assignment_with_no_claim_saved_can_be_claimed()
+    {
+        var page = new Page(s =>
+        {
+            DrawnToday(CarbonScore, completed: true)(s);
+            s.DeleteKey(Profile.Claimed.Name);
+            Profile.Carbons.Save(s, 3);
+        });
+        Assert.True(page.Menu.claimButton.interactable);
+        Assert.Equal("Claim", page.Menu.claimText.text);
+
+        Assert.True(page.Claim());
+
+        Assert.Equal(4, Profile.Carbons.Load(page.Save));
+        Assert.True(Profile.Claimed.Load(page.Save));
+        Assert.Equal("Claimed", page.Menu.claimText.text);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
@@ -218,16 +265,18 @@ public class AssignmentMenuTests
         Assert.Equal(claimed ? "Claimed" : "Claim", page.Menu.claimText.text);
     }
 
-    /// <summary>A skin bit reward on a skin missing one bit, or several.</summary>
+    /// <summary>A bit reward of each kind (skin, amino acid, gun) on an item missing one bit, or several.</summary>
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(3, false)]
-    public void The_last_bit_of_an_item_unlocks_it_and_raises_the_badge_an_earlier_one_only_counts(int missing, bool unlocks)
+    [InlineData(SkinBitKills, 29, 1, true)]
+    [InlineData(SkinBitKills, 29, 3, false)]
+    [InlineData(AminoBitKills, 2, 1, true)]
+    [InlineData(AminoBitKills, 2, 2, false)]
+    [InlineData(GunBitScore, 15, 1, true)]
+    public void The_last_bit_of_an_item_unlocks_it_and_raises_the_badge_an_earlier_one_only_counts(int pool, int item, int missing, bool unlocks)
     {
-        const int Phage = 29;
-        float needed = ItemCatalogue.Shared.ItemByNumber(Phage)!.unlockNumber;
-        var page = new Page(s => Then(DrawnToday(SkinBitKills, completed: true), s,
-            t => MenuFixture.SaveLists(t, [6, ItemCatalogue.StartingGun, ItemCatalogue.StartingSkin], (Phage, needed - missing))));
+        float needed = ItemCatalogue.Shared.ItemByNumber(item)!.unlockNumber;
+        var page = new Page(s => Then(DrawnToday(pool, completed: true), s,
+            t => MenuFixture.SaveLists(t, [6, ItemCatalogue.StartingGun, ItemCatalogue.StartingSkin], (item, needed - missing))));
         AssignmentMenu menu = page.Menu;
 
         Assert.True(page.Claim());
@@ -235,21 +284,21 @@ public class AssignmentMenuTests
         Assert.False(page.Main.touchAbleB);
         Assert.False(menu.confirmButton.activeSelf);
         SceneObject cell = Enumerable.Range(0, menu.contents.Count).Select(menu.contents.Entry)
-            .Single(e => e.GetComponent<InventoryButton>()!.item.aminoNumber == Phage);
+            .Single(e => e.GetComponent<InventoryButton>()!.item.aminoNumber == item);
         Assert.True(page.Host.Click(cell.GetComponent<Button>()!));
         Assert.True(cell.transform.GetChild(AssignmentMenu.CellSelected).gameObject.activeSelf);
-        Assert.Equal(ItemCatalogue.Shared.names[Phage - 1], menu.info.GetChild(AssignmentMenu.InfoName).gameObject.GetComponent<Text>()!.text);
+        Assert.Equal(ItemCatalogue.Shared.names[item - 1], menu.info.GetChild(AssignmentMenu.InfoName).gameObject.GetComponent<Text>()!.text);
         page.Writes.Clear();
         Assert.True(page.Host.Click(menu.confirmButton.GetComponent<Button>()!));
 
-        Assert.Equal(unlocks, MenuScreens.SavedOwned(page.Save, Phage));
-        if (!unlocks) Assert.Equal(needed - missing + 1, MenuScreens.SavedLocked(page.Save, Phage)!.currentUnlockNumber);
+        Assert.Equal(unlocks, MenuScreens.SavedOwned(page.Save, item));
+        if (!unlocks) Assert.Equal(needed - missing + 1, MenuScreens.SavedLocked(page.Save, item)!.currentUnlockNumber);
         Assert.Equal(unlocks, Profile.NewInventory.LoadOrDefault(page.Save));
         Assert.Equal(unlocks, page.Main.newInventoryImg.activeSelf);
         Assert.True(Profile.Claimed.Load(page.Save));
         HashSet<string> claim = Assert.Single(page.Writes);
         Assert.Superset(new HashSet<string> { Profile.UnlockedLists.Name, Profile.LockedLists.Name, Profile.Claimed.Name }, claim);
-        Assert.Equal("You have obtained one " + ItemCatalogue.Shared.names[Phage - 1].ToLowerInvariant() + " bit", page.Warning);
+        Assert.Equal("You have obtained one " + ItemCatalogue.Shared.names[item - 1].ToLowerInvariant() + " bit", page.Warning);
         Assert.False(menu.inventory.activeSelf);
         Assert.True(page.Main.touchAbleB);
         Assert.False(menu.claimButton.interactable);

@@ -13,7 +13,7 @@ namespace Pairfire.Tests.Menus;
 /// </summary>
 public class LootboxTests
 {
-    private const int Alanine = 1, Arginine = 2, Replicase = 15;
+    private const int Alanine = 1, Arginine = 2, Replicase = 15, Phage = 29;
 
     private static LootboxManager Manager(HeadlessHost host) => host.Find<LootboxManager>();
 
@@ -204,5 +204,77 @@ public class LootboxTests
         OpenOne(host);
 
         Assert.Equal(["TROZO DE ARGININA", "5 × CARBONO", "1 × CARBONO", "¡Primer trozo!", "Carbonos: 6C", "Carbonos: 6C"], Lines(m));
+    }
+
+    /// <summary>The kind draw's edges: 0-43 an amino-acid bit, 44-87 a gun bit, 88-98 a skin bit, 99 carbons;
+    /// each bit shown with its own kind's prize and named after its item.</summary>
+    [Theory]
+    [InlineData(0, "amino acid")]
+    [InlineData(43, "amino acid")]
+    [InlineData(44, "gun")]
+    [InlineData(87, "gun")]
+    [InlineData(88, "skin")]
+    [InlineData(98, "skin")]
+    [InlineData(99, "carbons")]
+    public void The_kind_drawn_gives_a_bit_of_that_kind_or_carbons(int kind, string prize)
+    {
+        MemorySaveStore store = MenuScreens.Save(carbons: 0, lootboxes: 1, locked: [(Alanine, 0), (Replicase, 0), (Phage, 0)]);
+        // The first place's kind and then its item (or its carbons: not five); the other two places a carbon each.
+        HeadlessHost host = MenuScreens.Open(ScreenIndex.Lootbox, store, random: new ScriptedRandom(kind, kind == 99 ? 1 : 0, 99, 1, 99, 1));
+
+        OpenOne(host);
+
+        LootboxManager m = Manager(host);
+        (Template shown, int? item) = prize switch
+        {
+            "amino acid" => (m.aminoBit, Alanine),
+            "gun" => (m.gunBit, Replicase),
+            "skin" => (m.skinBit, (int?)Phage),
+            _ => (m.singleCarbon, null),
+        };
+        Assert.Equal(shown.name, m.ins[0]!.name);
+        Assert.Equal(item, m.prizes[0]!.item?.aminoNumber);
+        Assert.Equal(item is int n ? ItemCatalogue.Shared.names[n - 1].ToUpperInvariant() + " BIT" : "1 × CARBON", m.itemTexts[0].text);
+        if (item is int bit) Assert.Equal(1, MenuScreens.SavedLocked(store, bit)!.currentUnlockNumber);
+        Assert.Equal(item is null ? 3 : 2, Profile.Carbons.Load(store));
+    }
+
+    /// <summary>The bit that completes an item takes it out of the draw: a later place of the same
+    /// opening that draws its kind, with nothing else of that kind to collect, gives carbons.</summary>
+    [Fact]
+    public void An_item_completed_in_an_opening_is_not_drawn_again_in_it()
+    {
+        float needed = ItemCatalogue.Shared.ItemByNumber(Alanine)!.unlockNumber;
+        MemorySaveStore store = MenuScreens.Save(carbons: 0, lootboxes: 1, locked: [(Alanine, needed - 1)]);
+        HeadlessHost host = MenuScreens.Open(ScreenIndex.Lootbox, store, random: new ScriptedRandom(0, 0, 10, 1, 20, 1));
+
+        OpenOne(host);
+
+        LootboxManager m = Manager(host);
+        Assert.Equal(["ALANINE BIT", "1 × CARBON", "1 × CARBON", "Unlocked!", "Carbons: 2C", "Carbons: 2C"], Lines(m));
+        Assert.Equal([PrizeKind.Completed, PrizeKind.Carbons, PrizeKind.Carbons], m.prizes.Select(p => p!.kind));
+        Assert.Single(MenuScreens.SavedNumbers(store), n => n == Alanine);
+        Assert.True(MenuScreens.SavedOwned(store, Alanine));
+    }
+
+    /// <summary>A second press while the lootbox opens (the control is hidden, but the action can come
+    /// another way) takes no second lootbox and draws nothing more.</summary>
+    [Fact]
+    public void A_second_opening_during_the_animation_does_nothing()
+    {
+        MemorySaveStore store = MenuScreens.Save(carbons: 0, lootboxes: 2);
+        var random = new ScriptedRandom(99, 1, 99, 1, 99, 1);
+        HeadlessHost host = MenuScreens.Open(ScreenIndex.Lootbox, store, random: random);
+        LootboxManager m = Manager(host);
+        host.Run(1f);
+
+        m.Open();
+        host.Run(0.5f);
+        m.Open();
+        Assert.True(host.RunUntil(() => m.showingPrizes, 2.5f));
+
+        Assert.Equal(1, Profile.LootboxNum.Load(store));
+        Assert.Equal(3, Profile.Carbons.Load(store));
+        Assert.Equal(["1 × CARBON", "1 × CARBON", "1 × CARBON", "Carbons: 3C", "Carbons: 3C", "Carbons: 3C"], Lines(m));
     }
 }

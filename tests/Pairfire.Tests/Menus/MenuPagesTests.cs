@@ -39,6 +39,22 @@ public class MenuPagesTests
         Assert.True(m.touchAbleA && m.touchAbleB && m.touchAbleC, $"{why}: the lock was left on");
     }
 
+    /// <summary>A badge shows only news that was saved; a new player, with neither key saved, has none.</summary>
+    [Theory]
+    [InlineData(null, null, false, false)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, null, true, false)]
+    [InlineData(null, true, false, true)]
+    public void The_badges_show_only_the_news_saved(bool? inventoryNews, bool? assignmentNews, bool inventoryBadge, bool assignmentBadge)
+    {
+        var f = new MenuFixture(s =>
+        {
+            if (inventoryNews is bool i) Profile.NewInventory.Save(s, i);
+            if (assignmentNews is bool a) Profile.NewAssignments.Save(s, a);
+        });
+        Assert.Equal((inventoryBadge, assignmentBadge), (f.Menu.newInventoryImg.activeSelf, f.Menu.newAssignmentsImg.activeSelf));
+    }
+
     [Fact]
     public void The_arrows_move_the_pages_and_the_assignment_page_clears_its_news_for_good()
     {

@@ -120,6 +120,37 @@ public class SettingsTests
         Assert.Contains(next.Scene.FindObjectsOfType<Text>(), t => t.text == "JUGAR");
     }
 
+    /// <summary>A language switch tells the same daily assignment in the new language: completed,
+    /// not yet claimed, its kills counted, it stays so and can still be claimed.</summary>
+    [Fact]
+    public void A_language_switch_keeps_the_days_assignment_and_its_progress()
+    {
+        DateTime today = MenuScreens.Noon;
+        Assignment kills = AssignmentPool.All[1];
+        var f = new MenuFixture(s =>
+        {
+            Profile.LanguageIndex.Save(s, LanguageRule.English);
+            Profile.OldDayA.Save(s, today.DayOfYear);
+            Profile.TimeTargetA.Save(s, today.Date.AddDays(1));
+            Profile.DailyAssignment.Save(s, kills);
+            Profile.Completed.Save(s, true);
+            Profile.Claimed.Save(s, false);
+            Profile.Kills.Save(s, 7);
+        });
+        AssignmentMenu page = f.Host.Find<AssignmentMenu>();
+        Assert.True(page.claimButton.interactable);
+
+        Assert.True(f.Click("Settings"));
+        f.Settings.dropdown.value = LanguageRule.Spanish;
+        f.Host.Step();
+
+        Assert.Same(kills, page.dailyAssignment);
+        Assert.Equal(AssignmentPool.descriptionsES[kills.assignmentNumber], page.description.text);
+        Assert.Equal((true, false, 7), (Profile.Completed.Load(f.Store), Profile.Claimed.Load(f.Store), Profile.Kills.Load(f.Store)));
+        Assert.True(page.completedIcon.activeSelf);
+        Assert.True(page.claimButton.interactable);
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(-1)]

@@ -164,6 +164,58 @@ public class StoreTests
         Assert.Equal(MenuScreens.Noon.Date.AddDays(2), Profile.TimeTargetS.Load(save));
     }
 
+    /// <summary>The day's lootbox button is hidden once it is bought; a press that reaches the store
+    /// anyway (its action called as the button would) asks nothing and buys nothing.</summary>
+    [Fact]
+    public void A_second_lootbox_the_same_day_is_not_sold()
+    {
+        MemorySaveStore save = MenuScreens.Save(carbons: 3 * StorePrices.DailyLootbox, lootboxes: 0, locked: [(Phage, 0)]);
+        HeadlessHost host = MenuScreens.Open(ScreenIndex.Store, save);
+        Store store = StoreOf(host);
+        BuyButton button = store.lootboxButton.GetComponent<BuyButton>()!;
+        Assert.True(host.Click(store.lootboxButton.GetComponent<Button>()!));
+        Assert.True(host.Click(Confirm(store)));
+        Assert.False(store.lootboxButton.activeSelf);
+
+        button.Action();
+        Assert.False(store.surePanel.activeSelf);
+        store.Confirm();
+
+        Assert.Equal(1, Profile.LootboxNum.Load(save));
+        Assert.Equal(2 * StorePrices.DailyLootbox, Profile.Carbons.Load(save));
+        Assert.Equal("Bought! A new one comes at midnight", store.texts[Store.OfferLabel]!.text);
+    }
+
+    /// <summary>
+    /// Today's offer is saved, its lootbox not bought; or whether it was bought is not saved at
+    /// all (a value set aside as unreadable, a save from before the key): the store takes that as
+    /// not bought, offers the lootbox and saves so, which is also what the key's declaration holds
+    /// while it is absent.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(null)]
+    public void A_days_lootbox_not_bought_or_not_known_to_be_is_offered_and_saved_as_not_bought(bool? bought)
+    {
+        MemorySaveStore save = MenuScreens.Save(carbons: 5, lootboxes: 0, locked: [(Phage, 0)]);
+        Profile.OldDayS.Save(save, MenuScreens.Noon.DayOfYear);
+        Profile.TimeTargetS.Save(save, MenuScreens.Noon.Date.AddDays(1));
+        if (bought is bool b) Profile.PurchasedLootbox.Save(save, b);
+
+        HeadlessHost host = MenuScreens.Open(ScreenIndex.Store, save);
+
+        Store store = StoreOf(host);
+        Assert.True(store.lootboxButton.activeSelf);
+        Assert.False(store.texts[Store.CountdownLabel]!.gameObject.activeSelf);
+        Assert.Equal("A new lootbox every day", store.texts[Store.OfferLabel]!.text);
+        Assert.True(Profile.PurchasedLootbox.Has(save));
+        Assert.False(Profile.PurchasedLootbox.Load(save));
+        Assert.Equal(Profile.PurchasedLootbox.Default, Profile.PurchasedLootbox.Load(save));
+        Assert.Equal(MenuScreens.Noon.Date.AddDays(1), Profile.TimeTargetS.Load(save)); // the day's offer itself stays
+    }
+
+    /// <summary>A player back on the same day of the year a year later: the midnight that ended the
+    /// offer has long passed, so it is a new day; a clock put back a day gives one too.</summary>
     /// <summary>On a save that kept the day of the year: a player back on the same day of the year a
     /// year later, whose offer's midnight has long passed, has a new day; a clock put back a day
     /// does not, and the lootbox bought "tomorrow" stays bought.</summary>

@@ -1,5 +1,10 @@
 using System.Globalization;
+using Pairfire.Content;
+using Pairfire.Engine;
+using Pairfire.Overlays;
 using Pairfire.Records;
+using Pairfire.Run;
+using Pairfire.Tests.Robustness;
 
 namespace Pairfire.Tests.Overlays;
 
@@ -127,5 +132,36 @@ public class AssignmentTrackingTests
         Assert.Equal((0, 0, false), (f.Tracker.partsCompleted, f.Tracker.kills, f.Tracker.completed));
         Assert.False(Profile.NewAssignments.Has(f.Store));
         Assert.False(Profile.Kills.Has(f.Store));
+    }
+
+    /// <summary>
+    /// In a real run the ship's health changes only through the run controller, which tells the
+    /// tracker: a hit that leaves less than the health objective loses that part, a heal loses the
+    /// no-healing part (damage as a share of full health). Pool places: 3 keeps half the health, 6 asks for no healing.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 0.6f, true, false)]
+    [InlineData(3, 0.4f, false, false)]
+    [InlineData(6, 0.1f, false, false)]
+    [InlineData(6, -0.05f, false, true)]
+    public void The_runs_own_hits_and_heals_reach_the_assignment(int pool, float share, bool losesHealth, bool losesHealing)
+    {
+        var store = new MemorySaveStore(ItemCatalogue.Shared);
+        GameStart.SaveReturningPlayer(store);
+        Profile.DailyAssignment.Save(store, AssignmentPool.All[pool]);
+        Profile.Completed.Save(store, false);
+        HeadlessHost host = GameStart.Host(store, []);
+        host.Load(GameScreen.Index);
+        host.Run(1f, 1f / 30f);
+        GameManager run = host.Find<GameManager>();
+        AssignmentManager tracker = host.Find<AssignmentManager>();
+        if (share < 0f) run.HPManager(0.1f * run.totalHP, null);
+        int parts = tracker.partsCompleted;
+
+        run.HPManager(share * run.totalHP, null);
+        host.Step();
+
+        Assert.Equal((losesHealth, losesHealing), (tracker.lostHealth, tracker.lostHealing));
+        Assert.Equal(parts - (losesHealth || losesHealing ? 1 : 0), tracker.partsCompleted);
     }
 }

@@ -180,4 +180,33 @@ public class ItemListTests
         var (_, relocked) = CatalogueReconciliation.Establish(store, catalogue);
         Assert.Equal(new[] { new[] { 1, 2 }, [16, 17, 18], [29, 30, 31] }, relocked.Select(l => l.Select(i => i.aminoNumber).ToArray()));
     }
+
+    /// <summary>What another tool did to the lists of a player of this very catalogue version.</summary>
+    public static TheoryData<string> Damages => new() { "an owned gun also locked", "a locked amino acid named twice", "a skin lost" };
+
+    /// <summary>The lists the inventory comes back with are the lists saved: the next screen (the
+    /// lootbox, the store) reads each item once too, whatever was wrong.</summary>
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void Lists_put_right_are_saved_as_they_were_put_right(string damage)
+    {
+        FixtureCatalogue catalogue = FixtureCatalogue.Build();
+        var store = new MemorySaveStore(catalogue);
+        var (unlocked, locked) = CatalogueReconciliation.Establish(store, catalogue);
+        CatalogueReconciliation.SaveVersion(store, catalogue);
+        switch (damage)
+        {
+            case "an owned gun also locked": unlocked[1].Add(locked[1][0].Clone()); break;
+            case "a locked amino acid named twice": locked[0].Add(locked[0][0].Clone()); break;
+            default: locked[2].RemoveAll(i => i.aminoNumber == 31); break;
+        }
+        ItemLists.Save(store, unlocked, locked);
+
+        var (owned, notOwned) = CatalogueReconciliation.Establish(store, catalogue);
+
+        Assert.Equal(FixtureCatalogue.Shape(owned), Saved(store, Profile.UnlockedLists.Name));
+        Assert.Equal(FixtureCatalogue.Shape(notOwned), Saved(store, Profile.LockedLists.Name));
+        int[] numbers = Saved(store, Profile.UnlockedLists.Name).Concat(Saved(store, Profile.LockedLists.Name)).SelectMany(l => l).Select(i => i.Item1).ToArray();
+        Assert.Equal(catalogue.StartingUnlocked.Concat(catalogue.StartingLocked).SelectMany(l => l).Select(i => i.aminoNumber).Order(), numbers.Order());
+    }
 }

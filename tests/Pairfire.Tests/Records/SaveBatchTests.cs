@@ -60,6 +60,13 @@ public sealed class SaveBatchTests : IDisposable
             s.DeleteKey("c");
             throw new Boom();
         }), true, Before),
+        ["an outer throw undoes what came before an inner batch it kept"] = (s => s.Batch(() =>
+        {
+            s.SaveString("b", "y");
+            s.Batch(() => s.SaveInt("a", 2));
+            s.SaveString("d", "after");
+            throw new Boom();
+        }), true, Before),
         ["a batch that returns keeps all of it, inner batches too"] = (s => s.Batch(() =>
         {
             s.SaveInt("a", 2);

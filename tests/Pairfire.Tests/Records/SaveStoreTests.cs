@@ -285,6 +285,56 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(2, notices.Count);
     }
 
+    /// <summary>The journal a damaged file left beside it belongs to that file: it goes aside
+    /// with it under the same name, and the new save starts without it. (Its header is zeroed, as
+    /// a persistent journal's is between transactions; one SQLite would replay it replays or drops
+    /// itself when the damaged file is first tried.)</summary>
+    [Fact]
+    public void A_damaged_files_journal_is_moved_aside_with_it()
+    {
+        byte[] journal = [0, 0, 0, 0, .. "the damaged file's last transaction"u8];
+        File.WriteAllBytes(DbPath, "not a save"u8.ToArray());
+        File.WriteAllBytes(DbPath + "-journal", journal);
+        var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 5, 7, DateTimeKind.Local));
+
+        ISaveStore store = SaveStoreFactory.Open(DbPath, catalogue, [], clock);
+        opened.Add((IDisposable)store);
+
+        string aside = DbPath + ".damaged-20260314-090507";
+        Assert.Equal("not a save", File.ReadAllText(aside));
+        Assert.Equal(journal, File.ReadAllBytes(aside + "-journal"));
+        Assert.False(File.Exists(DbPath + "-journal"));
+        store.SaveInt(Profile.HighScore.Name, 42);
+        Assert.Equal(42, OpenFile().LoadInt(Profile.HighScore.Name));
+    }
+
+    /// <summary>A first launch: neither the data folder nor the folders above it exist yet. The
+    /// lock and the save each make what they need, whichever comes first.</summary>
+    [Theory]
+    [InlineData("the lock")]
+    [InlineData("the save")]
+    public void A_first_launch_makes_the_missing_folders(string first)
+    {
+        string save = Path.Combine(folder.Path, "share", "pairfire", "save.db");
+        var notices = new List<string>();
+
+        if (first == "the lock")
+        {
+            Assert.Equal(SaveFolderLock.Outcome.Taken, SaveFolderLock.TryTake(save, out SaveFolderLock? held));
+            opened.Add(held!);
+            Assert.True(File.Exists(Path.Combine(folder.Path, "share", "pairfire", SaveFolderLock.FileName)));
+        }
+        else
+        {
+            ISaveStore store = SaveStoreFactory.Open(save, catalogue, notices, new ManualClock(default));
+            opened.Add((IDisposable)store);
+            Assert.IsType<SqliteSaveStore>(store);
+            Assert.Empty(notices);
+            store.SaveInt(Profile.Carbons.Name, 3);
+            Assert.True(File.Exists(save));
+        }
+    }
+
     [Fact]
     public void A_good_save_opens_without_a_notice_and_keeps_its_values()
     {

@@ -108,15 +108,17 @@ public sealed class KeyboardTests
         Assert.Equal(0f, f.VelocityX);
     }
 
-    /// <summary>Two presses of an arrow close together boost that way for 3 energy; two slow
-    /// presses only steer; a key the system repeats while it is held is no second press.</summary>
+    /// <summary>Two presses of an arrow close together boost that way for 3 energy, with 3 to
+    /// spend; two slow presses only steer; a key the system repeats while it is held is no second press.</summary>
     [Theory]
-    [InlineData(0.1f, false, true)]
-    [InlineData(0.5f, false, false)]
-    [InlineData(0.1f, true, false)]
-    public void A_quick_double_press_of_an_arrow_boosts_that_way(float apart, bool heldRepeat, bool boosts)
+    [InlineData(0.1f, false, 6f, true)]
+    [InlineData(0.1f, false, 3f, true)]
+    [InlineData(0.1f, false, 2.9f, false)]
+    [InlineData(0.5f, false, 6f, false)]
+    [InlineData(0.1f, true, 6f, false)]
+    public void A_quick_double_press_of_an_arrow_boosts_that_way(float apart, bool heldRepeat, float start, bool boosts)
     {
-        var f = new SteeringField(energy: 6f);
+        var f = new SteeringField(energy: start);
         float energy = f.Manager.currentEnergy;
         Keys(f).Press(Key.Right);
         f.run.Step();
