@@ -47,8 +47,7 @@ public static partial class StoreScreen
         store.purchaseSound = SoundSource.On(storeObject, Sounds.Coin);
 
         PageRow pages = Pages(canvas, "Pages", 0, 1, -1);
-        store.pageRow = pages;
-        store.canvasToMove = [pages.Page(0), pages.Page(1), pages.Page(2)];
+        store.pager = Pager(pages);
 
         LootboxPage(pages.Page(0).gameObject, store, skin);
         List<Item> onSale = OnSale(catalogue);
