@@ -205,7 +205,7 @@ public sealed class InventoryManager : Component
     public void InventoryUpdate()
     {
         selectedAmino = selectedGun = selectedSkin = null;
-        foreach (ItemCategory c in ItemCategory.All)
+        for (int c = 0; c < ItemCategory.Count; c++)
             if (shownInfo[c] is { } shown) ShowInfo(InfoOf(c), shown.item, shown.description);
         for (int c = 0; c < ItemLists.CategoryCount; c++)
         {
@@ -363,11 +363,11 @@ public sealed class InventoryManager : Component
     /// <summary>A locked entry was pressed: its picture and name, and its description once a bit of it is held.</summary>
     public void LockedPress(Item item, bool description)
     {
-        if (ItemCategory.IsType(item.type)) ShowInfo(InfoOf(item.category), item, description);
+        if (ItemCategory.IsType(item.type)) ShowInfo(InfoOf(item.type), item, description);
     }
 
     /// <summary>The detail area of a category.</summary>
-    private Transform InfoOf(ItemCategory category) =>
+    private Transform InfoOf(int category) =>
         category == ItemCategory.Skin ? skinInfo : category == ItemCategory.Gun ? gunInfo : aminoInfo;
 
     private void ShowInfo(Transform info, Item item, bool description)

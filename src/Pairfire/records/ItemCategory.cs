@@ -7,7 +7,7 @@ namespace Pairfire.Records;
 /// from the category's first number; the item lists are arrays indexed by the category, which
 /// converts to its index for that.
 /// </summary>
-public readonly record struct ItemCategory
+public readonly struct ItemCategory
 {
     public const int Count = 3;
 
