@@ -194,7 +194,7 @@ public sealed class HammerShop
 
     private Item? OnSaleSkin()
     {
-        List<Item> locked = holdings.lockedLists[2].FindAll(StorePrices.OnSale);
+        List<Item> locked = holdings.lockedLists[ItemCategory.Skin].FindAll(StorePrices.OnSale);
         return locked.Count == 0 ? null : locked[choices.Range(0, locked.Count)];
     }
 

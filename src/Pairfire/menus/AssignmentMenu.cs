@@ -160,8 +160,8 @@ public sealed class AssignmentMenu : Component
         ArgumentNullException.ThrowIfNull(assignment);
         ArgumentNullException.ThrowIfNull(unlockedLists);
         bool Owns(int category, int number) => unlockedLists[category].Exists(i => i.aminoNumber == number);
-        return (assignment.aminoObjective == 0 || Owns(0, assignment.aminoObjective))
-            && (assignment.gunObjective == 0 || Owns(1, assignment.gunObjective));
+        return (assignment.aminoObjective == 0 || Owns(ItemCategory.Amino, assignment.aminoObjective))
+            && (assignment.gunObjective == 0 || Owns(ItemCategory.Gun, assignment.gunObjective));
     }
 
     /// <summary>A new day's assignment among the viable ones: it, its day and its midnight, and no progress, saved as one.</summary>
@@ -327,7 +327,7 @@ public sealed class AssignmentMenu : Component
         if (itemToAdd is not { } chosen || !inventory.activeSelf || !Claimable || manager is null) return;
         int kind = dailyAssignment!.reward;
         Holdings holdings = HoldingsNow();
-        if (kind < 0 || kind >= ItemLists.CategoryCount || chosen.unlockNumber <= 0 || holdings.Locked(kind, chosen.aminoNumber) is not { } locked)
+        if (!ItemCategory.IsType(kind) || chosen.unlockNumber <= 0 || holdings.Locked(kind, chosen.aminoNumber) is not { } locked)
         {
             CloseChoice();
             return;
@@ -369,7 +369,7 @@ public sealed class AssignmentMenu : Component
     public void ProgressClaim(Item toClaim, int claimNumber)
     {
         ArgumentNullException.ThrowIfNull(toClaim);
-        if (!Reached(claimNumber) || progressClaims[claimNumber] || manager is null || toClaim.type < 0 || toClaim.type >= ItemLists.CategoryCount) return;
+        if (!Reached(claimNumber) || progressClaims[claimNumber] || manager is null || !ItemCategory.IsType(toClaim.type)) return;
         Holdings holdings = HoldingsNow();
         bool added = holdings.MakeOwned(toClaim);
         progressClaims[claimNumber] = true;

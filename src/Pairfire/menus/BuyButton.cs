@@ -11,7 +11,7 @@ public sealed class BuyButton : Component
     /// <summary>0 the day's lootbox, 1 bits of a skin, 2 a whole skin.</summary>
     public int transactionType;
 
-    /// <summary>The skin slot: the skin's item number minus 28.</summary>
+    /// <summary>The skin slot: the skin's place among the skins (<see cref="Pairfire.Records.ItemCategory"/>).</summary>
     public int skinNumber;
 
     public Store? store;

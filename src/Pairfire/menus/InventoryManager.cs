@@ -126,8 +126,8 @@ public sealed class InventoryManager : Component
         ShowOneEquippedEach();
 
         propellers = shipSkins[0]?.transform.childCount > 0 ? shipSkins[0]!.transform.GetChild(0) : null;
-        if (EquippedOrStarting(1) is { } gun) ShowGun(gun);
-        if (EquippedOrStarting(2) is { } skin) ShowSkin(skin);
+        if (EquippedOrStarting(ItemCategory.Gun) is { } gun) ShowGun(gun);
+        if (EquippedOrStarting(ItemCategory.Skin) is { } skin) ShowSkin(skin);
 
         if (Profile.LootboxNum.Has(save))
         {
@@ -205,9 +205,8 @@ public sealed class InventoryManager : Component
     public void InventoryUpdate()
     {
         selectedAmino = selectedGun = selectedSkin = null;
-        Transform[] infos = [aminoInfo, gunInfo, skinInfo];
-        for (int c = 0; c < infos.Length; c++)
-            if (shownInfo[c] is { } shown) ShowInfo(infos[c], shown.item, shown.description);
+        for (int c = 0; c < ItemCategory.Count; c++)
+            if (shownInfo[c] is { } shown) ShowInfo(InfoOf(c), shown.item, shown.description);
         for (int c = 0; c < ItemLists.CategoryCount; c++)
         {
             ChooseTab(unlockedButtons[c], true);
@@ -249,8 +248,8 @@ public sealed class InventoryManager : Component
         bool equipped = item.selected;
         ins.transform.GetChild(OwnedMarker).gameObject.SetActive(equipped);
         if (!equipped) return;
-        if (category == 0) selectedAmino = ins;
-        else if (category == 1) selectedGun = ins;
+        if (category == ItemCategory.Amino) selectedAmino = ins;
+        else if (category == ItemCategory.Gun) selectedGun = ins;
         else selectedSkin = ins;
     }
 
@@ -328,26 +327,26 @@ public sealed class InventoryManager : Component
     /// <summary>An owned entry was pressed: its item becomes the equipped one of its category.</summary>
     public void IconPress(Item item, SceneObject button)
     {
-        if ((uint)item.type >= ItemLists.CategoryCount || !unlockedLists[item.type].Contains(item)) return;
-        switch (item.type)
+        if (!ItemCategory.IsType(item.type) || !unlockedLists[item.type].Contains(item)) return;
+        if (item.type == ItemCategory.Skin)
         {
-            case 2:
-                Unequip(selectedSkin);
-                selectedSkin = button;
-                ShowInfo(skinInfo, item, true);
-                ShowSkin(item);
-                break;
-            case 1:
-                Unequip(selectedGun);
-                selectedGun = button;
-                ShowInfo(gunInfo, item, true);
-                ShowGun(item);
-                break;
-            default:
-                Unequip(selectedAmino);
-                selectedAmino = button;
-                ShowInfo(aminoInfo, item, true);
-                break;
+            Unequip(selectedSkin);
+            selectedSkin = button;
+            ShowInfo(skinInfo, item, true);
+            ShowSkin(item);
+        }
+        else if (item.type == ItemCategory.Gun)
+        {
+            Unequip(selectedGun);
+            selectedGun = button;
+            ShowInfo(gunInfo, item, true);
+            ShowGun(item);
+        }
+        else
+        {
+            Unequip(selectedAmino);
+            selectedAmino = button;
+            ShowInfo(aminoInfo, item, true);
         }
         item.selected = true;
         if (button.transform.childCount > OwnedMarker) button.transform.GetChild(OwnedMarker).gameObject.SetActive(true);
@@ -364,13 +363,16 @@ public sealed class InventoryManager : Component
     /// <summary>A locked entry was pressed: its picture and name, and its description once a bit of it is held.</summary>
     public void LockedPress(Item item, bool description)
     {
-        Transform? info = item.type switch { 2 => skinInfo, 1 => gunInfo, 0 => aminoInfo, _ => null };
-        if (info is not null) ShowInfo(info, item, description);
+        if (ItemCategory.IsType(item.type)) ShowInfo(InfoOf(item.type), item, description);
     }
+
+    /// <summary>The detail area of a category.</summary>
+    private Transform InfoOf(int category) =>
+        category == ItemCategory.Skin ? skinInfo : category == ItemCategory.Gun ? gunInfo : aminoInfo;
 
     private void ShowInfo(Transform info, Item item, bool description)
     {
-        shownInfo[info == skinInfo ? 2 : info == gunInfo ? 1 : 0] = (item, description);
+        shownInfo[info == skinInfo ? ItemCategory.Skin : info == gunInfo ? ItemCategory.Gun : ItemCategory.Amino] = (item, description);
         if (info.GetChild(InfoPicture).gameObject.GetComponent<Image>() is { } picture)
         {
             picture.sprite = item.icon;
@@ -391,9 +393,9 @@ public sealed class InventoryManager : Component
     /// <summary>Opens the inventory on a category: 0 amino acids, 1 guns, 2 skins.</summary>
     public void TypePress(int type)
     {
-        skins.SetActive(type == 2);
-        guns.SetActive(type == 1);
-        aminos.SetActive(type == 0);
+        skins.SetActive(type == ItemCategory.Skin);
+        guns.SetActive(type == ItemCategory.Gun);
+        aminos.SetActive(type == ItemCategory.Amino);
         inventory.SetActive(true);
         Profile.NewInventory.Save(save, false);
         manager?.newInventoryImg.SetActive(false);

@@ -62,7 +62,7 @@ public static class LootboxDraw
     private static LootboxPrize Draw(Holdings holdings, IRandomSource random, List<Item>[] unlockableLists)
     {
         int initialRandom = random.Range(0, 100);
-        int category = initialRandom < 44 ? 0 : initialRandom < 88 ? 1 : initialRandom < 99 ? 2 : LootboxPrize.CarbonCategory;
+        int category = initialRandom < 44 ? ItemCategory.Amino : initialRandom < 88 ? ItemCategory.Gun : initialRandom < 99 ? ItemCategory.Skin : LootboxPrize.CarbonCategory;
         if (category == LootboxPrize.CarbonCategory || unlockableLists[category].Count == 0) return Carbons(holdings, random);
 
         List<Item> unlockable = unlockableLists[category];

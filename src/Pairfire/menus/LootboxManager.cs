@@ -148,13 +148,10 @@ public sealed class LootboxManager : Component
     private void ShowPrize(int i, LootboxPrize prize)
     {
         Text firstLine = itemTexts[i], resultLine = itemTexts[i + 3];
-        Template template = prize.category switch
-        {
-            0 => aminoBit,
-            1 => gunBit,
-            2 => skinBit,
-            _ => prize.carbons == LootboxDraw.BigCarbons ? butano : singleCarbon,
-        };
+        Template template = !ItemCategory.IsType(prize.category) ? (prize.carbons == LootboxDraw.BigCarbons ? butano : singleCarbon)
+            : prize.category == ItemCategory.Skin ? skinBit
+            : prize.category == ItemCategory.Gun ? gunBit
+            : aminoBit;
         SceneObject made = Instantiate(template, lootbox.transform.position, template.Prototype.transform.localRotation);
         ins[i] = made;
         if (prize.item is { } item)

@@ -19,14 +19,8 @@ namespace Pairfire.Menus;
 /// </remarks>
 public sealed class MenuManager : Component
 {
-    /// <summary>A touch must travel farther than this, in pixels, within <see cref="touchWait"/> to be a swipe.</summary>
-    public const float SwipePixels = 75f;
-
     /// <summary>How far a background layer moves for one page, in world units: one field width.</summary>
     public const float BackStep = 5.625f;
-
-    /// <summary>A page moves at most twice this share of the view's width a physics step.</summary>
-    public const float CanvasSpeedShare = 0.06666667f;
 
     /// <summary>Below this width-to-height ratio a view is narrow and tall, and the side pages sit closer.</summary>
     public const float NarrowRatio = 0.51f;
@@ -38,8 +32,19 @@ public sealed class MenuManager : Component
     public const string FadeParameter = WarningLine.FadeParameter;
 
     // ---- content ----
-    public bool touchAbleB = true;
-    public bool touchAbleC = true;
+    /// <summary>Swipes and arrows over the pages: 0 the main page, 1 the page to its right, 2 the page to its left.</summary>
+    public SwipePager pager = null!;
+
+    /// <summary>No panel is open and no run is being started: the pages may move.</summary>
+    public bool touchAbleB
+    {
+        get => pager.touchAbleB;
+        set => pager.touchAbleB = value;
+    }
+
+    /// <summary>No swipe check is pending.</summary>
+    public bool touchAbleC => pager.touchAbleC;
+
     public SceneObject newInventoryImg = null!;
     public int carbons;
     public AudioSource errorSound = null!;
@@ -58,14 +63,12 @@ public sealed class MenuManager : Component
 
     /// <summary>Kept with the content; nothing reads it.</summary>
     public SceneObject? playButton;
-    public float canvasSpeed;
     public float backSpeed;
     public SceneObject creditsMenu = null!;
     public SceneObject loading = null!;
     public Animator anim = null!;
 
-    /// <summary>The pages: 0 the main page, 1 the page to its right, 2 the page to its left.</summary>
-    public UiRect?[] canvasToMove;
+    public UiRect[] canvasToMove => pager.canvasToMove;
 
     /// <summary>The background layers, by page as <see cref="canvasToMove"/>.</summary>
     public Transform?[] backToMove;
@@ -74,49 +77,45 @@ public sealed class MenuManager : Component
 
     // ---- made once ----
     public readonly WaitSeconds playWait;
-    public readonly WaitSeconds touchWait;
-    public readonly WaitSeconds swipeWait;
     private readonly WaitSeconds w2dot49 = new(2.49f);
 
     // ---- working ----
     public ScreenLoad? operation;
-    public Vector2[] oldCanvasPos;
     public Vector2[] oldBackPos;
 
-    /// <summary>Sideways offset of the page move under way, in pixels; 0: no move.</summary>
-    public float canvasToMoveTo;
+    /// <summary>Sideways offset of the page move under way, in canvas units; 0: no move.</summary>
+    public float canvasToMoveTo => pager.canvasToMoveTo;
 
     /// <summary>Sideways offset of the background move under way, in world units.</summary>
     public float backToMoveTo;
-    public Vector2 oldTouchPos;
-    public Vector2 touchPos;
     public Sequence? warnTextCo;
     private Vector2? warnTextHome;
 
     /// <summary>The page in view: 0 the main page, +1 the left page, -1 the right page.</summary>
-    public int screen;
+    public int screen => pager.screen;
     public int language;
-    public bool touchAbleA;
+
+    /// <summary>No page move is in progress.</summary>
+    public bool touchAbleA => pager.touchAbleA;
 
     public MenuManager()
     {
         toDeactivate = new SceneObject?[3];
-        canvasToMove = new UiRect?[3];
         backToMove = new Transform?[3];
         playWait = new WaitSeconds(0.66f);
-        touchWait = new WaitSeconds(0.1f);
-        swipeWait = new WaitSeconds(0.3f);
-        oldCanvasPos = new Vector2[3];
         oldBackPos = new Vector2[3];
-        touchAbleA = true;
     }
 
-    private TouchInput input => scene.Game.Input;
-
-    private float screenWidth => scene.Game.Screen.width;
+    public override void Awake()
+    {
+        pager.moveBegun = PagesMoving;
+        pager.moveEnded = PagesStopped;
+    }
 
     public override void Start()
     {
+        // Without touch handling the pages stay where they are, arrows or not.
+        pager.enabled = active;
         if (!active) return;
         // The menu's moves and waits are on the game clock, which nothing here ever stops.
         time.timeScale = 1f;
@@ -132,13 +131,11 @@ public sealed class MenuManager : Component
         if (Profile.HighScore.Has(save))
             highScoreText.text = Math.Max(0, Profile.HighScore.Load(save)).ToString(CultureInfo.InvariantCulture);
 
-        canvasSpeed = screenWidth * CanvasSpeedShare;
-
         ScreenInfo view = scene.Game.Screen;
         if (view.width / (float)view.height < NarrowRatio)
         {
-            if (canvasToMove[1] is { } right) right.anchoredPosition = new Vector2(NarrowSidePage, 0);
-            if (canvasToMove[2] is { } left) left.anchoredPosition = new Vector2(-NarrowSidePage, 0);
+            canvasToMove[1].anchoredPosition = new Vector2(NarrowSidePage, 0);
+            canvasToMove[2].anchoredPosition = new Vector2(-NarrowSidePage, 0);
         }
 
         if (Profile.NewInventory.LoadOrDefault(save)) newInventoryImg.SetActive(true);
@@ -151,21 +148,7 @@ public sealed class MenuManager : Component
 
     public override void FixedUpdate()
     {
-        if (!active) return;
-        if (input.touchCount > 0 && touchAbleA && touchAbleB && touchAbleC)
-        {
-            oldTouchPos = input.GetTouchPosition(0);
-            touchAbleC = false;
-            StartSequence(TouchWaitCo(), nameof(TouchWaitCo));
-        }
-
-        if (canvasToMoveTo == 0) return;
-        for (int i = 0; i < canvasToMove.Length; i++)
-        {
-            if (canvasToMove[i] is not { } page) continue;
-            Vector2 now = page.position;
-            page.position = Heading.MoveTowards(now, new Vector2(oldCanvasPos[i].X + canvasToMoveTo, now.Y), 2f * canvasSpeed);
-        }
+        if (!active || pager.canvasToMoveTo == 0) return;
         for (int i = 0; i < backToMove.Length; i++)
         {
             if (backToMove[i] is not { } layer) continue;
@@ -175,86 +158,27 @@ public sealed class MenuManager : Component
         }
     }
 
-    /// <summary>The swipe check: where the finger is a moment after it came down decides whether it was a swipe.</summary>
-    private IEnumerator TouchWaitCo()
-    {
-        yield return touchWait;
-        // A panel opened by the very touch being checked (a tap on its button) holds the pages as well.
-        if (!touchAbleB || input.touchCount == 0 || MathF.Abs(input.GetTouchPosition(0).X - oldTouchPos.X) <= SwipePixels)
-        {
-            touchAbleC = true;
-            yield break;
-        }
-
-        touchPos = input.GetTouchPosition(0);
-        BeginMove();
-        if (touchPos.X > oldTouchPos.X && screen <= 0) MoveTowardsLeftPage();
-        else if (touchPos.X < oldTouchPos.X && screen >= 0) MoveTowardsRightPage();
-        // A swipe past the last page moves nothing but still holds the pages for a move's time.
-
-        yield return swipeWait;
-        canvasToMoveTo = 0;
-        touchAbleA = true;
-        touchAbleC = true;
-    }
-
     /// <summary>Arrow button: brings the page on the left into view.</summary>
-    public void ToLeft()
-    {
-        if (!touchAbleA) return;
-        BeginMove();
-        MoveTowardsLeftPage();
-        StartSequence(StopScreen(), nameof(StopScreen));
-    }
+    public void ToLeft() => pager.ToLeft();
 
     /// <summary>Arrow button: brings the page on the right into view.</summary>
-    public void ToRight()
-    {
-        if (!touchAbleA) return;
-        BeginMove();
-        MoveTowardsRightPage();
-        StartSequence(StopScreen(), nameof(StopScreen));
-    }
+    public void ToRight() => pager.ToRight();
 
-    private IEnumerator StopScreen()
+    /// <summary>A page move begins (+1 towards the left page, -1 the right, 0 none past the last): the backdrops go along.</summary>
+    private void PagesMoving(int direction)
     {
-        yield return swipeWait;
-        canvasToMoveTo = 0;
-        backToMoveTo = 0;
-        touchAbleA = true;
-        touchAbleC = true;
-    }
-
-    private void BeginMove()
-    {
-        touchAbleA = false;
-        // The view may have been resized since the menu started: a page still crosses it in a few steps.
-        canvasSpeed = screenWidth * CanvasSpeedShare;
-        for (int i = 0; i < canvasToMove.Length; i++)
-            if (canvasToMove[i] is { } page) oldCanvasPos[i] = page.position;
         for (int i = 0; i < backToMove.Length; i++)
             if (backToMove[i] is { } layer) oldBackPos[i] = new Vector2(layer.position.X, layer.position.Y);
-    }
-
-    private void MoveTowardsLeftPage()
-    {
-        backToMoveTo = BackStep;
-        canvasToMoveTo = screenWidth;
-        screen++;
-    }
-
-    private void MoveTowardsRightPage()
-    {
-        backToMoveTo = -BackStep;
-        canvasToMoveTo = -screenWidth;
-        if (screen == 0)
+        backToMoveTo = direction * BackStep;
+        if (direction < 0 && screen == 0)
         {
             // The assignment page is being looked at: its news are seen.
             Profile.NewAssignments.Save(save, false);
             newAssignmentsImg.SetActive(false);
         }
-        screen--;
     }
+
+    private void PagesStopped() => backToMoveTo = 0;
 
     // ------------------------------------------------------------------ a run
 

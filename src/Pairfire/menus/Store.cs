@@ -8,46 +8,37 @@ namespace Pairfire.Menus;
 /// locked skin, the whole skin at its price or any number of the bits it misses at one carbon
 /// each; once a local day, a lootbox, with the countdown to the next one once it is bought.
 /// Every purchase asks first on the confirmation panel, which holds every other button and the
-/// swipes until it is answered; a confirmed purchase saves all it changes as one. A skin slot is
-/// the skin's item number minus 28.
+/// swipes until it is answered; a confirmed purchase saves all it changes as one. Each offer
+/// shows itself (<see cref="SkinOffer"/>, <see cref="BitsOffer"/>, <see cref="LootboxOffer"/>);
+/// a skin slot is the skin's place among the skins.
 /// </summary>
 public sealed partial class Store : Component
 {
-    public const int SlotCount = 24;
-    public const int FirstSkin = 28;
+    /// <summary>The warnings' places in <see cref="warnTexts"/>.</summary>
+    private const int NoBitsWarning = 0, ShortWarning = 1, DoneWarning = 2;
 
-    /// <summary>Label 8 tells the state of the day's lootbox, label 13 counts down to the next one.</summary>
-    public const int OfferLabel = 8, CountdownLabel = 13, BoughtText = 17;
-
+    /// <summary>The fixed labels, by <see cref="StoreLabels"/>.</summary>
     public Text?[] texts = [];
 
-    /// <summary>English and Spanish words for <see cref="texts"/>, same places; 17 is label 8's once the day's lootbox is bought.</summary>
+    /// <summary>English and Spanish words for <see cref="texts"/>, same places, and the offer label's once the day's lootbox is bought.</summary>
     public string[] engineTexts = [], engineTextsES = [];
 
-    /// <summary>0 before a bit cost, 1 the owned label, 2 before a skin price, 3 the bit purchase, 4 the word between the two ways to buy.</summary>
+    /// <summary>The skin panels' words, by <see cref="SkinOffer.CostWord"/> and its fellows.</summary>
     public string[] skinTexts = [], skinTextsES = [];
 
-    /// <summary>0 no bits chosen, 1 carbons short, 2 done: the warnings, in English and Spanish.</summary>
+    /// <summary>The warnings (no bits chosen, carbons short, done), in English and Spanish.</summary>
     public string[] warnTexts = [], warnTextsES = [];
 
     /// <summary>The question asked before a purchase, by transaction type: {0} the price, {1} the bits, {2} the skin's name.</summary>
     public string[] sureTexts = [], sureTextsES = [];
 
-    /// <summary>By skin slot: child 0 the ways to buy, child 1 the owned mark, child 2 the progress (first child the bar; a label for the counts).</summary>
-    public Transform?[] skinPanels = new Transform?[SlotCount];
+    /// <summary>The skin panels by slot; a skin the store does not sell has none.</summary>
+    public SkinOffer?[] skinOffers = new SkinOffer?[ItemCategory.Skin.size];
 
-    public Text?[] bitsText = new Text?[SlotCount];
     public Text carbonsText = null!;
 
     /// <summary>The confirmation panel.</summary>
     public SceneObject surePanel = null!;
-
-    public Text?[] skinCostTexts = new Text?[SlotCount];
-    public Text?[] skinUnlockedTexts = new Text?[SlotCount];
-    public Text?[] skinNameTexts = new Text?[SlotCount];
-    public Text?[] skinBuyTexts = new Text?[SlotCount];
-    public Text?[] skinBuyBitsTexts = new Text?[SlotCount];
-    public Text?[] orTexts = new Text?[SlotCount];
 
     /// <summary>Shown only when no skin is on offer (every one is owned).</summary>
     public SceneObject?[] noOffers = [];
@@ -55,7 +46,9 @@ public sealed partial class Store : Component
     /// <summary>The warning line; its own component fades it out.</summary>
     public WarningLine warnText = null!;
 
-    public SceneObject lootboxButton = null!;
+    /// <summary>The day's lootbox.</summary>
+    public LootboxOffer lootbox = null!;
+
     public AudioSource? errorSound;
     public AudioSource? buttonSound;
     public AudioSource? purchaseSound;
@@ -63,15 +56,8 @@ public sealed partial class Store : Component
     /// <summary>The item catalogue: lists and names for a player the inventory has not seen yet.</summary>
     public IItemCatalogue catalogue = null!;
 
-    /// <summary>By skin slot, the locked skin, found when first needed.</summary>
-    public Item?[] itemsToBuy = new Item?[SlotCount];
-
     public string[] names = [], namesES = [];
     public int transactionTypeA = NoPurchase, skinNumberA, priceA;
-    public List<Text?[]> skinTextsList = new();
-
-    /// <summary>By skin slot, the bits chosen to buy; none on each visit.</summary>
-    public int[] bitsToBuy = new int[SlotCount];
 
     public int language;
 
@@ -98,6 +84,7 @@ public sealed partial class Store : Component
     private ModalPanel? modal;
     private long shownSeconds = -1;
 
+    public SceneObject lootboxButton => lootbox.button;
     public int carbons => holdings.carbons;
     public int lootboxNum => holdings.lootboxNum;
     public List<Item>[] unlockedLists => holdings.unlockedLists;
@@ -112,19 +99,12 @@ public sealed partial class Store : Component
         // Whatever screen came before (a run ends at a standstill), the menus run at full speed.
         time.timeScale = 1f;
         language = Profile.LanguageIndex.LoadOrDefault(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
-        skinTextsList = [skinCostTexts, skinUnlockedTexts, skinBuyTexts, skinBuyBitsTexts, orTexts];
         holdings = Holdings.Load(save, catalogue);
         ShowCarbons();
         modal = surePanel.GetComponent<ModalPanel>();
 
-        foreach (Item skin in holdings.lockedLists[2])
-        {
-            int slot = skin.aminoNumber - FirstSkin;
-            if (Panel(slot) is not { } panel) continue;
-            panel.GetChild(0).gameObject.SetActive(true);
-            panel.GetChild(1).gameObject.SetActive(false);
-            ShowProgress(slot, skin);
-        }
+        foreach (Item skin in holdings.lockedLists[ItemCategory.Skin])
+            OfferAt(ItemCategory.Skin.Place(skin.aminoNumber))?.ShowLocked(skin);
         ShowOffers();
 
         names = ItemNames.For(save, LanguageRule.English, catalogue);
@@ -141,20 +121,10 @@ public sealed partial class Store : Component
 
     private void WriteTexts()
     {
-        string[] words = Texts, skinWords = SkinWords;
+        string[] words = Texts;
         for (int i = 0; i < texts.Length; i++)
             if (texts[i] is { } label && i < words.Length) label.text = words[i];
-        for (int slot = 0; slot < SlotCount; slot++)
-        {
-            if (skinCostTexts[slot] is { } cost) cost.text = skinWords[0] + "0C";
-            if (skinBuyTexts[slot] is { } buy && buy.transform.parent?.gameObject.GetComponent<BuyButton>() is { } button)
-                buy.text = skinWords[2] + Whole(button.price) + "C";
-            if (skinUnlockedTexts[slot] is { } owned) owned.text = skinWords[1];
-            if (skinBuyBitsTexts[slot] is { } bits) bits.text = skinWords[3];
-            if (orTexts[slot] is { } or) or.text = skinWords[4];
-            string[] shown = language == LanguageRule.Spanish ? namesES : names;
-            if (skinNameTexts[slot] is { } name && slot + FirstSkin - 1 < shown.Length) name.text = shown[slot + FirstSkin - 1];
-        }
+        foreach (SkinOffer? offer in skinOffers) offer?.WriteTexts(SkinWords, Names);
     }
 
     // ------------------------------------------------------------------ the day's lootbox
@@ -173,7 +143,7 @@ public sealed partial class Store : Component
         long seconds = (long)Math.Ceiling(diff.TotalSeconds);
         if (seconds == shownSeconds) return;
         shownSeconds = seconds;
-        if (Label(CountdownLabel) is { } countdown) countdown.text = Texts[CountdownLabel] + LocalDay.Countdown(diff);
+        lootbox.ShowCountdown(Texts[StoreLabels.Countdown] + LocalDay.Countdown(diff));
     }
 
     /// <summary>
@@ -202,9 +172,7 @@ public sealed partial class Store : Component
 
     private void ShowOffer()
     {
-        lootboxButton.SetActive(!purchasedLootbox);
-        Label(CountdownLabel)?.gameObject.SetActive(purchasedLootbox);
-        if (Label(OfferLabel) is { } offer) offer.text = Texts[purchasedLootbox ? BoughtText : OfferLabel];
+        lootbox.Show(purchasedLootbox, Texts[purchasedLootbox ? StoreLabels.Bought : StoreLabels.Offer]);
         shownSeconds = -1;
     }
 
@@ -213,33 +181,25 @@ public sealed partial class Store : Component
     /// <summary>Button: one bit more of a skin, never more than it misses.</summary>
     public void AddBits(int skinNumber)
     {
-        if (!IsSlot(skinNumber) || SkinAt(skinNumber) is not { } skin || StorePurchase.Missing(skin) <= bitsToBuy[skinNumber])
+        if (OfferAt(skinNumber) is not { } offer || SkinAt(offer) is not { } skin || !offer.bits.Add(StorePurchase.Missing(skin)))
         {
             errorSound?.Play();
             return;
         }
-        bitsToBuy[skinNumber]++;
-        ShowChosenBits(skinNumber);
+        offer.bits.Show(SkinWords[SkinOffer.CostWord]);
         buttonSound?.Play();
     }
 
     /// <summary>Button: one bit fewer, never below none.</summary>
     public void RemoveBits(int skinNumber)
     {
-        if (!IsSlot(skinNumber) || bitsToBuy[skinNumber] == 0)
+        if (OfferAt(skinNumber) is not { } offer || !offer.bits.Remove())
         {
             errorSound?.Play();
             return;
         }
-        bitsToBuy[skinNumber]--;
-        ShowChosenBits(skinNumber);
+        offer.bits.Show(SkinWords[SkinOffer.CostWord]);
         buttonSound?.Play();
-    }
-
-    private void ShowChosenBits(int slot)
-    {
-        if (bitsText[slot] is { } count) count.text = Whole(bitsToBuy[slot]);
-        if (skinCostTexts[slot] is { } cost) cost.text = SkinWords[0] + Whole(bitsToBuy[slot]) + "C";
     }
 
     // ------------------------------------------------------------------ buying
@@ -253,22 +213,22 @@ public sealed partial class Store : Component
         if (surePanel.activeSelf) return;
         cantBuy = false;
         bool skinPurchase = transactionTypeB is StorePurchase.SkinBits or StorePurchase.WholeSkin;
-        if (skinPurchase && (!IsSlot(skinNumberB) || SkinAt(skinNumberB) is null)) return;
+        if (skinPurchase && (OfferAt(skinNumberB) is not { } offer || SkinAt(offer) is null)) return;
         if (transactionTypeB == StorePurchase.DailyLootbox && purchasedLootbox) return;
         int price = priceB;
         if (price == 0)
         {
-            price = IsSlot(skinNumberB) ? bitsToBuy[skinNumberB] : 0;
+            price = ChosenBits(skinNumberB);
             if (price == 0)
             {
-                Refuse(0);
+                Refuse(NoBitsWarning);
                 cantBuy = true;
                 return;
             }
         }
         if (holdings.carbons - price < 0)
         {
-            Refuse(1);
+            Refuse(ShortWarning);
             return;
         }
         transactionTypeA = transactionTypeB;
@@ -285,10 +245,10 @@ public sealed partial class Store : Component
     {
         string[] questions = language == LanguageRule.Spanish ? sureTextsES : sureTexts;
         if (type < 0 || type >= questions.Length) return "";
-        string[] shown = language == LanguageRule.Spanish ? namesES : names;
-        int at = slot + FirstSkin - 1;
+        string[] shown = Names;
+        int at = ItemCategory.Skin.Number(slot) - 1;
         string name = type == StorePurchase.DailyLootbox || at < 0 || at >= shown.Length ? "" : shown[at];
-        return string.Format(CultureInfo.InvariantCulture, questions[type], price, IsSlot(slot) ? bitsToBuy[slot] : 0, name);
+        return string.Format(CultureInfo.InvariantCulture, questions[type], price, ChosenBits(slot), name);
     }
 
     private void Refuse(int warning)
@@ -306,14 +266,14 @@ public sealed partial class Store : Component
         bool made = type switch
         {
             StorePurchase.DailyLootbox => StorePurchase.BuyLootbox(holdings, price),
-            StorePurchase.WholeSkin => SkinAt(slot) is { } skin && StorePurchase.BuySkin(holdings, skin, price),
-            StorePurchase.SkinBits => SkinAt(slot) is { } skin && StorePurchase.BuyBits(holdings, skin, bitsToBuy[slot]),
+            StorePurchase.WholeSkin => OfferAt(slot) is { } offer && SkinAt(offer) is { } skin && StorePurchase.BuySkin(holdings, skin, price),
+            StorePurchase.SkinBits => OfferAt(slot) is { } offer && SkinAt(offer) is { } skin && StorePurchase.BuyBits(holdings, skin, offer.bits.bitsToBuy),
             _ => false,
         };
         CloseSurePanel();
         if (!made)
         {
-            Refuse(1);
+            Refuse(ShortWarning);
             return;
         }
         StorePurchase.Commit(save, holdings, type);
@@ -325,25 +285,20 @@ public sealed partial class Store : Component
         }
         else
         {
-            Item skin = itemsToBuy[slot]!;
+            SkinOffer offer = OfferAt(slot)!;
+            Item skin = offer.item!;
             if (type == StorePurchase.SkinBits)
             {
-                bitsToBuy[slot] = 0;
-                ShowChosenBits(slot);
+                offer.bits.bitsToBuy = 0;
+                offer.bits.Show(SkinWords[SkinOffer.CostWord]);
             }
-            bool owned = holdings.Locked(2, skin.aminoNumber) is null;
-            if (owned && Panel(slot) is { } panel)
-            {
-                panel.GetChild(0).gameObject.SetActive(false);
-                panel.GetChild(1).gameObject.SetActive(true);
-                itemsToBuy[slot] = null;
-            }
-            ShowProgress(slot, skin, owned);
+            if (holdings.Locked(ItemCategory.Skin, skin.aminoNumber) is null) offer.ShowOwned(skin);
+            else offer.ShowProgress(skin, false);
             ShowOffers();
         }
         ShowCarbons();
         purchaseSound?.Play();
-        WarnText(Warnings[2]);
+        WarnText(Warnings[DoneWarning]);
     }
 
     /// <summary>The confirmation panel's no.</summary>
@@ -375,39 +330,29 @@ public sealed partial class Store : Component
 
     private void ShowCarbons() => carbonsText.text = Whole(holdings.carbons);
 
-    private void ShowProgress(int slot, Item skin, bool owned = false)
-    {
-        if (Panel(slot) is not { } panel || panel.childCount < 3) return;
-        Transform progress = panel.GetChild(2);
-        float have = owned ? skin.unlockNumber : skin.currentUnlockNumber;
-        if (progress.gameObject.GetComponentInChildren<Text>(includeInactive: true) is { } counts)
-            counts.text = Whole(have) + "/" + Whole(skin.unlockNumber);
-        if (progress.childCount > 0 && progress.GetChild(0).gameObject.GetComponent<Image>() is { } bar)
-            bar.fillAmount = skin.unlockNumber > 0 ? Math.Clamp(have / skin.unlockNumber, 0f, 1f) : 1f;
-    }
-
     /// <summary>The no-offers message shows when no panel holds a locked skin.</summary>
     private void ShowOffers()
     {
         bool any = false;
-        foreach (Item skin in holdings.lockedLists[2])
-            if (Panel(skin.aminoNumber - FirstSkin) is not null) any = true;
+        foreach (Item skin in holdings.lockedLists[ItemCategory.Skin])
+            if (OfferAt(ItemCategory.Skin.Place(skin.aminoNumber)) is not null) any = true;
         foreach (SceneObject? o in noOffers) o?.SetActive(!any);
     }
 
-    private Transform? Panel(int slot) => IsSlot(slot) ? skinPanels[slot] : null;
+    /// <summary>The panel of a skin slot; none for a slot out of range or a skin the store does not sell.</summary>
+    public SkinOffer? OfferAt(int slot) => slot >= 0 && slot < skinOffers.Length ? skinOffers[slot] : null;
 
-    /// <summary>The locked skin of a slot that has a panel; null when it is owned.</summary>
-    private Item? SkinAt(int slot)
+    /// <summary>The bits chosen for a slot; none without a panel.</summary>
+    private int ChosenBits(int slot) => OfferAt(slot)?.bits.bitsToBuy ?? 0;
+
+    /// <summary>A panel's skin while it is locked; null once it is owned.</summary>
+    private Item? SkinAt(SkinOffer offer)
     {
-        if (Panel(slot) is null) return null;
-        Item? skin = itemsToBuy[slot] ??= holdings.Locked(2, slot + FirstSkin);
-        return skin is not null && holdings.Locked(2, skin.aminoNumber) == skin ? skin : null;
+        Item? skin = offer.item ??= holdings.Locked(ItemCategory.Skin, offer.skinNumber);
+        return skin is not null && holdings.Locked(ItemCategory.Skin, skin.aminoNumber) == skin ? skin : null;
     }
 
-    private Text? Label(int index) => index < texts.Length ? texts[index] : null;
+    private string[] Names => language == LanguageRule.Spanish ? namesES : names;
 
-    private bool IsSlot(int slot) => slot >= 0 && slot < SlotCount && slot < skinPanels.Length;
-
-    private static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+    internal static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 }

@@ -3,7 +3,7 @@ using Pairfire.Engine;
 namespace Pairfire.Records;
 
 /// <summary>
-/// One catalogue entry: an amino acid (type 0), a gun (1) or a skin (2). Only
+/// One catalogue entry: an amino acid, a gun or a skin (<see cref="ItemCategory"/>). Only
 /// <see cref="selected"/> and <see cref="currentUnlockNumber"/> change while the game runs;
 /// everything else is content.
 /// </summary>
@@ -21,11 +21,17 @@ public sealed class Item
     /// <summary>Bits collected so far.</summary>
     public float currentUnlockNumber;
 
-    /// <summary>Category: 0 amino acid, 1 gun, 2 skin.</summary>
+    /// <summary>Category: 0 amino acid, 1 gun, 2 skin (<see cref="ItemCategory"/>).</summary>
     public int type;
 
-    /// <summary>The item number: 1-13 amino acids, 14-27 guns, 28-51 skins.</summary>
+    /// <summary>The item number, within its category's run (<see cref="ItemCategory"/>).</summary>
     public int aminoNumber;
+
+    /// <summary>The item's category.</summary>
+    public ItemCategory category => ItemCategory.Of(type);
+
+    /// <summary>The item's place in its category, counted from the category's first number.</summary>
+    public int place => category.Place(aminoNumber);
 
     /// <summary>Skins: the hull's collision shape.</summary>
     public Template? collider;

@@ -7,7 +7,7 @@ namespace Pairfire.Records;
 /// </summary>
 public static class ItemLists
 {
-    public const int CategoryCount = 3;
+    public const int CategoryCount = ItemCategory.Count;
 
     /// <summary>Three empty lists.</summary>
     public static List<Item>[] NewArray()

@@ -45,7 +45,7 @@ public sealed partial class GameManager
         foreach (Item item in items[0])
         {
             if (!item.selected) continue;
-            int place = item.aminoNumber - 14;
+            int place = ItemCategory.Gun.Place(item.aminoNumber);
             if (place < 0 || place >= recoveryTimes.Length)
                 throw new InvalidOperationException(
                     $"The selected gun {item.aminoNumber} has no entry in recoveryTimes (it needs index {place}; the list holds {recoveryTimes.Length}).");

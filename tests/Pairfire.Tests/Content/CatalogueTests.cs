@@ -22,6 +22,10 @@ public class CatalogueTests
     {
         int[] numbers = Cat.Items.Where(i => i.type == type).Select(i => i.aminoNumber).OrderBy(n => n).ToArray();
         Assert.Equal(Enumerable.Range(first, last - first + 1), numbers);
+        // The one place the rest of the game reads the runs from says the same.
+        ItemCategory category = ItemCategory.Of(type);
+        Assert.Equal((type, first, last), (category.index, category.first, category.last));
+        Assert.All(numbers, n => Assert.Equal([type], ItemCategory.All.Where(c => c.Holds(n)).Select(c => c.index)));
     }
 
     [Fact]
@@ -70,10 +74,10 @@ public class CatalogueTests
     public void Every_gun_has_a_recovery_entry_and_a_shot_that_takes_a_whole_letter()
     {
         float[] recovery = Guns.RecoveryTimes();
-        Assert.Equal(Guns.Last - Guns.First + 1, recovery.Length);
-        foreach (Item gun in Cat.Items.Where(i => i.type == 1))
+        Assert.Equal(ItemCategory.Gun.size, recovery.Length);
+        foreach (Item gun in Cat.Items.Where(ItemCategory.Gun.Has))
         {
-            Assert.True(recovery[gun.aminoNumber - Guns.First] > 0, $"gun {gun.aminoNumber} has no recovery pause");
+            Assert.True(recovery[gun.place] > 0, $"gun {gun.aminoNumber} has no recovery pause");
             Assert.NotNull(gun.projectile);
             Projectile shot = gun.projectile!.Read<Projectile>();
             Assert.True(shot.offset > 0);
@@ -99,7 +103,7 @@ public class CatalogueTests
     [Fact]
     public void Every_skin_brings_a_convex_ship_collider_and_an_exhaust()
     {
-        foreach (Item skin in Cat.Items.Where(i => i.type == 2))
+        foreach (Item skin in Cat.Items.Where(ItemCategory.Skin.Has))
         {
             SceneObject col = skin.collider!.Prototype;
             Assert.Equal("Ship", col.tag);
@@ -107,7 +111,7 @@ public class CatalogueTests
             Assert.True(IsConvex(pts), $"skin {skin.aminoNumber} has a concave collider");
             Assert.NotEmpty(skin.propellers!.Prototype.GetComponentsInChildren<SpriteRenderer>(true));
         }
-        Assert.Equal(Skins.All.Length, Cat.Items.Where(i => i.type == 2).Select(i => i.icon).Distinct().Count());
+        Assert.Equal(Skins.All.Length, Cat.Items.Where(ItemCategory.Skin.Has).Select(i => i.icon).Distinct().Count());
     }
 
     private static bool IsConvex(Vector2[] p)

@@ -314,7 +314,7 @@ public class AssignmentMenuTests
     [InlineData(16, 2)]
     public void The_item_choice_holds_one_cell_a_locked_item_and_scrolls_past_twelve(int locked, int extraRows)
     {
-        int[] collectable = ItemCatalogue.Shared.Items.Where(i => i.type == 2 && i.unlockNumber > 0 && i.aminoNumber != ItemCatalogue.StartingSkin)
+        int[] collectable = ItemCatalogue.Shared.Items.Where(i => ItemCategory.Skin.Has(i) && i.unlockNumber > 0 && i.aminoNumber != ItemCatalogue.StartingSkin)
             .Select(i => i.aminoNumber).ToArray();
         int[] owned = ItemCatalogue.Shared.Items.Select(i => i.aminoNumber).Except(collectable.Take(locked)).ToArray();
         var page = new Page(s => Then(DrawnToday(SkinBitKills, completed: true), s, t => MenuFixture.SaveLists(t, owned)));

@@ -163,7 +163,7 @@ public class DailyClockTests
 
         // In London the offer bought on the 11th runs until the 12th begins, 24 h 40 min away.
         HeadlessHost london = MenuScreens.Open(ScreenIndex.Store, save, now: At("2026-03-10T23:20"));
-        Text countdown = london.Find<Store>().texts[Store.CountdownLabel]!;
+        Text countdown = london.Find<Store>().texts[StoreLabels.Countdown]!;
         Assert.Equal("Next lootbox in 23:59:59", countdown.text);
         london.Clock.Now = At("2026-03-11T23:00");
         london.Step();
@@ -216,9 +216,9 @@ public class DailyClockTests
             Assert.True(shop.Click(ConfirmButton(store)));
             shop.Step();
         }
-        Assert.Equal("Next lootbox in " + shown, store.texts[Store.CountdownLabel]!.text);
+        Assert.Equal("Next lootbox in " + shown, store.texts[StoreLabels.Countdown]!.text);
         shop.Run(90f, 0.25f);
-        Assert.Equal("Next lootbox in " + later, store.texts[Store.CountdownLabel]!.text);
+        Assert.Equal("Next lootbox in " + later, store.texts[StoreLabels.Countdown]!.text);
         Assert.Equal(offerDay, Profile.OldDateS.Load(save));
     }
 

@@ -12,7 +12,7 @@ public class InventoryTests
 
     private static readonly ItemCatalogue Catalogue = ItemCatalogue.Shared;
 
-    private static int[] Skins(int count) => Enumerable.Range(Pairfire.Content.Skins.First, count).ToArray();
+    private static int[] Skins(int count) => Enumerable.Range(ItemCategory.Skin.first, count).ToArray();
 
     private static float ExtraHeight(EntryGrid grid) => grid.gameObject.GetComponent<UiRect>()!.sizeDelta.Y;
 
@@ -288,7 +288,7 @@ public class InventoryTests
     public static TheoryData<int, int> GunsAndLanguages()
     {
         var data = new TheoryData<int, int>();
-        for (int gun = Guns.First; gun <= Guns.Last; gun++) data.Add(gun, LanguageRule.English);
+        for (int gun = ItemCategory.Gun.first; gun <= ItemCategory.Gun.last; gun++) data.Add(gun, LanguageRule.English);
         data.Add(ItemCatalogue.StartingGun, LanguageRule.Spanish);
         data.Add(Guns.All.First(g => g.devilish).number, LanguageRule.Spanish);
         return data;
@@ -304,7 +304,7 @@ public class InventoryTests
     {
         var f = new MenuFixture(s =>
         {
-            MenuFixture.SaveLists(s, [.. Enumerable.Range(Guns.First, Guns.Last - Guns.First + 1), ItemCatalogue.StartingSkin]);
+            MenuFixture.SaveLists(s, [.. Enumerable.Range(ItemCategory.Gun.first, ItemCategory.Gun.size), ItemCatalogue.StartingSkin]);
             Profile.LanguageIndex.Save(s, language);
         });
         bool devilish = Catalogue.ItemByNumber(gun)!.projectile!.Read<Projectile>().devilish;

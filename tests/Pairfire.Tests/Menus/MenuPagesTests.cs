@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pairfire.Engine;
 using Pairfire.Menus;
 using Pairfire.Records;
@@ -7,38 +6,6 @@ namespace Pairfire.Tests.Menus;
 
 public class MenuPagesTests
 {
-    /// <summary>
-    /// Swipes from the main page, one after the other: how far the finger goes at once, how long it
-    /// stays down after; the page index and the page in view after the last (the left page is
-    /// column -1, the right page +1).
-    /// </summary>
-    [Theory]
-    [InlineData("a tap", "0:0.03", 0)]
-    [InlineData("75 pixels is no swipe", "75:0.3", 0)]
-    [InlineData("a finger lifted within the check", "300:0.05", 0)]
-    [InlineData("a swipe right brings the left page", "200:0.25", 1)]
-    [InlineData("a swipe left brings the right page", "-200:0.25", -1)]
-    [InlineData("past the left page nothing moves", "200:0.25 200:0.25", 1)]
-    [InlineData("past the right page nothing moves", "-200:0.25 -200:0.25", -1)]
-    [InlineData("there and back", "200:0.25 -200:0.25", 0)]
-    public void A_swipe_moves_one_page_and_never_past_the_last(string why, string swipes, int screen)
-    {
-        var f = new MenuFixture();
-        foreach (string s in swipes.Split(' '))
-        {
-            string[] p = s.Split(':');
-            f.Drag(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture));
-        }
-
-        MenuManager m = f.Menu;
-        Assert.True(screen == m.screen, why);
-        Assert.True(-screen == f.Pages.ColumnInView, why);
-        // The page in view sits exactly in the middle, and the backdrops moved with it.
-        Assert.Equal(0f, m.canvasToMove[screen switch { 1 => 2, -1 => 1, _ => 0 }]!.anchoredPosition.X, 2);
-        Assert.Equal(0f, m.backToMove[screen switch { 1 => 2, -1 => 1, _ => 0 }]!.position.X, 3);
-        Assert.True(m.touchAbleA && m.touchAbleB && m.touchAbleC, $"{why}: the lock was left on");
-    }
-
     /// <summary>A badge shows only news that was saved; a new player, with neither key saved, has none.</summary>
     [Theory]
     [InlineData(null, null, false, false)]

@@ -13,12 +13,14 @@ public class StoreTests
 {
     private const int Phage = 29, Ribosome = 30;
 
-    private static int Slot(int skin) => skin - Store.FirstSkin;
+    private static int Slot(int skin) => ItemCategory.Skin.Place(skin);
+
+    private static SkinOffer Offer(Store store, int skin) => store.OfferAt(Slot(skin))!;
 
     private static Store StoreOf(HeadlessHost host) => host.Find<Store>();
 
     private static Button Control(Store store, int skin, string name) =>
-        store.skinPanels[Slot(skin)]!.gameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.gameObject.name == name);
+        Offer(store, skin).gameObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.gameObject.name == name);
 
     private static Button Confirm(Store store) => store.surePanel.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Confirm");
 
@@ -46,7 +48,7 @@ public class StoreTests
         ToSkins(host);
 
         for (int i = 0; i < 11; i++) Assert.True(host.Click(Control(store, Phage, "More bits")));
-        Assert.Equal("11", store.bitsText[Slot(Phage)]!.text);
+        Assert.Equal("11", Offer(store, Phage).bits.bitsText!.text);
         Assert.True(host.Click(Control(store, Phage, "Buy bits")));
         Assert.False(store.surePanel.activeSelf);
         Assert.Equal(short_, Warning(store));
@@ -60,8 +62,8 @@ public class StoreTests
         Assert.Equal(0, Profile.Carbons.Load(save));
         Assert.Equal("0", store.carbonsText.text);
         Assert.Equal(10, MenuScreens.SavedLocked(save, Phage)!.currentUnlockNumber);
-        Assert.Equal("10/12", store.skinPanels[Slot(Phage)]!.GetChild(2).gameObject.GetComponentInChildren<Text>()!.text);
-        Assert.Equal("0", store.bitsText[Slot(Phage)]!.text);
+        Assert.Equal("10/12", Offer(store, Phage).transform.GetChild(2).gameObject.GetComponentInChildren<Text>()!.text);
+        Assert.Equal("0", Offer(store, Phage).bits.bitsText!.text);
     }
 
     [Fact]
@@ -79,13 +81,13 @@ public class StoreTests
         host.Click(Control(store, Ribosome, "Fewer bits"));
         host.Click(Control(store, Ribosome, "More bits"));
 
-        Assert.Equal(2, store.bitsToBuy[Slot(Ribosome)]);
+        Assert.Equal(2, Offer(store, Ribosome).bits.bitsToBuy);
         Assert.Equal(errors + 1, store.errorSound.playCount);
-        Assert.Equal("Cost 2C", store.skinCostTexts[Slot(Ribosome)]!.text);
+        Assert.Equal("Cost 2C", Offer(store, Ribosome).bits.costText!.text);
         Assert.True(host.Click(Control(store, Ribosome, "Buy bits")));
         Assert.True(host.Click(Confirm(store)));
 
-        Transform panel = store.skinPanels[Slot(Ribosome)]!;
+        Transform panel = Offer(store, Ribosome).transform;
         Assert.False(panel.GetChild(0).gameObject.activeSelf);
         Assert.True(panel.GetChild(1).gameObject.activeSelf);
         Assert.Equal("5/5", panel.GetChild(2).gameObject.GetComponentInChildren<Text>()!.text);
@@ -107,7 +109,7 @@ public class StoreTests
         Store store = StoreOf(host);
         ToSkins(host);
         int price = StorePrices.WholeSkin(catalogue.ItemByNumber(Ribosome)!);
-        Assert.Equal($"BUY {price}C", store.skinBuyTexts[Slot(Ribosome)]!.text);
+        Assert.Equal($"BUY {price}C", Offer(store, Ribosome).priceText!.text);
         int before = save.Writes.Count;
 
         Assert.True(host.Click(Control(store, Ribosome, "Whole skin")));
@@ -116,7 +118,7 @@ public class StoreTests
 
         Assert.Equal(20 - price, Profile.Carbons.Load(save));
         Assert.True(MenuScreens.SavedOwned(save, Ribosome));
-        Assert.Equal("8/8", store.skinPanels[Slot(Ribosome)]!.GetChild(2).gameObject.GetComponentInChildren<Text>()!.text);
+        Assert.Equal("8/8", Offer(store, Ribosome).transform.GetChild(2).gameObject.GetComponentInChildren<Text>()!.text);
         HashSet<string> purchase = Assert.Single(save.Writes.Skip(before));
         Assert.Superset(new HashSet<string> { Profile.Carbons.Name, Profile.UnlockedLists.Name, Profile.LockedLists.Name, Profile.NewInventory.Name }, purchase);
         // Nothing is on offer any more, and the store says so.
@@ -131,7 +133,7 @@ public class StoreTests
         save.CopyFrom(MenuScreens.Save(carbons: 10, lootboxes: 2, locked: [(Phage, 0)]));
         HeadlessHost host = MenuScreens.Open(ScreenIndex.Store, save);
         Store store = StoreOf(host);
-        Text countdown = store.texts[Store.CountdownLabel]!, offer = store.texts[Store.OfferLabel]!;
+        Text countdown = store.texts[StoreLabels.Countdown]!, offer = store.texts[StoreLabels.Offer]!;
         int before = save.Writes.Count;
 
         Assert.True(host.Click(store.lootboxButton.GetComponent<Button>()!));
@@ -150,7 +152,7 @@ public class StoreTests
         // Back the same evening: still bought.
         HeadlessHost evening = MenuScreens.Open(ScreenIndex.Store, save, now: MenuScreens.Noon.Date.AddHours(23).AddMinutes(59).AddSeconds(30));
         store = StoreOf(evening);
-        countdown = store.texts[Store.CountdownLabel]!;
+        countdown = store.texts[StoreLabels.Countdown]!;
         Assert.False(store.lootboxButton.activeSelf);
         Assert.Equal("Next lootbox in 00:00:30", countdown.text);
 
@@ -158,7 +160,7 @@ public class StoreTests
 
         Assert.True(store.lootboxButton.activeSelf);
         Assert.False(countdown.gameObject.activeSelf);
-        Assert.Equal("A new lootbox every day", store.texts[Store.OfferLabel]!.text);
+        Assert.Equal("A new lootbox every day", store.texts[StoreLabels.Offer]!.text);
         Assert.False(Profile.PurchasedLootbox.Load(save));
         Assert.Equal(MenuScreens.Noon.AddDays(1).DayOfYear, Profile.OldDayS.Load(save));
         Assert.Equal(MenuScreens.Noon.Date.AddDays(2), Profile.TimeTargetS.Load(save));
@@ -183,7 +185,7 @@ public class StoreTests
 
         Assert.Equal(1, Profile.LootboxNum.Load(save));
         Assert.Equal(2 * StorePrices.DailyLootbox, Profile.Carbons.Load(save));
-        Assert.Equal("Bought! A new one comes at midnight", store.texts[Store.OfferLabel]!.text);
+        Assert.Equal("Bought! A new one comes at midnight", store.texts[StoreLabels.Offer]!.text);
     }
 
     /// <summary>
@@ -206,8 +208,8 @@ public class StoreTests
 
         Store store = StoreOf(host);
         Assert.True(store.lootboxButton.activeSelf);
-        Assert.False(store.texts[Store.CountdownLabel]!.gameObject.activeSelf);
-        Assert.Equal("A new lootbox every day", store.texts[Store.OfferLabel]!.text);
+        Assert.False(store.texts[StoreLabels.Countdown]!.gameObject.activeSelf);
+        Assert.Equal("A new lootbox every day", store.texts[StoreLabels.Offer]!.text);
         Assert.True(Profile.PurchasedLootbox.Has(save));
         Assert.False(Profile.PurchasedLootbox.Load(save));
         Assert.Equal(Profile.PurchasedLootbox.Default, Profile.PurchasedLootbox.Load(save));
@@ -259,7 +261,7 @@ public class StoreTests
 
         Store store = StoreOf(host);
         Assert.False(store.lootboxButton.activeSelf);
-        Assert.Equal("Next lootbox in 12:00:00", store.texts[Store.CountdownLabel]!.text);
+        Assert.Equal("Next lootbox in 12:00:00", store.texts[StoreLabels.Countdown]!.text);
     }
 
     [Fact]
@@ -350,9 +352,9 @@ public class StoreTests
         Store store = StoreOf(host);
 
         Assert.All(store.noOffers, banner => Assert.True(banner!.activeSelf));
-        foreach (Transform? panel in store.skinPanels)
-            if (panel is not null) Assert.False(panel.GetChild(0).gameObject.activeSelf);
-        Assert.Contains(store.skinPanels, p => p is not null);
+        foreach (SkinOffer? offer in store.skinOffers)
+            if (offer is not null) Assert.False(offer.transform.GetChild(0).gameObject.activeSelf);
+        Assert.Contains(store.skinOffers, p => p is not null);
     }
 }
 

@@ -71,8 +71,8 @@ public sealed class BadBitsTests : IDisposable
             HeadlessHost host = GameStart.Host(store, notices, errors);
             host.Load(ScreenIndex.Store);
             host.Run(0.5f);
-            Transform progress = host.Find<Store>().skinPanels[Phage - Store.FirstSkin]!.GetChild(2);
-            Assert.Equal(shown, progress.gameObject.GetComponentInChildren<Text>(includeInactive: true)!.text);
+            SkinOffer offer = host.Find<Store>().OfferAt(ItemCategory.Skin.Place(Phage))!;
+            Assert.Equal(shown, offer.progressText!.text);
             Assert.Empty(errors);
         }
         finally

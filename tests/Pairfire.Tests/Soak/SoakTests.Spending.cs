@@ -50,11 +50,11 @@ public partial class SoakTests
         left.Add(new WeakReference<Scene>(host.Scene));
         Store shop = host.Find<Store>();
         if (shop.lootboxButton.activeSelf) Buy(host, store, spending, () => shop.lootboxButton.GetComponent<Button>()!.Click(), StorePrices.DailyLootbox, where, "the day's lootbox");
-        Item? skin = shop.lockedLists[2].Find(s => shop.skinPanels[s.aminoNumber - Store.FirstSkin] is not null);
+        Item? skin = shop.lockedLists[ItemCategory.Skin].Find(s => shop.OfferAt(s.place) is not null);
         int bits = skin is null ? 0 : Math.Min(StorePurchase.Missing(skin), shop.carbons);
         if (bits > 0)
         {
-            int slot = skin!.aminoNumber - Store.FirstSkin;
+            int slot = skin!.place;
             for (int i = 0; i < bits; i++) shop.AddBits(slot);
             Buy(host, store, spending, () => shop.Buy(StorePurchase.SkinBits, slot, 0), bits, where, $"{bits} bits of skin {skin.aminoNumber}");
         }

@@ -11,6 +11,15 @@ public static partial class UiBuild
         return row;
     }
 
+    /// <summary>Swipes and arrows for a row of pages: the pager sits on the row and moves its pages.</summary>
+    public static SwipePager Pager(PageRow row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        SwipePager pager = row.gameObject.AddComponent<SwipePager>();
+        pager.Follow(row);
+        return pager;
+    }
+
     /// <summary>A page indicator for a row: its dots side by side, centred at this place.</summary>
     public static PageIndicator Indicator(SceneObject parent, string name, PageRow row, Vector2 at, IndicatorStyle style)
     {

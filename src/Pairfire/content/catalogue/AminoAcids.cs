@@ -7,9 +7,6 @@ namespace Pairfire.Content;
 /// </summary>
 public static class AminoAcids
 {
-    public const int First = 1;
-    public const int Last = 13;
-
     /// <summary>One amino acid as authored: its one-letter code is drawn on its icon.</summary>
     public sealed record Entry(int number, char code, string nameEn, string nameEs, string descEn, string descEs, float unlockNumber, uint colour1, uint colour2);
 

@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Records;
 
 namespace Pairfire.Content;
 
@@ -8,9 +9,6 @@ namespace Pairfire.Content;
 /// </summary>
 public static class Guns
 {
-    public const int First = 14;
-    public const int Last = 27;
-
     /// <summary>
     /// One gun as authored. <paramref name="speed"/> is the most a shot moves in one physics step.
     /// <paramref name="duration"/> is the stun or status length; <paramref name="strength"/> is the
@@ -93,14 +91,14 @@ public static class Guns
             10, 0.3f, 0.5f, 4, 2.5f, 8, 0xFFD180, 0xDD2C00) { statusColour = 0xFF4A1C },
     };
 
-    /// <summary>Recovery pause of each gun, indexed by item number minus 14.</summary>
+    /// <summary>Recovery pause of each gun, indexed by its place among the guns.</summary>
     public static float[] RecoveryTimes()
     {
         var times = new float[All.Length];
-        foreach (Entry g in All) times[g.number - First] = g.recovery;
+        foreach (Entry g in All) times[ItemCategory.Gun.Place(g.number)] = g.recovery;
         return times;
     }
 
     public static Entry ByNumber(int number) =>
-        number >= First && number <= Last ? All[number - First] : throw new ArgumentOutOfRangeException(nameof(number), number, "Not a gun number.");
+        ItemCategory.Gun.Holds(number) ? All[ItemCategory.Gun.Place(number)] : throw new ArgumentOutOfRangeException(nameof(number), number, "Not a gun number.");
 }

@@ -18,7 +18,7 @@ public sealed class ItemCatalogue : IItemCatalogue
     /// <summary>Raise whenever items are added (only ever at the end of a starting locked list).</summary>
     public const int CatalogueVersion = 1;
 
-    public const int ItemCount = Skins.Last;
+    public static readonly int ItemCount = ItemCategory.Skin.last;
 
     private static readonly Lazy<ItemCatalogue> shared = new(() => new ItemCatalogue());
 
@@ -60,7 +60,7 @@ public sealed class ItemCatalogue : IItemCatalogue
             {
                 icon = Art.Amino(a.number),
                 unlockNumber = a.unlockNumber,
-                type = 0,
+                type = ItemCategory.Amino,
                 aminoNumber = a.number,
                 color1 = Color.Hex(a.colour1),
                 color2 = Color.Hex(a.colour2),
@@ -75,7 +75,7 @@ public sealed class ItemCatalogue : IItemCatalogue
             {
                 icon = Art.Gun(g.number),
                 unlockNumber = g.unlockNumber,
-                type = 1,
+                type = ItemCategory.Gun,
                 aminoNumber = g.number,
                 projectile = ShotTemplates.For(g),
                 color1 = Color.Hex(g.colour1),
@@ -98,7 +98,7 @@ public sealed class ItemCatalogue : IItemCatalogue
             {
                 icon = Art.Hull(s.number),
                 unlockNumber = s.unlockNumber,
-                type = 2,
+                type = ItemCategory.Skin,
                 aminoNumber = s.number,
                 collider = ShipParts.Collider(s.number),
                 propellers = ShipParts.Propellers(s.number),

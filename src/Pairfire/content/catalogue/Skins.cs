@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content;
 
 /// <summary>
@@ -6,9 +8,6 @@ namespace Pairfire.Content;
 /// </summary>
 public static class Skins
 {
-    public const int First = 28;
-    public const int Last = 51;
-
     /// <summary>One skin as authored; its hull, exhaust and shape follow from its number.</summary>
     public sealed record Entry(int number, string nameEn, string nameEs, string descEn, string descEs, float unlockNumber);
 
@@ -89,5 +88,5 @@ public static class Skins
     };
 
     public static Entry ByNumber(int number) =>
-        number >= First && number <= Last ? All[number - First] : throw new ArgumentOutOfRangeException(nameof(number), number, "Not a skin number.");
+        ItemCategory.Skin.Holds(number) ? All[ItemCategory.Skin.Place(number)] : throw new ArgumentOutOfRangeException(nameof(number), number, "Not a skin number.");
 }

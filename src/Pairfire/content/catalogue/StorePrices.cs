@@ -16,7 +16,7 @@ public static class StorePrices
     public static bool OnSale(Item skin)
     {
         ArgumentNullException.ThrowIfNull(skin);
-        return skin.type == 2 && skin.unlockNumber > 0;
+        return ItemCategory.Skin.Has(skin) && skin.unlockNumber > 0;
     }
 
     /// <summary>The price of a whole skin, however many of its bits are collected.</summary>

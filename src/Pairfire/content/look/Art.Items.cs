@@ -1,13 +1,15 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content.Look;
 
 /// <summary>Items and rewards: amino-acid icons, the lootbox, the carbon coin, item bits, badges.</summary>
 public static partial class Art
 {
-    public const int AminoCount = 13;
+    private static int AminoCount => ItemCategory.Amino.size;
     private static readonly Picture[] aminos = new Picture[AminoCount];
 
     /// <summary>An amino acid's icon by item number (1 to 13): its molecule on a badge.</summary>
-    public static Picture Amino(int number) => aminos[Math.Clamp(number - 1, 0, AminoCount - 1)];
+    public static Picture Amino(int number) => aminos[Math.Clamp(ItemCategory.Amino.Place(number), 0, AminoCount - 1)];
 
     public static Picture Lootbox { get; private set; } = null!;
 
@@ -43,7 +45,7 @@ public static partial class Art
     {
         for (int i = 0; i < AminoCount; i++)
         {
-            int n = i + 1;
+            int n = ItemCategory.Amino.Number(i);
             aminos[i] = Add($"amino.{n}", 128, 128, c => DrawAmino(c, n));
         }
         Lootbox = Add("lootbox", 192, 192, c => DrawLootbox(c, open: false, lid: true, box: true));

@@ -1,10 +1,11 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content.Look;
 
 /// <summary>The ship: 24 hulls (skins 28 to 51), their exhausts, and the 14 gun turrets (guns 14 to 27).</summary>
 public static partial class Art
 {
-    public const int FirstGun = 14;
-    public const int GunCount = 14;
+    private static int GunCount => ItemCategory.Gun.size;
 
     private static readonly Picture[] hulls = new Picture[HullDesign.Count];
     private static readonly Picture[] exhausts = new Picture[HullDesign.Count];
@@ -18,29 +19,29 @@ public static partial class Art
     public const float ExhaustOffset = (HullDesign.NozzleY - HullDesign.Size / 2f + 32f - 3f) / HullDesign.Size;
 
     /// <summary>A skin's hull by item number (28 to 51).</summary>
-    public static Picture Hull(int skinNumber) => hulls[Math.Clamp(skinNumber - HullDesign.FirstSkin, 0, HullDesign.Count - 1)];
+    public static Picture Hull(int skinNumber) => hulls[Math.Clamp(ItemCategory.Skin.Place(skinNumber), 0, HullDesign.Count - 1)];
 
     /// <summary>A skin's engine flames by item number (28 to 51).</summary>
-    public static Picture Exhaust(int skinNumber) => exhausts[Math.Clamp(skinNumber - HullDesign.FirstSkin, 0, HullDesign.Count - 1)];
+    public static Picture Exhaust(int skinNumber) => exhausts[Math.Clamp(ItemCategory.Skin.Place(skinNumber), 0, HullDesign.Count - 1)];
 
     /// <summary>A gun turret by item number (14 to 27); the barrel points up, the pivot is the centre.</summary>
-    public static Picture Gun(int gunNumber) => guns[Math.Clamp(gunNumber - FirstGun, 0, GunCount - 1)];
+    public static Picture Gun(int gunNumber) => guns[Math.Clamp(ItemCategory.Gun.Place(gunNumber), 0, GunCount - 1)];
 
     /// <summary>The glow colour of a gun, by item number.</summary>
-    public static Color GunColor(int gunNumber) => Palette.Hsv(185 + (gunNumber - FirstGun) * 360f / GunCount * 5 % 360, 0.6f, 1f);
+    public static Color GunColor(int gunNumber) => Palette.Hsv(185 + ItemCategory.Gun.Place(gunNumber) * 360f / GunCount * 5 % 360, 0.6f, 1f);
 
     private static void RegisterShip()
     {
         for (int i = 0; i < HullDesign.Count; i++)
         {
             HullDesign d = HullDesign.At(i);
-            hulls[i] = Add($"ship.hull.{HullDesign.FirstSkin + i}", HullDesign.Size, HullDesign.Size, c => DrawHull(c, d));
-            exhausts[i] = Add($"ship.exhaust.{HullDesign.FirstSkin + i}", HullDesign.Size, 64, c => DrawExhaust(c, d));
+            hulls[i] = Add($"ship.hull.{ItemCategory.Skin.Number(i)}", HullDesign.Size, HullDesign.Size, c => DrawHull(c, d));
+            exhausts[i] = Add($"ship.exhaust.{ItemCategory.Skin.Number(i)}", HullDesign.Size, 64, c => DrawExhaust(c, d));
         }
         for (int i = 0; i < GunCount; i++)
         {
             int k = i;
-            guns[i] = Add($"gun.{FirstGun + i}", 64, 64, c => DrawGun(c, k));
+            guns[i] = Add($"gun.{ItemCategory.Gun.Number(i)}", 64, 64, c => DrawGun(c, k));
         }
     }
 
@@ -162,7 +163,7 @@ public static partial class Art
 
     private static void DrawGun(VectorCanvas c, int i)
     {
-        Color glow = GunColor(FirstGun + i);
+        Color glow = GunColor(ItemCategory.Gun.Number(i));
         Color metal = Palette.Hsv(215 + Hash(i, 31) * 30, 0.25f, 0.55f);
         int barrels = 1 + i % 3;
         float length = 24 + 8 * Hash(i, 32);

@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content.Look;
 
 /// <summary>
@@ -7,8 +9,7 @@ namespace Pairfire.Content.Look;
 /// </summary>
 public sealed class HullDesign
 {
-    public const int Count = 24;
-    public const int FirstSkin = 28;
+    public static int Count => ItemCategory.Skin.size;
 
     /// <summary>Hull pictures are this many pixels square; the nose points up.</summary>
     public const int Size = 128;
@@ -62,7 +63,7 @@ public sealed class HullDesign
     private static readonly HullDesign[] all = Enumerable.Range(0, Count).Select(i => new HullDesign(i)).ToArray();
 
     /// <summary>The design of a skin by item number (28 to 51).</summary>
-    public static HullDesign ForSkin(int skinNumber) => all[Math.Clamp(skinNumber - FirstSkin, 0, Count - 1)];
+    public static HullDesign ForSkin(int skinNumber) => all[Math.Clamp(ItemCategory.Skin.Place(skinNumber), 0, Count - 1)];
 
     public static HullDesign At(int index) => all[index];
 

@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Menus;
+using Pairfire.Records;
 using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content;
@@ -7,7 +8,7 @@ namespace Pairfire.Content;
 public static partial class MainMenuScreen
 {
     /// <summary>The reward pictures by reward code: a bit of each item kind, a lootbox, a carbon.</summary>
-    private static Picture[] RewardPictures => [CategoryPicture(0), CategoryPicture(1), CategoryPicture(2), Art.Lootbox, Art.CarbonCoin];
+    private static Picture[] RewardPictures => [CategoryPicture(ItemCategory.Amino), CategoryPicture(ItemCategory.Gun), CategoryPicture(ItemCategory.Skin), Art.Lootbox, Art.CarbonCoin];
 
     /// <summary>
     /// The daily assignment page: its title; above, the day's assignment (its picture with the

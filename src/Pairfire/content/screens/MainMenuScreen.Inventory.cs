@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Menus;
+using Pairfire.Records;
 using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content;
@@ -36,7 +37,7 @@ public static partial class MainMenuScreen
         var panels = new SceneObject[3];
         var faces = new Image[3];
         var categoryStyle = new ButtonStyle(new ImageStyle(Art.TabSelected) { blocks = true }, Style.SmallButtonWords, new Vector2(144, 52));
-        for (int c = 0; c < 3; c++)
+        for (int c = 0; c < ItemCategory.Count; c++)
         {
             int category = c;
             Button b = MenuButton(card, "Category " + c, new Vector2(-192 + 148 * c, 412), categoryStyle, () => inventory.TypePress(category));
@@ -48,7 +49,7 @@ public static partial class MainMenuScreen
         close.gameObject.AddComponent<IconBack>();
         close.cancelsOnEscape = true;
 
-        for (int c = 0; c < 3; c++) panels[c] = BuildCategory(card, c, inventory, words);
+        for (int c = 0; c < ItemCategory.Count; c++) panels[c] = BuildCategory(card, c, inventory, words);
         CategoryRow row = card.AddComponent<CategoryRow>();
         row.panels = panels;
         row.faces = faces;

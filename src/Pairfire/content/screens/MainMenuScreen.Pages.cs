@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Menus;
+using Pairfire.Records;
 using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content;
@@ -12,12 +13,10 @@ public static partial class MainMenuScreen
     private sealed record InventoryPage(SceneObject content, SceneObject lootboxIcon);
 
     /// <summary>The item categories' pictures on their buttons: an amino acid, a gun, a hull.</summary>
-    private static Picture CategoryPicture(int category) => category switch
-    {
-        0 => Art.Amino(6),
-        1 => Art.Gun(ItemCatalogue.StartingGun),
-        _ => Art.Hull(ItemCatalogue.StartingSkin),
-    };
+    private static Picture CategoryPicture(int category) =>
+        category == ItemCategory.Amino ? Art.Amino(6)
+        : category == ItemCategory.Gun ? Art.Gun(ItemCatalogue.StartingGun)
+        : Art.Hull(ItemCatalogue.StartingSkin);
 
     private static readonly Color[] CategoryColours = [Palette.AminoTab, Palette.GunTab, Palette.SkinTab];
 
@@ -75,7 +74,7 @@ public static partial class MainMenuScreen
         SceneObject content = Fill(page, "Inventory page");
         Say(content, "Title", new Vector2(0, 420), new Vector2(460, 60), Style.Title with { fontSize = 44 }, words, TextIds.InventoryTitle);
 
-        for (int c = 0; c < 3; c++)
+        for (int c = 0; c < ItemCategory.Count; c++)
         {
             int category = c;
             SceneObject card = Node(content, "Category " + c, new Vector2(0, 78 - 122 * c), new Vector2(460, 108));

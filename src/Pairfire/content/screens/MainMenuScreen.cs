@@ -86,8 +86,8 @@ public static partial class MainMenuScreen
         Settings settings = BuildSettings(panels, menu, settingsWords);
         SceneObject credits = BuildCredits(panels, menu, settings, menuWords);
 
+        menu.pager = Pager(pages);
         menu.touchAbleB = true;
-        menu.touchAbleC = true;
         menu.active = true;
         menu.newInventoryImg = main.inventoryBadge;
         menu.newAssignmentsImg = main.assignmentBadge;
@@ -103,10 +103,9 @@ public static partial class MainMenuScreen
         menu.playButton = main.play;
         menu.toDeactivate = [main.play, main.toLeft, main.toRight];
         // A layer crosses its field width in the steps a page takes to cross the view.
-        menu.backSpeed = MenuManager.BackStep * MenuManager.CanvasSpeedShare;
+        menu.backSpeed = MenuManager.BackStep * SwipePager.SpeedShare;
         menu.loading = loading;
         menu.anim = launch;
-        menu.canvasToMove = [pages.Page(0), pages.Page(1), pages.Page(2)];
         menu.backToMove = world.layers;
 
         (settings.texts, settings.menuTexts, settings.menuTextsES) = settingsWords.Arrays();

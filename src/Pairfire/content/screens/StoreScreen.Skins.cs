@@ -43,33 +43,39 @@ public static partial class StoreScreen
     /// </summary>
     private static SceneObject SkinPanel(Store store, UiSkin skin, Item item, IItemCatalogue catalogue)
     {
-        int slot = item.aminoNumber - Store.FirstSkin;
+        int slot = item.place;
         var panel = new SceneObject("Skin " + item.aminoNumber);
         panel.AddComponent<UiRect>().sizeDelta = PanelSize;
         UiBuild.Look(panel, skin.slot);
-        store.skinPanels[slot] = panel.transform;
+        SkinOffer offer = panel.AddComponent<SkinOffer>();
+        BitsOffer bitsOffer = panel.AddComponent<BitsOffer>();
+        offer.skinNumber = item.aminoNumber;
+        offer.bits = bitsOffer;
+        store.skinOffers[slot] = offer;
 
         SceneObject buy = Fill(panel, "Ways to buy");
         Button whole = Button(buy, "Whole skin", new Vector2(57, 4), skin.primaryButton with { size = new Vector2(335, 46) });
-        Purchase(whole, StorePurchase.WholeSkin, slot, StorePrices.WholeSkin(item));
-        store.skinBuyTexts[slot] = Label(Fill(whole.gameObject, "Price", 12, 0, 12, 0), "", Style.SmallButtonWords with { fontSize = 22 });
-        store.orTexts[slot] = Label(buy, "Or", "", Style.Caption with { color = Palette.Ice }, new Vector2(57, -30), new Vector2(80, 22));
+        offer.wholeSkin = Purchase(whole, StorePurchase.WholeSkin, slot, StorePrices.WholeSkin(item));
+        offer.priceText = Label(Fill(whole.gameObject, "Price", 12, 0, 12, 0), "", Style.SmallButtonWords with { fontSize = 22 });
+        offer.orText = Label(buy, "Or", "", Style.Caption with { color = Palette.Ice }, new Vector2(57, -30), new Vector2(80, 22));
 
         Button fewer = Button(buy, "Fewer bits", new Vector2(-86, -62), skin.iconButton with { size = StepButton }, onClick: () => store.RemoveBits(slot));
         Label(Fill(fewer.gameObject, "Sign"), "−", Style.ButtonWords);
-        store.bitsText[slot] = Label(buy, "Bits chosen", "0", Style.Label with { bold = true, color = Palette.Gold }, new Vector2(-44, -62), new Vector2(36, 40));
+        bitsOffer.bitsText = Label(buy, "Bits chosen", "0", Style.Label with { bold = true, color = Palette.Gold }, new Vector2(-44, -62), new Vector2(36, 40));
         Button more = Button(buy, "More bits", new Vector2(-2, -62), skin.iconButton with { size = StepButton }, onClick: () => store.AddBits(slot));
         Label(Fill(more.gameObject, "Sign"), "+", Style.ButtonWords);
         Button bits = Button(buy, "Buy bits", new Vector2(132, -62), skin.button with { size = new Vector2(190, 52) });
         Purchase(bits, StorePurchase.SkinBits, slot, 0);
         // Two lines: what it buys, and what the bits chosen cost.
-        store.skinBuyBitsTexts[slot] = Label(bits.gameObject, "Words", "", Style.SmallButtonWords with { fontSize = 14, wrap = false }, new Vector2(0, 9), new Vector2(164, 20));
-        store.skinCostTexts[slot] = Label(bits.gameObject, "Cost", "", Style.Caption with { fontSize = 14, color = Palette.Gold, bold = true, wrap = false }, new Vector2(0, -10), new Vector2(164, 18));
+        bitsOffer.buyText = Label(bits.gameObject, "Words", "", Style.SmallButtonWords with { fontSize = 14, wrap = false }, new Vector2(0, 9), new Vector2(164, 20));
+        bitsOffer.costText = Label(bits.gameObject, "Cost", "", Style.Caption with { fontSize = 14, color = Palette.Gold, bold = true, wrap = false }, new Vector2(0, -10), new Vector2(164, 18));
         buy.SetActive(false);
+        offer.waysToBuy = buy;
 
         SceneObject owned = Node(panel, "Owned", new Vector2(57, -28), new Vector2(335, 80));
+        offer.ownedMark = owned;
         Picture(owned, "Check", Art.IconCheck, new Vector2(-124, 0), new Vector2(46, 46)).preserveAspect = true;
-        store.skinUnlockedTexts[slot] = Label(owned, "Words", "", Style.Heading with { fontSize = 30, color = Palette.Mint, alignment = TextAlign.Left }, new Vector2(38, 0), new Vector2(250, 50));
+        offer.ownedText = Label(owned, "Words", "", Style.Heading with { fontSize = 30, color = Palette.Mint, alignment = TextAlign.Left }, new Vector2(38, 0), new Vector2(250, 50));
 
         SceneObject progress = Node(panel, "Progress", new Vector2(57, 44), new Vector2(335, 14));
         UiBuild.Look(progress, skin.darkPanel with { blocks = false });
@@ -77,21 +83,23 @@ public static partial class StoreScreen
         fill.color = Palette.Mint;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 1f;
-        Label(progress, "Counts", string.Create(CultureInfo.InvariantCulture, $"{item.unlockNumber:0}/{item.unlockNumber:0}"), Style.Label with { bold = true, color = Palette.Mint, alignment = TextAlign.Right },
+        offer.progressBar = fill;
+        offer.progressText = Label(progress, "Counts", string.Create(CultureInfo.InvariantCulture, $"{item.unlockNumber:0}/{item.unlockNumber:0}"), Style.Label with { bold = true, color = Palette.Mint, alignment = TextAlign.Right },
             new Vector2(110, 28), new Vector2(110, 28));
 
         Picture(panel, "Hull", item.icon ?? Art.Hull(item.aminoNumber), new Vector2(-180, 8), new Vector2(112, 112)).preserveAspect = true;
         string name = catalogue.NamesFor(0)[item.aminoNumber - 1];
-        store.skinNameTexts[slot] = Label(panel, "Name", name, Style.Body with { bold = true, alignment = TextAlign.Left }, new Vector2(-10, 74), new Vector2(200, 34));
+        offer.nameText = Label(panel, "Name", name, Style.Body with { bold = true, alignment = TextAlign.Left }, new Vector2(-10, 74), new Vector2(200, 34));
         return panel;
     }
 
-    private static void Purchase(Button button, int transactionType, int slot, int price)
+    private static BuyButton Purchase(Button button, int transactionType, int slot, int price)
     {
         BuyButton purchase = button.gameObject.AddComponent<BuyButton>();
         purchase.transactionType = transactionType;
         purchase.skinNumber = slot;
         purchase.price = price;
         button.onClick = purchase.Action;
+        return purchase;
     }
 }

@@ -18,11 +18,6 @@ public static partial class StoreScreen
 {
     public const int Index = ScreenIndex.Store;
 
-    /// <summary>Label places of the store's words (see the string table's list).</summary>
-    private const int TitleLabel = 0, LootboxHeading = 1, LootboxWords = 2, RightHeading = 3, LeftHeading = 4, BuyLabel = 5, BackLabel = 6,
-        SwipeHint = 7, PriceCaption = 9, RightHint = 10, LeftHint = 11, TodayRibbon = 12, RightNoOffers = 14, LeftNoOffers = 15, CarbonsCaption = 16,
-        LabelCount = 17;
-
     private static readonly Vector2 ArrowSize = new(64, 64);
 
     public static void Build(Scene scene) => Build(scene, ItemCatalogue.Shared);
@@ -37,7 +32,7 @@ public static partial class StoreScreen
         SceneObject storeObject = scene.Create("Store");
         Store store = storeObject.AddComponent<Store>();
         store.catalogue = catalogue;
-        store.texts = new Text?[LabelCount];
+        store.texts = new Text?[StoreLabels.Count];
         (store.engineTexts, store.engineTextsES) = GameText.Lists(TextIds.StoreLabels);
         (store.skinTexts, store.skinTextsES) = GameText.Lists(TextIds.StoreSkinWords);
         (store.warnTexts, store.warnTextsES) = GameText.Lists(TextIds.StoreWarnings);
@@ -47,15 +42,14 @@ public static partial class StoreScreen
         store.purchaseSound = SoundSource.On(storeObject, Sounds.Coin);
 
         PageRow pages = Pages(canvas, "Pages", 0, 1, -1);
-        store.pageRow = pages;
-        store.canvasToMove = [pages.Page(0), pages.Page(1), pages.Page(2)];
+        store.pager = Pager(pages);
 
         LootboxPage(pages.Page(0).gameObject, store, skin);
         List<Item> onSale = OnSale(catalogue);
         int half = (onSale.Count + 1) / 2;
         var noOffers = new List<SceneObject>();
-        noOffers.Add(SkinPage(pages.Page(1).gameObject, store, skin, onSale.GetRange(0, half), RightHeading, RightHint, RightNoOffers, catalogue));
-        noOffers.Add(SkinPage(pages.Page(2).gameObject, store, skin, onSale.GetRange(half, onSale.Count - half), LeftHeading, LeftHint, LeftNoOffers, catalogue));
+        noOffers.Add(SkinPage(pages.Page(1).gameObject, store, skin, onSale.GetRange(0, half), StoreLabels.RightHeading, StoreLabels.RightHint, StoreLabels.RightNoOffers, catalogue));
+        noOffers.Add(SkinPage(pages.Page(2).gameObject, store, skin, onSale.GetRange(half, onSale.Count - half), StoreLabels.LeftHeading, StoreLabels.LeftHint, StoreLabels.LeftNoOffers, catalogue));
         store.noOffers = noOffers.ToArray();
 
         // The arrows of each page lie in the directions where a page is.
@@ -82,8 +76,8 @@ public static partial class StoreScreen
     {
         var all = new List<Item>();
         for (int c = 0; c < 2; c++)
-            foreach (Item item in (c == 0 ? catalogue.StartingUnlocked : catalogue.StartingLocked)[2])
-                if (StorePrices.OnSale(item) && item.aminoNumber - Store.FirstSkin is >= 0 and < Store.SlotCount) all.Add(item);
+            foreach (Item item in (c == 0 ? catalogue.StartingUnlocked : catalogue.StartingLocked)[ItemCategory.Skin])
+                if (StorePrices.OnSale(item) && ItemCategory.Skin.Holds(item.aminoNumber)) all.Add(item);
         all.Sort((a, b) => a.aminoNumber.CompareTo(b.aminoNumber));
         return all;
     }
@@ -92,13 +86,13 @@ public static partial class StoreScreen
     {
         SceneObject bar = Node(canvas, "Header", new Vector2(0, 430), new Vector2(520, 84));
         UiBuild.Look(bar, skin.darkPanel with { blocks = false });
-        store.texts[TitleLabel] = Label(bar, "Title", "", Style.Heading with { fontSize = 34 }, new Vector2(-6, 0), new Vector2(200, 56));
+        store.texts[StoreLabels.Title] = Label(bar, "Title", "", Style.Heading with { fontSize = 34 }, new Vector2(-6, 0), new Vector2(200, 56));
         Button back = Button(bar, "Back", new Vector2(-186, 0), skin.button with { size = new Vector2(132, 56) }, icon: Art.IconHome, onClick: store.Back);
         back.cancelsOnEscape = true;
-        store.texts[BackLabel] = Label(Fill(back.gameObject, "Label", 60, 0, 10, 0), "", Style.SmallButtonWords);
+        store.texts[StoreLabels.Back] = Label(Fill(back.gameObject, "Label", 60, 0, 10, 0), "", Style.SmallButtonWords);
         Picture(bar, "Coin", Art.CarbonCoin, new Vector2(128, 4), new Vector2(44, 44)).preserveAspect = true;
         store.carbonsText = Label(bar, "Carbons", "0", Style.FieldNumber with { fontSize = 34, alignment = TextAlign.Left }, new Vector2(200, 10), new Vector2(92, 44));
-        store.texts[CarbonsCaption] = Label(bar, "Carbons caption", "", Style.Caption with { alignment = TextAlign.Left }, new Vector2(200, -24), new Vector2(92, 20));
+        store.texts[StoreLabels.CarbonsCaption] = Label(bar, "Carbons caption", "", Style.Caption with { alignment = TextAlign.Left }, new Vector2(200, -24), new Vector2(92, 20));
     }
 
     private static void Arrow(SceneObject page, int towards, Store store, UiSkin skin) =>
@@ -109,37 +103,39 @@ public static partial class StoreScreen
 
     private static void LootboxPage(SceneObject page, Store store, UiSkin skin)
     {
-        store.texts[LootboxHeading] = Label(page, "Heading", "", Style.Title with { fontSize = 44 }, new Vector2(0, 300), new Vector2(460, 60));
+        store.texts[StoreLabels.LootboxHeading] = Label(page, "Heading", "", Style.Title with { fontSize = 44 }, new Vector2(0, 300), new Vector2(460, 60));
 
         SceneObject card = Node(page, "Lootbox card", new Vector2(0, 10), new Vector2(460, 500));
         UiBuild.Look(card, skin.panel);
         SceneObject ribbon = Node(card, "Ribbon", new Vector2(-160, 222), new Vector2(120, 40));
         UiBuild.Look(ribbon, skin.primaryButton.face with { blocks = false });
-        store.texts[TodayRibbon] = Label(Fill(ribbon, "Words", 8, 0, 8, 0), "", Style.SmallButtonWords with { fontSize = 20 });
+        store.texts[StoreLabels.TodayRibbon] = Label(Fill(ribbon, "Words", 8, 0, 8, 0), "", Style.SmallButtonWords with { fontSize = 20 });
 
         Light(card, "Glow", SplashArt.Glow, new Vector2(0, 110), new Vector2(340, 340), Palette.Cyan.WithAlpha(0.5f));
         Picture(card, "Lootbox", Art.Lootbox, new Vector2(0, 110), new Vector2(210, 210)).preserveAspect = true;
-        store.texts[LootboxWords] = Label(card, "Words", "", Style.Hint with { color = Palette.Ice }, new Vector2(0, -22), new Vector2(400, 56));
-        store.texts[Store.OfferLabel] = Label(card, "Offer", "", Style.Label with { bold = true, color = Palette.Mint }, new Vector2(0, -76), new Vector2(420, 34));
+        store.texts[StoreLabels.LootboxWords] = Label(card, "Words", "", Style.Hint with { color = Palette.Ice }, new Vector2(0, -22), new Vector2(400, 56));
+        LootboxOffer offer = card.AddComponent<LootboxOffer>();
+        store.lootbox = offer;
+        store.texts[StoreLabels.Offer] = offer.offerText = Label(card, "Offer", "", Style.Label with { bold = true, color = Palette.Mint }, new Vector2(0, -76), new Vector2(420, 34));
 
-        store.texts[PriceCaption] = Label(card, "Price caption", "", Style.Caption with { alignment = TextAlign.Right }, new Vector2(-60, -122), new Vector2(120, 28));
+        store.texts[StoreLabels.PriceCaption] = Label(card, "Price caption", "", Style.Caption with { alignment = TextAlign.Right }, new Vector2(-60, -122), new Vector2(120, 28));
         Picture(card, "Coin", Art.CarbonCoin, new Vector2(20, -122), new Vector2(36, 36)).preserveAspect = true;
         Label(card, "Price", StorePrices.DailyLootbox.ToString(CultureInfo.InvariantCulture) + "C", Style.Label with { bold = true, color = Palette.Gold, alignment = TextAlign.Left }, new Vector2(78, -122), new Vector2(80, 34));
 
         Button buy = Button(card, "Buy lootbox", new Vector2(0, -192), skin.primaryButton with { size = new Vector2(260, 72) }, icon: Art.Lootbox);
-        store.texts[BuyLabel] = Label(Fill(buy.gameObject, "Label", 80, 0, 16, 0), "", Style.ButtonWords);
+        store.texts[StoreLabels.Buy] = Label(Fill(buy.gameObject, "Label", 80, 0, 16, 0), "", Style.ButtonWords);
         BuyButton purchase = buy.gameObject.AddComponent<BuyButton>();
         purchase.transactionType = StorePurchase.DailyLootbox;
         purchase.price = StorePrices.DailyLootbox;
         buy.onClick = purchase.Action;
-        store.lootboxButton = buy.gameObject;
+        offer.button = buy.gameObject;
 
         Text countdown = Label(card, "Countdown", "", Style.Label with { bold = true, color = Palette.Ice }, new Vector2(20, -192), new Vector2(360, 60));
         Picture(countdown.gameObject, "Clock", Art.IconClock, new Vector2(-200, 0), new Vector2(36, 36)).preserveAspect = true;
-        store.texts[Store.CountdownLabel] = countdown;
+        store.texts[StoreLabels.Countdown] = offer.countdownText = countdown;
         countdown.gameObject.SetActive(false);
 
-        store.texts[SwipeHint] = Label(page, "Hint", "", Style.Hint, new Vector2(0, -300), new Vector2(440, 50));
+        store.texts[StoreLabels.SwipeHint] = Label(page, "Hint", "", Style.Hint, new Vector2(0, -300), new Vector2(440, 50));
     }
 
 }

@@ -82,9 +82,9 @@ public static class TextIds
     /// completes its item, 3 and 4 around the bits still missing, 5 an item's first bit, 6 after a
     /// carbon prize, 7 before the carbons total.</summary>
     public const string LootboxMessages = "lootbox.messages";
-    /// <summary>The store's labels by place (8 the day's lootbox, 13 before its countdown, 17 once it is bought).</summary>
+    /// <summary>The store's labels by place (<see cref="Pairfire.Menus.StoreLabels"/>), and after them the day's lootbox once it is bought.</summary>
     public const string StoreLabels = "store.labels";
-    /// <summary>The skin panels' words: 0 before a bit cost, 1 owned, 2 before a skin price, 3 the bit purchase, 4 between the two.</summary>
+    /// <summary>The skin panels' words by <see cref="Pairfire.Menus.SkinOffer.CostWord"/> and its fellows: before a bit cost, owned, before a skin price, the bit purchase, between the two.</summary>
     public const string StoreSkinWords = "store.skin";
     /// <summary>The store's warnings: 0 no bits chosen, 1 carbons short, 2 done.</summary>
     public const string StoreWarnings = "store.warnings";
