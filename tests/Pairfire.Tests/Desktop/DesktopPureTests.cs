@@ -210,6 +210,13 @@ public class WindowPlacementTests
     [InlineData(700, 900, true, -1, 2, 1920, 1080, 700, 900, false)]
     [InlineData(3000, 4000, false, 0, 1, 1920, 1080, 729, 972, false)]   // larger than the screen: fitted, same shape
     [InlineData(50, 60, false, 0, 1, 1920, 1080, 540, 960, false)]       // too small to play: the default
+    [InlineData(int.MaxValue, 960, false, 0, 1, 1024, 1024, 518, 921, false)] // no window is that wide: as if none was saved
+    [InlineData(540, int.MaxValue, false, 0, 1, 1920, 1080, 540, 960, false)]
+    [InlineData(16385, 960, false, 0, 1, 1920, 1080, 540, 960, false)]
+    [InlineData(int.MinValue, -5, false, 0, 1, 1920, 1080, 540, 960, false)]
+    [InlineData(16384, 9216, false, 0, 1, 1920, 1080, 1728, 972, false)] // a wall of screens: fitted, same shape
+    [InlineData(700, 900, true, int.MaxValue, 1, 1920, 1080, 700, 900, false)] // no such monitor: a window
+    [InlineData(700, 900, true, int.MinValue, 1, 1920, 1080, 700, 900, false)]
     public void The_saved_window_is_checked_against_the_screens_there_are(
         int? w, int? h, bool full, int monitor, int monitors, int sw, int sh, int ew, int eh, bool efull)
     {
