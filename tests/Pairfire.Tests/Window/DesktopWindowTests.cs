@@ -89,6 +89,28 @@ public sealed class DesktopWindowTests
     public void Without_a_display_the_game_says_what_is_missing_and_exits_with_1(string? display, string says)
     {
         if (!OperatingSystem.IsLinux()) return; // elsewhere the system always has its display
+        AssertSaysInOneLineAndExitsWith1(display, says);
+    }
+
+    /// <summary>
+    /// On an X display without OpenGL (no GLX extension) raylib's start-up crashes (exit 139); the
+    /// game asks the server first and says so in one line, as it does without a display.
+    /// </summary>
+    [WindowFact]
+    public void On_a_display_without_OpenGL_the_game_says_so_and_exits_with_1()
+    {
+        using VirtualDisplay? display = VirtualDisplay.Start(out string why, "-extension", "GLX");
+        if (display is null)
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
+            Console.WriteLine("Window test skipped: " + why);
+            return;
+        }
+        AssertSaysInOneLineAndExitsWith1(display.Name, "lacks the GLX extension");
+    }
+
+    private static void AssertSaysInOneLineAndExitsWith1(string? display, string says)
+    {
         (string file, string? dll) = Executable();
         var psi = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (dll is not null) psi.ArgumentList.Add(dll);
@@ -96,9 +118,10 @@ public sealed class DesktopWindowTests
         psi.Environment.Remove("WAYLAND_DISPLAY");
         if (display is not null) psi.Environment["DISPLAY"] = display;
         psi.Environment["PAIRFIRE_DATA_DIR"] = Directory.CreateTempSubdirectory("pairfire-nodisplay-").FullName;
+        psi.Environment["PAIRFIRE_SILENT"] = "1";
         using Process p = Process.Start(psi)!;
         string err = p.StandardError.ReadToEnd();
-        Assert.True(p.WaitForExit(30_000), "The game did not stop without a display.");
+        Assert.True(p.WaitForExit(30_000), "The game did not stop without a display it can draw on.");
         Assert.Equal(1, p.ExitCode);
         string line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(says, line, StringComparison.Ordinal);
