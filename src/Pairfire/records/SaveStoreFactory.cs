@@ -76,6 +76,16 @@ public static class SaveStoreFactory
                 return new MemorySaveStore(catalogue);
             }
         }
+        catch (SqliteException e) when (e.SqliteErrorCode == SQLitePCL.raw.SQLITE_CANTOPEN
+            && SqliteSaveStore.PathTooLong(path, out int bytes, out int longest))
+        {
+            // SQLite's own words ("unable to open database file") would send the player looking at a folder that is fine.
+            // The path in full would fill the notice; its two ends say which it is.
+            string shown = string.Concat(path.AsSpan(0, 30), "...", path.AsSpan(path.Length - 30));
+            notices.Add($"Your progress cannot be saved: the path of the save file, {shown}, is too long for it ({bytes} bytes, where at most {longest} are taken). " +
+                "Give the game a shorter folder with PAIRFIRE_DATA_DIR. This session's progress will be lost when you quit.");
+            return new MemorySaveStore(catalogue);
+        }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             return ReadOnlyCopy(path, catalogue, notices, clock.Now, e);

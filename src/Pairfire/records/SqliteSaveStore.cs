@@ -111,6 +111,36 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
     }
 
     /// <summary>
+    /// Whether SQLite refuses <paramref name="path"/> for its length: it takes paths of a fixed
+    /// number of bytes at most (512 on Unix), and the rollback journal's, the save's own with
+    /// "-journal" after it, must fit as well. Its own message says no more than that the file
+    /// could not be opened.
+    /// </summary>
+    public static bool PathTooLong(string path, out int bytes, out int longest)
+    {
+        bytes = System.Text.Encoding.UTF8.GetByteCount(System.IO.Path.GetFullPath(path));
+        longest = LongestPath() - JournalSuffix.Length;
+        return bytes > longest;
+    }
+
+    private const string JournalSuffix = "-journal";
+
+    /// <summary>The longest path SQLite's file system layer takes, asked of SQLite itself.</summary>
+    private static int LongestPath()
+    {
+        try
+        {
+            // sqlite3_vfs begins: int iVersion; int szOsFile; int mxPathname.
+            nint vfs = NativeSqlite.sqlite3_vfs_find(0);
+            if (vfs != 0) return System.Runtime.InteropServices.Marshal.ReadInt32(vfs, 8);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        return 512; // the Unix layer's, where the library cannot be asked
+    }
+
+    /// <summary>
     /// Every saved pair of a file that can be read but not written (a read-only file or folder, a
     /// full disk), read without changing anything. Throws as <see cref="Open"/> does when the file
     /// is not a readable save.
