@@ -26,7 +26,6 @@ internal sealed class DesktopApp
 
     private static readonly Raylib_cs.Color Bars = new(2, 3, 8, 255);
     private readonly Dictionary<string, int> errorCounts = new();
-    private volatile bool quitRequested;
     private readonly IDesktopDriver? driver;
 
     /// <param name="driver">Plays in place of the player (a benchmark); none: the mouse and keyboard.</param>
@@ -37,8 +36,7 @@ internal sealed class DesktopApp
 
     public int Run()
     {
-        using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
-        using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        using QuitSignal quit = QuitSignal.Listen();
 
         string? savePath = SaveLocation.Default();
         SaveFolderLock? folderLock = null;
@@ -123,7 +121,7 @@ internal sealed class DesktopApp
 
         bool touching = false, wasButton = false, wasMinimised = false;
         int frame = 0;
-        while (!Raylib.WindowShouldClose() && !quitRequested && !shots.Done && driver?.Done != true)
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !shots.Done && driver?.Done != true)
         {
             if (driver is not null && driver.FrameCap != cap) Raylib.SetTargetFPS(cap = driver.FrameCap);
             if (Raylib.IsWindowMinimized())
@@ -254,12 +252,6 @@ internal sealed class DesktopApp
     {
         ((IAsyncResult)services).AsyncWaitHandle.WaitOne();
         if (services.IsCompletedSuccessfully) (services.Result.Save as IDisposable)?.Dispose();
-    }
-
-    private void RequestQuit(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        quitRequested = true;
     }
 
     /// <summary>The default size, or PAIRFIRE_WINDOW=WIDTHxHEIGHT.</summary>

@@ -80,6 +80,69 @@ public sealed class DesktopWindowTests
     }
 
     /// <summary>
+    /// A pipe in the place of the save's journal, there before the game starts or made while it
+    /// plays, would block the main thread the first time SQLite opened it: a black window, or one
+    /// frozen at the next save, that ignores SIGTERM. The window goes on drawing and taking keys
+    /// (F11 there and back: a save of the full-screen switch in between), the player is told once
+    /// that the progress is not saved, and SIGTERM closes the game in order.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pipe_beside_the_save_never_freezes_the_window_and_a_termination_signal_closes_it(bool beforeStart)
+    {
+        using VirtualDisplay? display = VirtualDisplay.Start(out string why);
+        if (display is null)
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
+            Console.WriteLine("Window test skipped: " + why);
+            return;
+        }
+        string dataDir = Directory.CreateTempSubdirectory("pairfire-pipe-").FullName;
+        // A save with something in it: beside an empty one SQLite deletes a stray journal unopened.
+        using (var save = Pairfire.Records.SqliteSaveStore.Open(Path.Combine(dataDir, "save.db"), null)) save.SaveInt("carbons", 4);
+        string journal = Path.Combine(dataDir, "save.db-journal");
+        if (beforeStart) MakePipe(journal);
+        var stdout = new ConcurrentQueue<string>();
+        var stderr = new ConcurrentQueue<string>();
+        using Process game = StartGame(display.Name, dataDir, stdout, stderr);
+        try
+        {
+            Assert.True(WaitFor(() => stdout.Contains("ready") || game.HasExited, 60), "The game did not show its window. " + string.Join("\n", stderr));
+            Assert.False(game.HasExited, "The game ended by itself: " + string.Join("\n", stderr));
+            string window = FindWindow(display.Name);
+            if (!beforeStart) MakePipe(journal);
+
+            Xdotool(display.Name, "key", "--window", window, "F11");
+            Assert.True(WaitFor(() => Geometry(display.Name, window) == "1024x1024", 10), "F11 did not fill the screen: " + Geometry(display.Name, window));
+            Xdotool(display.Name, "key", "--window", window, "F11");
+            Assert.True(WaitFor(() => Geometry(display.Name, window) == $"{Width}x{Height}", 10),
+                "The window froze after the full-screen switch was saved: " + Geometry(display.Name, window));
+            Assert.Single(stderr, line => line.Contains($"{journal} is not a regular file", StringComparison.Ordinal));
+
+            Run("kill", "-TERM", game.Id.ToString(CultureInfo.InvariantCulture));
+            Assert.True(game.WaitForExit(30_000), "The game did not end on SIGTERM.");
+            game.WaitForExit();
+            Assert.Equal(0, game.ExitCode); // closed by its loop, in order, not by the grace's backstop
+            Assert.DoesNotContain(stderr, line => line.StartsWith("Pairfire: error", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static void MakePipe(string path) => Run("mkfifo", path);
+
+    private static void Run(string program, params string[] args)
+    {
+        using Process p = Process.Start(new ProcessStartInfo(program, args) { UseShellExecute = false })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    /// <summary>
     /// Without a display raylib crashes inside its own start-up; the game looks first, says in one
     /// line what is missing and how to run it, and exits with 1. No X server is needed for this.
     /// </summary>
