@@ -40,10 +40,10 @@ internal sealed class DesktopApp
 
         string? savePath = SaveLocation.Default();
         SaveFolderLock? folderLock = null;
-        if (savePath is not null && SaveFolderLock.TryTake(savePath, out folderLock) == SaveFolderLock.Outcome.HeldByAnother)
+        if (savePath is not null
+            && Refusal(SaveFolderLock.TryTake(savePath, out folderLock, out string why), Path.GetDirectoryName(savePath)!, why) is { } refusal)
         {
-            Console.Error.WriteLine($"Pairfire is already running with the save in {Path.GetDirectoryName(savePath)}. " +
-                "Close the other copy first (or give this one another folder with PAIRFIRE_DATA_DIR).");
+            Console.Error.WriteLine(refusal);
             return 1;
         }
         using SaveFolderLock? heldLock = folderLock;
@@ -246,6 +246,19 @@ internal sealed class DesktopApp
         Raylib.CloseWindow();
         return 0;
     }
+
+    /// <summary>
+    /// Why the game does not start, in one line, when it cannot be sure to be the only copy on its
+    /// save folder; null when it is (or there is no folder to share: the save then says why).
+    /// </summary>
+    internal static string? Refusal(SaveFolderLock.Outcome outcome, string folder, string why) => outcome switch
+    {
+        SaveFolderLock.Outcome.HeldByAnother => $"Pairfire is already running with the save in {folder}. " +
+            "Close the other copy first (or give this one another folder with PAIRFIRE_DATA_DIR).",
+        SaveFolderLock.Outcome.Unsure => $"Pairfire cannot lock its save folder {folder} ({why}), so another copy could be playing on the same save unseen; " +
+            $"it does not start. Let this user open {SaveFolderLock.FileName} there, or give the game another folder with PAIRFIRE_DATA_DIR.",
+        _ => null,
+    };
 
     /// <summary>Closes the save opened on its worker when the game ends before it could use it.</summary>
     private static void CloseUnused(Task<Services> services)

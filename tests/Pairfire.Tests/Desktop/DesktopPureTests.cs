@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairfire.Desktop;
 using Pairfire.Engine;
+using Pairfire.Records;
 
 namespace Pairfire.Tests.Desktop;
 
@@ -222,6 +223,28 @@ public class WindowPlacementTests
     {
         (int width, int height, bool fullscreen) = WindowPlacement.Choose(w, h, full, monitor, monitors, sw, sh, 540, 960);
         Assert.Equal((ew, eh, efull), (width, height, fullscreen));
+    }
+}
+
+public class StartRefusalTests
+{
+    /// <summary>The game starts only when it is sure to be the one copy on its save; otherwise one line says why.</summary>
+    [Theory]
+    [InlineData(SaveFolderLock.Outcome.Taken, null)]
+    [InlineData(SaveFolderLock.Outcome.NoFolder, null)] // nothing to share: the save says the folder cannot be made
+    [InlineData(SaveFolderLock.Outcome.HeldByAnother, "Pairfire is already running with the save in /saves.")]
+    [InlineData(SaveFolderLock.Outcome.Unsure, "Pairfire cannot lock its save folder /saves (pairfire.lock is not a regular file)")]
+    public void The_game_starts_only_when_it_is_sure_to_be_the_one_copy_on_its_save(SaveFolderLock.Outcome outcome, string? says)
+    {
+        string? refusal = DesktopApp.Refusal(outcome, "/saves", "pairfire.lock is not a regular file");
+        if (says is null)
+        {
+            Assert.Null(refusal);
+            return;
+        }
+        Assert.NotNull(refusal);
+        Assert.StartsWith(says, refusal, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refusal);
     }
 }
 

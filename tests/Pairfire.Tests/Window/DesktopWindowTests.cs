@@ -8,7 +8,7 @@ namespace Pairfire.Tests.Window;
 /// The real game executable in a real (virtual) X window, driven by xdotool as a user would:
 /// it draws a picture, a mouse click on an interface button reaches the button's handler, and
 /// F11 and Alt+Enter switch full screen, closing the window ends the process with exit code 0; a second copy on the same save
-/// folder stops with exit code 1.
+/// folder stops with exit code 1, even once the lock file is deleted.
 /// </summary>
 public sealed class DesktopWindowTests
 {
@@ -48,6 +48,20 @@ public sealed class DesktopWindowTests
                 Assert.DoesNotContain("ready", secondOut);
             }
             Assert.False(game.HasExited, "The first copy ended when a second one tried to start.");
+
+            // Nor does a third once the lock file is deleted under the first: the first holds the folder.
+            File.Delete(Path.Combine(dataDir, "pairfire.lock"));
+            using (Process third = StartGame(display.Name, dataDir, secondOut, secondErr))
+            {
+                bool stopped = third.WaitForExit(30_000);
+                if (!stopped) third.Kill(entireProcessTree: true);
+                Assert.True(stopped, "A copy started after the lock file was deleted did not stop.");
+                third.WaitForExit();
+                Assert.Equal(1, third.ExitCode);
+                Assert.Equal(2, secondErr.Count(line => line.Contains("already running", StringComparison.Ordinal)));
+                Assert.DoesNotContain("ready", secondOut);
+            }
+            Assert.False(game.HasExited, "The first copy ended when a third one tried to start.");
 
             byte[] pixels = Tool(display.Name, "import", "-window", window, "-depth", "8", "rgb:-");
             Assert.Equal(Width * Height * 3, pixels.Length);
