@@ -58,8 +58,9 @@ internal static class PosixFiles
                 return LockAttempt.Failed($"the folder could not be opened ({Describe(error)})");
             }
             LockAttempt attempt = TryLock(handle);
-            if (attempt.State != LockState.Taken) handle.Dispose();
-            return attempt.State == LockState.Taken ? LockAttempt.Taken(handle) : attempt;
+            if (attempt.State == LockState.Taken) return LockAttempt.Taken(handle);
+            handle.Dispose();
+            return attempt.State == LockState.Failed ? LockAttempt.Failed("the folder's " + attempt.Failure) : attempt;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -79,7 +80,7 @@ internal static class PosixFiles
         {
             if (FLock(file, LockExclusive | LockNoWait) == 0) return LockAttempt.Taken(null);
             int error = Marshal.GetLastPInvokeError();
-            return IsHeldElsewhere(error) ? LockAttempt.Held : LockAttempt.Failed($"it could not be locked ({Describe(error)})");
+            return IsHeldElsewhere(error) ? LockAttempt.Held : LockAttempt.Failed($"lock was refused ({Describe(error)})");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -74,7 +74,7 @@ public sealed class SaveFolderLock : IDisposable
         }
         if (onFolder.State != LockState.Taken && onFile.State != LockState.Taken)
         {
-            why = onFile.Failure ?? onFolder.Failure ?? "no lock could be taken";
+            why = string.Join("; ", new[] { onFile.Failure, onFolder.Failure }.OfType<string>());
             return Outcome.Unsure;
         }
         taken = new SaveFolderLock(onFolder.Hold, onFile.Hold);
@@ -117,7 +117,7 @@ public sealed class SaveFolderLock : IDisposable
         LockAttempt attempt = PosixFiles.TryLock(stream.SafeFileHandle);
         if (attempt.State is LockState.Taken or LockState.Unsupported) return LockAttempt.Taken(stream);
         stream.Dispose();
-        return attempt.State == LockState.Held ? LockAttempt.Held : LockAttempt.Failed($"{FileName}: {attempt.Failure}");
+        return attempt.State == LockState.Held ? LockAttempt.Held : LockAttempt.Failed($"{FileName}'s {attempt.Failure}");
     }
 
     // Windows reports ERROR_SHARING_VIOLATION or ERROR_LOCK_VIOLATION; elsewhere .NET reports the

@@ -40,18 +40,20 @@ public sealed class SaveFolderLockTests : IDisposable
     /// <summary>
     /// Where the folder itself cannot be locked (Windows, some network file systems), the lock file
     /// is all there is: one that cannot be written is locked opened to read, and one that cannot be
-    /// opened at all leaves the game unsure, which it says, naming the file.
+    /// opened at all leaves the game unsure, which it says, naming what failed.
     /// </summary>
     [Theory]
-    [InlineData("cannot be written", SaveFolderLock.Outcome.Taken)]
-    [InlineData("a folder", SaveFolderLock.Outcome.Unsure)]
-    [InlineData("a pipe", SaveFolderLock.Outcome.Unsure)]
-    public void Without_a_lock_on_the_folder_the_lock_file_decides(string lockFile, SaveFolderLock.Outcome outcome)
+    [InlineData("cannot be written", false, SaveFolderLock.Outcome.Taken)]
+    [InlineData("a folder", false, SaveFolderLock.Outcome.Unsure)]
+    [InlineData("a pipe", false, SaveFolderLock.Outcome.Unsure)]
+    [InlineData("a pipe", true, SaveFolderLock.Outcome.Unsure)]
+    public void Without_a_lock_on_the_folder_the_lock_file_decides(string lockFile, bool folderRefuses, SaveFolderLock.Outcome outcome)
     {
         if (OperatingSystem.IsWindows()) return;
         string save = folder.File("save.db");
         Spoil(lockFile);
-        Func<string, LockAttempt> noFolderLock = _ => LockAttempt.Unsupported;
+        LockAttempt onFolder = folderRefuses ? LockAttempt.Failed("the folder's lock was refused") : LockAttempt.Unsupported;
+        Func<string, LockAttempt> noFolderLock = _ => onFolder;
 
         Assert.Equal(outcome, SaveFolderLock.TryTake(save, noFolderLock, out SaveFolderLock? first, out string why));
         if (outcome == SaveFolderLock.Outcome.Taken)
@@ -61,7 +63,8 @@ public sealed class SaveFolderLockTests : IDisposable
             return;
         }
         Assert.Null(first);
-        Assert.Contains(SaveFolderLock.FileName, why, StringComparison.Ordinal);
+        Assert.StartsWith($"{SaveFolderLock.FileName} is not a regular file", why, StringComparison.Ordinal);
+        Assert.Equal(folderRefuses, why.Contains("the folder's lock was refused", StringComparison.Ordinal));
     }
 
     [Fact]
