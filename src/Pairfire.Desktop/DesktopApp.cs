@@ -26,7 +26,6 @@ internal sealed class DesktopApp
 
     private static readonly Raylib_cs.Color Bars = new(2, 3, 8, 255);
     private readonly Dictionary<string, int> errorCounts = new();
-    private volatile bool quitRequested;
     private readonly IDesktopDriver? driver;
 
     /// <param name="driver">Plays in place of the player (a benchmark); none: the mouse and keyboard.</param>
@@ -37,15 +36,14 @@ internal sealed class DesktopApp
 
     public int Run()
     {
-        using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
-        using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        using QuitSignal quit = QuitSignal.Listen();
 
         string? savePath = SaveLocation.Default();
         SaveFolderLock? folderLock = null;
-        if (savePath is not null && SaveFolderLock.TryTake(savePath, out folderLock) == SaveFolderLock.Outcome.HeldByAnother)
+        if (savePath is not null
+            && Refusal(SaveFolderLock.TryTake(savePath, out folderLock, out string why), Path.GetDirectoryName(savePath)!, why) is { } refusal)
         {
-            Console.Error.WriteLine($"Pairfire is already running with the save in {Path.GetDirectoryName(savePath)}. " +
-                "Close the other copy first (or give this one another folder with PAIRFIRE_DATA_DIR).");
+            Console.Error.WriteLine(refusal);
             return 1;
         }
         using SaveFolderLock? heldLock = folderLock;
@@ -123,7 +121,7 @@ internal sealed class DesktopApp
 
         bool touching = false, wasButton = false, wasMinimised = false;
         int frame = 0;
-        while (!Raylib.WindowShouldClose() && !quitRequested && !shots.Done && driver?.Done != true)
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !shots.Done && driver?.Done != true)
         {
             if (driver is not null && driver.FrameCap != cap) Raylib.SetTargetFPS(cap = driver.FrameCap);
             if (Raylib.IsWindowMinimized())
@@ -249,17 +247,24 @@ internal sealed class DesktopApp
         return 0;
     }
 
+    /// <summary>
+    /// Why the game does not start, in one line, when it cannot be sure to be the only copy on its
+    /// save folder; null when it is (or there is no folder to share: the save then says why).
+    /// </summary>
+    internal static string? Refusal(SaveFolderLock.Outcome outcome, string folder, string why) => outcome switch
+    {
+        SaveFolderLock.Outcome.HeldByAnother => $"Pairfire is already running with the save in {folder}. " +
+            "Close the other copy first (or give this one another folder with PAIRFIRE_DATA_DIR).",
+        SaveFolderLock.Outcome.Unsure => $"Pairfire cannot lock its save folder {folder} ({why}), so another copy could be playing on the same save unseen; " +
+            $"it does not start. Let this user open {SaveFolderLock.FileName} there, or give the game another folder with PAIRFIRE_DATA_DIR.",
+        _ => null,
+    };
+
     /// <summary>Closes the save opened on its worker when the game ends before it could use it.</summary>
     private static void CloseUnused(Task<Services> services)
     {
         ((IAsyncResult)services).AsyncWaitHandle.WaitOne();
         if (services.IsCompletedSuccessfully) (services.Result.Save as IDisposable)?.Dispose();
-    }
-
-    private void RequestQuit(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        quitRequested = true;
     }
 
     /// <summary>The default size, or PAIRFIRE_WINDOW=WIDTHxHEIGHT.</summary>

@@ -15,6 +15,13 @@ internal static class WindowPlacement
     public const int MinWidth = 180;
     public const int MinHeight = 320;
 
+    /// <summary>Larger than any screen or row of screens, and than the largest picture the GPU can draw into.</summary>
+    public const int MaxSide = 16384;
+
+    /// <summary>Whether a window can have this size: neither too small to play in nor larger than any screen.</summary>
+    public static bool Plausible(int width, int height) =>
+        width is >= MinWidth and <= MaxSide && height is >= MinHeight and <= MaxSide;
+
     /// <summary>What to open, from what was saved and the screens there are.</summary>
     public static (int width, int height, bool fullscreen) Choose(
         int? savedWidth, int? savedHeight, bool savedFullscreen, int savedMonitor, int monitors, int screenWidth, int screenHeight,
@@ -22,7 +29,7 @@ internal static class WindowPlacement
     {
         bool fullscreen = savedFullscreen && savedMonitor >= 0 && savedMonitor < monitors;
         int w = savedWidth ?? defaultWidth, h = savedHeight ?? defaultHeight;
-        if (w < MinWidth || h < MinHeight) (w, h) = (defaultWidth, defaultHeight);
+        if (!Plausible(w, h)) (w, h) = (defaultWidth, defaultHeight);
         if (screenWidth > 0 && screenHeight > 0)
         {
             // Leave room for the system's bars; keep the window's own shape.
@@ -39,11 +46,11 @@ internal static class WindowPlacement
     {
         if (Environment.GetEnvironmentVariable("PAIRFIRE_WINDOW") is not null) return; // tools ask for a size
         int monitor = Raylib.GetCurrentMonitor();
+        int savedMonitor = Profile.FullscreenMonitor.Holds(save) ? Profile.FullscreenMonitor.Load(save) : 0;
         (int w, int h, bool fullscreen) = Choose(
             Profile.WindowWidth.Holds(save) ? Profile.WindowWidth.Load(save) : null,
             Profile.WindowHeight.Holds(save) ? Profile.WindowHeight.Load(save) : null,
-            Profile.Fullscreen.Holds(save) && Profile.Fullscreen.Load(save),
-            Profile.FullscreenMonitor.Holds(save) ? Profile.FullscreenMonitor.Load(save) : 0,
+            Profile.Fullscreen.Holds(save) && Profile.Fullscreen.Load(save), savedMonitor,
             Raylib.GetMonitorCount(), Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), defaultWidth, defaultHeight);
         if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight())
         {
@@ -52,8 +59,8 @@ internal static class WindowPlacement
         }
         if (fullscreen)
         {
-            int target = Profile.FullscreenMonitor.LoadOrDefault(save);
-            if (target != monitor) Raylib.SetWindowMonitor(target);
+            // Only a monitor there is gets this far (see Choose).
+            if (savedMonitor != monitor) Raylib.SetWindowMonitor(savedMonitor);
             Raylib.ToggleBorderlessWindowed();
         }
     }
@@ -78,7 +85,7 @@ internal static class WindowPlacement
         if (Environment.GetEnvironmentVariable("PAIRFIRE_WINDOW") is not null) return;
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized()) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (w < MinWidth || h < MinHeight) return;
+        if (!Plausible(w, h)) return;
         save.Batch(() =>
         {
             Profile.WindowWidth.Save(save, w);

@@ -29,6 +29,7 @@ public static class SaveStoreFactory
         ArgumentNullException.ThrowIfNull(notices);
         ArgumentNullException.ThrowIfNull(clock);
         path = Path.GetFullPath(path);
+        if (SaveFiles.NotRegular(path) is { } odd) return BesideNotRegular(path, odd, catalogue, notices, clock.Now);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -46,8 +47,7 @@ public static class SaveStoreFactory
         }
         catch (SaveFileNewerException e)
         {
-            notices.Add($"Your saved game at {path} was made by a newer version of Pairfire (format {e.Format}, this one reads {SqliteSaveStore.FormatVersion}). " +
-                "It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress.");
+            notices.Add(Newer(path, e));
             return new MemorySaveStore(catalogue);
         }
         catch (SaveFileDamagedException)
@@ -76,6 +76,16 @@ public static class SaveStoreFactory
                 return new MemorySaveStore(catalogue);
             }
         }
+        catch (SqliteException e) when (e.SqliteErrorCode == SQLitePCL.raw.SQLITE_CANTOPEN
+            && SqliteSaveStore.PathTooLong(path, out int bytes, out int longest))
+        {
+            // SQLite's own words ("unable to open database file") would send the player looking at a folder that is fine.
+            // The path in full would fill the notice; its two ends say which it is.
+            string shown = string.Concat(path.AsSpan(0, 30), "...", path.AsSpan(path.Length - 30));
+            notices.Add($"Your progress cannot be saved: the path of the save file, {shown}, is too long for it ({bytes} bytes, where at most {longest} are taken). " +
+                "Give the game a shorter folder with PAIRFIRE_DATA_DIR. This session's progress will be lost when you quit.");
+            return new MemorySaveStore(catalogue);
+        }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             return ReadOnlyCopy(path, catalogue, notices, clock.Now, e);
@@ -92,7 +102,7 @@ public static class SaveStoreFactory
         {
             try
             {
-                var copy = new MemorySaveStore(SqliteSaveStore.ReadAll(path), catalogue);
+                var copy = new MemorySaveStore(SqliteSaveStore.ReadAll(path, passJournalsBy: writeFailure is SaveFileNotRegularException), catalogue);
                 notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message.TrimEnd('.')}). " +
                     "Your saved progress was loaded, but what you do in this session will be lost when you quit.");
                 SetAsideUnreadable(copy, catalogue, copy.RenameKey, null, notices, now);
@@ -100,8 +110,7 @@ public static class SaveStoreFactory
             }
             catch (SaveFileNewerException e)
             {
-                notices.Add($"Your saved game at {path} was made by a newer version of Pairfire (format {e.Format}, this one reads {SqliteSaveStore.FormatVersion}). " +
-                    "It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress.");
+                notices.Add(Newer(path, e));
                 return new MemorySaveStore(catalogue);
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
@@ -113,6 +122,41 @@ public static class SaveStoreFactory
             "This session's progress will be lost when you quit.");
         return new MemorySaveStore(catalogue);
     }
+
+    /// <summary>
+    /// A file beside the save, or the save itself, is not a regular file (a pipe, a device, a
+    /// folder): as with a save that cannot be written, the game plays on in memory with what the
+    /// save holds, read from the file alone, and touches nothing there.
+    /// </summary>
+    private static MemorySaveStore BesideNotRegular(string path, string odd, ISaveCatalogue? catalogue, List<string> notices, DateTime now)
+    {
+        string why = $"Your progress cannot be saved: {odd} is not a regular file (a pipe, a device or a folder), and the game does not open its save beside it.";
+        if (odd != path && File.Exists(path))
+        {
+            try
+            {
+                var copy = new MemorySaveStore(SqliteSaveStore.ReadAll(path, passJournalsBy: true), catalogue);
+                notices.Add(why + " Your saved progress was loaded, but what you do in this session will be lost when you quit.");
+                SetAsideUnreadable(copy, catalogue, copy.RenameKey, null, notices, now);
+                return copy;
+            }
+            catch (SaveFileNewerException e)
+            {
+                notices.Add(Newer(path, e));
+                return new MemorySaveStore(catalogue);
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
+            {
+                // Not readable either: a fresh session, below.
+            }
+        }
+        notices.Add(why + " This session's progress will be lost when you quit.");
+        return new MemorySaveStore(catalogue);
+    }
+
+    private static string Newer(string path, SaveFileNewerException e) =>
+        $"Your saved game at {path} was made by a newer version of Pairfire (format {e.Format}, this one reads {SqliteSaveStore.FormatVersion}). " +
+        "It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress.";
 
     /// <summary>
     /// A value under one of the game's keys that does not load as that key's type (written by

@@ -8,7 +8,9 @@ namespace Pairfire.Records;
 /// <c>PRAGMA user_version</c> = <see cref="FormatVersion"/>. Every save outside a batch is its own
 /// committed transaction, and a batch is one (BEGIN IMMEDIATE ... COMMIT, nested batches as
 /// savepoints), synced to disk before it returns, so a killed game never loses a save it made and
-/// never keeps part of a batch.
+/// never keeps part of a batch. Nothing is read or written while a journal beside the file is not
+/// a regular file (see <see cref="SaveFiles"/>): a save fails instead, and a read passes the
+/// journals by.
 /// </summary>
 public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
 {
@@ -55,10 +57,13 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
     /// Opens the save file, creating it when it does not exist. Throws
     /// <see cref="SaveFileDamagedException"/> when the file is there but is not a readable save of
     /// this game; <see cref="SqliteException"/> or <see cref="IOException"/> when it cannot be opened
-    /// for writing.
+    /// for writing (<see cref="SaveFileNotRegularException"/> when it, or a journal beside it, is not
+    /// a regular file).
     /// </summary>
     public static SqliteSaveStore Open(string path, ISaveCatalogue? catalogue)
     {
+        if (SaveFiles.IsNotRegular(path)) throw new SaveFileNotRegularException(path);
+        if (SaveFiles.JournalNotRegular(path) is { } journal) throw new SaveFileNotRegularException(journal);
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -111,19 +116,44 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
     }
 
     /// <summary>
+    /// Whether SQLite refuses <paramref name="path"/> for its length: it takes paths of a fixed
+    /// number of bytes at most (512 on Unix), and the rollback journal's, the save's own with
+    /// "-journal" after it, must fit as well. Its own message says no more than that the file
+    /// could not be opened.
+    /// </summary>
+    public static bool PathTooLong(string path, out int bytes, out int longest)
+    {
+        bytes = System.Text.Encoding.UTF8.GetByteCount(System.IO.Path.GetFullPath(path));
+        longest = LongestPath() - JournalSuffix.Length;
+        return bytes > longest;
+    }
+
+    private const string JournalSuffix = "-journal";
+
+    /// <summary>The longest path SQLite's file system layer takes, asked of SQLite itself.</summary>
+    private static int LongestPath()
+    {
+        try
+        {
+            // sqlite3_vfs begins: int iVersion; int szOsFile; int mxPathname.
+            nint vfs = NativeSqlite.sqlite3_vfs_find(0);
+            if (vfs != 0) return System.Runtime.InteropServices.Marshal.ReadInt32(vfs, 8);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        return 512; // the Unix layer's, where the library cannot be asked
+    }
+
+    /// <summary>
     /// Every saved pair of a file that can be read but not written (a read-only file or folder, a
     /// full disk), read without changing anything. Throws as <see cref="Open"/> does when the file
-    /// is not a readable save.
+    /// is not a readable save. <paramref name="passJournalsBy"/> reads the file alone, never opening
+    /// a journal beside it (one that is not a regular file): what the file holds was committed.
     /// </summary>
-    public static Dictionary<string, (string type, string text)> ReadAll(string path)
+    public static Dictionary<string, (string type, string text)> ReadAll(string path, bool passJournalsBy = false)
     {
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString();
-        using var connection = new SqliteConnection(connectionString);
+        using SqliteConnection connection = ReadOnlyConnection(path, passJournalsBy);
         OpenAndCheckLayout(connection, path, create: false);
         return Pairs(connection);
     }
@@ -143,6 +173,58 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
             pairs[TextOf(r, 0)] = (TextOf(r, 1), TextOf(r, 2));
         }
         return pairs;
+    }
+
+    private static SqliteConnection ReadOnlyConnection(string path, bool passJournalsBy) =>
+        new(new SqliteConnectionStringBuilder
+        {
+            // SQLite takes an immutable file as it is: no locks, no look for a journal to replay.
+            DataSource = passJournalsBy ? ImmutableUri(path) : path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+
+    /// <summary>The file as an SQLite URI with immutable=1; "%", "?" and "#" in the path are escaped, as URIs want.</summary>
+    private static string ImmutableUri(string path)
+    {
+        string full = System.IO.Path.GetFullPath(path);
+        if (OperatingSystem.IsWindows()) full = "/" + full.Replace('\\', '/');
+        return "file:" + full.Replace("%", "%25", StringComparison.Ordinal).Replace("?", "%3F", StringComparison.Ordinal)
+            .Replace("#", "%23", StringComparison.Ordinal) + "?immutable=1";
+    }
+
+    /// <summary>
+    /// Throws when a journal beside the file is not a regular file: SQLite would open it to write,
+    /// or to look for a transaction left unfinished, and a pipe there would hold the game for good.
+    /// </summary>
+    private void CheckJournals()
+    {
+        if (SaveFiles.JournalNotRegular(Path) is { } journal) throw new SaveFileNotRegularException(journal);
+    }
+
+    /// <summary>One value read from the file alone, the journals passed by (see <see cref="CheckJournals"/>).</summary>
+    private bool TryReadPassingJournalsBy(string key, out string type, out string text)
+    {
+        using SqliteConnection c = ReadOnlyConnection(Path, passJournalsBy: true);
+        c.Open();
+        using SqliteCommand read = c.CreateCommand();
+        read.CommandText = "SELECT type, value FROM saved WHERE key = $key";
+        read.Parameters.AddWithValue("$key", key);
+        using SqliteDataReader r = read.ExecuteReader();
+        return Row(r, out type, out text);
+    }
+
+    private static bool Row(SqliteDataReader r, out string type, out string text)
+    {
+        if (r.Read() && !r.IsDBNull(0) && !r.IsDBNull(1))
+        {
+            // Another tool may have stored a number or blob; read whatever is there as text.
+            type = TextOf(r, 0);
+            text = TextOf(r, 1);
+            return true;
+        }
+        type = text = string.Empty;
+        return false;
     }
 
     private static string TextOf(SqliteDataReader r, int column) =>
@@ -215,21 +297,16 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
 
     protected override bool TryRead(string key, out string type, out string text)
     {
+        // Inside a batch this connection holds the file's lock and the journal is its own.
+        if (!InBatch && SaveFiles.JournalNotRegular(Path) is not null) return TryReadPassingJournalsBy(key, out type, out text);
         select.Parameters[0].Value = key;
         using SqliteDataReader r = select.ExecuteReader();
-        if (r.Read() && !r.IsDBNull(0) && !r.IsDBNull(1))
-        {
-            // Another tool may have stored a number or blob; read whatever is there as text.
-            type = Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) ?? "";
-            text = Convert.ToString(r.GetValue(1), System.Globalization.CultureInfo.InvariantCulture) ?? "";
-            return true;
-        }
-        type = text = string.Empty;
-        return false;
+        return Row(r, out type, out text);
     }
 
     protected override void Write(string key, string type, string text)
     {
+        if (!InBatch) CheckJournals();
         CheckBatchOpen();
         upsert.Parameters[0].Value = key;
         upsert.Parameters[1].Value = type;
@@ -239,6 +316,7 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
 
     protected override void Remove(string key)
     {
+        if (!InBatch) CheckJournals();
         CheckBatchOpen();
         delete.Parameters[0].Value = key;
         delete.ExecuteNonQuery();
@@ -264,7 +342,11 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
             throw new SaveStoreException("The save batch was undone by a failed write; nothing more of it can be saved.");
     }
 
-    protected override void BeginBatch(bool outermost) => (outermost ? begin : savepoint).ExecuteNonQuery();
+    protected override void BeginBatch(bool outermost)
+    {
+        if (outermost) CheckJournals();
+        (outermost ? begin : savepoint).ExecuteNonQuery();
+    }
 
     protected override void CommitBatch(bool outermost)
     {
@@ -301,6 +383,7 @@ public sealed class SqliteSaveStore : TextSaveStore, IRecordStore, IDisposable
     /// <summary>Moves a value to another key in one committed write, type and text untouched.</summary>
     internal void RenameKey(string key, string newKey)
     {
+        CheckJournals();
         using SqliteCommand c = connection.CreateCommand();
         c.CommandText = "UPDATE saved SET key = $new WHERE key = $old";
         c.Parameters.AddWithValue("$old", key);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairfire.Desktop;
 using Pairfire.Engine;
+using Pairfire.Records;
 
 namespace Pairfire.Tests.Desktop;
 
@@ -210,6 +211,13 @@ public class WindowPlacementTests
     [InlineData(700, 900, true, -1, 2, 1920, 1080, 700, 900, false)]
     [InlineData(3000, 4000, false, 0, 1, 1920, 1080, 729, 972, false)]   // larger than the screen: fitted, same shape
     [InlineData(50, 60, false, 0, 1, 1920, 1080, 540, 960, false)]       // too small to play: the default
+    [InlineData(int.MaxValue, 960, false, 0, 1, 1024, 1024, 518, 921, false)] // no window is that wide: as if none was saved
+    [InlineData(540, int.MaxValue, false, 0, 1, 1920, 1080, 540, 960, false)]
+    [InlineData(16385, 960, false, 0, 1, 1920, 1080, 540, 960, false)]
+    [InlineData(int.MinValue, -5, false, 0, 1, 1920, 1080, 540, 960, false)]
+    [InlineData(16384, 9216, false, 0, 1, 1920, 1080, 1728, 972, false)] // a wall of screens: fitted, same shape
+    [InlineData(700, 900, true, int.MaxValue, 1, 1920, 1080, 700, 900, false)] // no such monitor: a window
+    [InlineData(700, 900, true, int.MinValue, 1, 1920, 1080, 700, 900, false)]
     public void The_saved_window_is_checked_against_the_screens_there_are(
         int? w, int? h, bool full, int monitor, int monitors, int sw, int sh, int ew, int eh, bool efull)
     {
@@ -227,6 +235,28 @@ public class WindowPlacementTests
             Pairfire.Records.Profile.Fullscreen.LoadOrDefault(save), Pairfire.Records.Profile.FullscreenMonitor.LoadOrDefault(save),
             1, 1920, 1080, 540, 960);
         Assert.Equal((540, 960, false), (width, height, fullscreen));
+    }
+}
+
+public class StartRefusalTests
+{
+    /// <summary>The game starts only when it is sure to be the one copy on its save; otherwise one line says why.</summary>
+    [Theory]
+    [InlineData(SaveFolderLock.Outcome.Taken, null)]
+    [InlineData(SaveFolderLock.Outcome.NoFolder, null)] // nothing to share: the save says the folder cannot be made
+    [InlineData(SaveFolderLock.Outcome.HeldByAnother, "Pairfire is already running with the save in /saves.")]
+    [InlineData(SaveFolderLock.Outcome.Unsure, "Pairfire cannot lock its save folder /saves (pairfire.lock is not a regular file)")]
+    public void The_game_starts_only_when_it_is_sure_to_be_the_one_copy_on_its_save(SaveFolderLock.Outcome outcome, string? says)
+    {
+        string? refusal = DesktopApp.Refusal(outcome, "/saves", "pairfire.lock is not a regular file");
+        if (says is null)
+        {
+            Assert.Null(refusal);
+            return;
+        }
+        Assert.NotNull(refusal);
+        Assert.StartsWith(says, refusal, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', refusal);
     }
 }
 

@@ -320,7 +320,7 @@ public sealed class SaveStoreTests : IDisposable
 
         if (first == "the lock")
         {
-            Assert.Equal(SaveFolderLock.Outcome.Taken, SaveFolderLock.TryTake(save, out SaveFolderLock? held));
+            Assert.Equal(SaveFolderLock.Outcome.Taken, SaveFolderLock.TryTake(save, out SaveFolderLock? held, out _));
             opened.Add(held!);
             Assert.True(File.Exists(Path.Combine(folder.Path, "share", "pairfire", SaveFolderLock.FileName)));
         }

@@ -8,7 +8,7 @@ namespace Pairfire.Tests.Window;
 /// The real game executable in a real (virtual) X window, driven by xdotool as a user would:
 /// it draws a picture, a mouse click on an interface button reaches the button's handler, and
 /// F11 and Alt+Enter switch full screen, closing the window ends the process with exit code 0; a second copy on the same save
-/// folder stops with exit code 1.
+/// folder stops with exit code 1, even once the lock file is deleted.
 /// </summary>
 public sealed class DesktopWindowTests
 {
@@ -49,6 +49,20 @@ public sealed class DesktopWindowTests
             }
             Assert.False(game.HasExited, "The first copy ended when a second one tried to start.");
 
+            // Nor does a third once the lock file is deleted under the first: the first holds the folder.
+            File.Delete(Path.Combine(dataDir, "pairfire.lock"));
+            using (Process third = StartGame(display.Name, dataDir, secondOut, secondErr))
+            {
+                bool stopped = third.WaitForExit(30_000);
+                if (!stopped) third.Kill(entireProcessTree: true);
+                Assert.True(stopped, "A copy started after the lock file was deleted did not stop.");
+                third.WaitForExit();
+                Assert.Equal(1, third.ExitCode);
+                Assert.Equal(2, secondErr.Count(line => line.Contains("already running", StringComparison.Ordinal)));
+                Assert.DoesNotContain("ready", secondOut);
+            }
+            Assert.False(game.HasExited, "The first copy ended when a third one tried to start.");
+
             byte[] pixels = Tool(display.Name, "import", "-window", window, "-depth", "8", "rgb:-");
             Assert.Equal(Width * Height * 3, pixels.Length);
             Assert.True(Spread(pixels) > 20.0, "The window shows a blank picture.");
@@ -80,6 +94,69 @@ public sealed class DesktopWindowTests
     }
 
     /// <summary>
+    /// A pipe in the place of the save's journal, there before the game starts or made while it
+    /// plays, would block the main thread the first time SQLite opened it: a black window, or one
+    /// frozen at the next save, that ignores SIGTERM. The window goes on drawing and taking keys
+    /// (F11 there and back: a save of the full-screen switch in between), the player is told once
+    /// that the progress is not saved, and SIGTERM closes the game in order.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pipe_beside_the_save_never_freezes_the_window_and_a_termination_signal_closes_it(bool beforeStart)
+    {
+        using VirtualDisplay? display = VirtualDisplay.Start(out string why);
+        if (display is null)
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
+            Console.WriteLine("Window test skipped: " + why);
+            return;
+        }
+        string dataDir = Directory.CreateTempSubdirectory("pairfire-pipe-").FullName;
+        // A save with something in it: beside an empty one SQLite deletes a stray journal unopened.
+        using (var save = Pairfire.Records.SqliteSaveStore.Open(Path.Combine(dataDir, "save.db"), null)) save.SaveInt("carbons", 4);
+        string journal = Path.Combine(dataDir, "save.db-journal");
+        if (beforeStart) MakePipe(journal);
+        var stdout = new ConcurrentQueue<string>();
+        var stderr = new ConcurrentQueue<string>();
+        using Process game = StartGame(display.Name, dataDir, stdout, stderr);
+        try
+        {
+            Assert.True(WaitFor(() => stdout.Contains("ready") || game.HasExited, 60), "The game did not show its window. " + string.Join("\n", stderr));
+            Assert.False(game.HasExited, "The game ended by itself: " + string.Join("\n", stderr));
+            string window = FindWindow(display.Name);
+            if (!beforeStart) MakePipe(journal);
+
+            Xdotool(display.Name, "key", "--window", window, "F11");
+            Assert.True(WaitFor(() => Geometry(display.Name, window) == "1024x1024", 10), "F11 did not fill the screen: " + Geometry(display.Name, window));
+            Xdotool(display.Name, "key", "--window", window, "F11");
+            Assert.True(WaitFor(() => Geometry(display.Name, window) == $"{Width}x{Height}", 10),
+                "The window froze after the full-screen switch was saved: " + Geometry(display.Name, window));
+            Assert.Single(stderr, line => line.Contains($"{journal} is not a regular file", StringComparison.Ordinal));
+
+            Run("kill", "-TERM", game.Id.ToString(CultureInfo.InvariantCulture));
+            Assert.True(game.WaitForExit(30_000), "The game did not end on SIGTERM.");
+            game.WaitForExit();
+            Assert.Equal(0, game.ExitCode); // closed by its loop, in order, not by the grace's backstop
+            Assert.DoesNotContain(stderr, line => line.StartsWith("Pairfire: error", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static void MakePipe(string path) => Run("mkfifo", path);
+
+    private static void Run(string program, params string[] args)
+    {
+        using Process p = Process.Start(new ProcessStartInfo(program, args) { UseShellExecute = false })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    /// <summary>
     /// Without a display raylib crashes inside its own start-up; the game looks first, says in one
     /// line what is missing and how to run it, and exits with 1. No X server is needed for this.
     /// </summary>
@@ -89,6 +166,28 @@ public sealed class DesktopWindowTests
     public void Without_a_display_the_game_says_what_is_missing_and_exits_with_1(string? display, string says)
     {
         if (!OperatingSystem.IsLinux()) return; // elsewhere the system always has its display
+        AssertSaysInOneLineAndExitsWith1(display, says);
+    }
+
+    /// <summary>
+    /// On an X display without OpenGL (no GLX extension) raylib's start-up crashes (exit 139); the
+    /// game asks the server first and says so in one line, as it does without a display.
+    /// </summary>
+    [WindowFact]
+    public void On_a_display_without_OpenGL_the_game_says_so_and_exits_with_1()
+    {
+        using VirtualDisplay? display = VirtualDisplay.Start(out string why, "-extension", "GLX");
+        if (display is null)
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
+            Console.WriteLine("Window test skipped: " + why);
+            return;
+        }
+        AssertSaysInOneLineAndExitsWith1(display.Name, "lacks the GLX extension");
+    }
+
+    private static void AssertSaysInOneLineAndExitsWith1(string? display, string says)
+    {
         (string file, string? dll) = Executable();
         var psi = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (dll is not null) psi.ArgumentList.Add(dll);
@@ -96,9 +195,10 @@ public sealed class DesktopWindowTests
         psi.Environment.Remove("WAYLAND_DISPLAY");
         if (display is not null) psi.Environment["DISPLAY"] = display;
         psi.Environment["PAIRFIRE_DATA_DIR"] = Directory.CreateTempSubdirectory("pairfire-nodisplay-").FullName;
+        psi.Environment["PAIRFIRE_SILENT"] = "1";
         using Process p = Process.Start(psi)!;
         string err = p.StandardError.ReadToEnd();
-        Assert.True(p.WaitForExit(30_000), "The game did not stop without a display.");
+        Assert.True(p.WaitForExit(30_000), "The game did not stop without a display it can draw on.");
         Assert.Equal(1, p.ExitCode);
         string line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(says, line, StringComparison.Ordinal);

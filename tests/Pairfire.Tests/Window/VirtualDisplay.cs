@@ -17,7 +17,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The display to put in DISPLAY, such as ":97".</summary>
     public string Name { get; }
 
-    public static VirtualDisplay? Start(out string why)
+    /// <param name="serverArguments">More for the server, such as "-extension", "GLX" to leave out OpenGL.</param>
+    public static VirtualDisplay? Start(out string why, params string[] serverArguments)
     {
         // Xvfb chooses a free display itself and writes its number to our pipe: stale lock files
         // left by earlier servers (it clears those whose process is gone) and other servers
@@ -28,7 +29,7 @@ internal sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1024x1024x24", "-nolisten", "tcp" }.Concat(serverArguments)) psi.ArgumentList.Add(a);
         Process? p;
         try
         {

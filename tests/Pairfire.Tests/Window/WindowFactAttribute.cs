@@ -6,14 +6,14 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public static readonly string[] Tools = { "Xvfb", "xdotool", "import" };
 
-    public WindowFactAttribute()
+    public WindowFactAttribute() => Skip = SkipReason();
+
+    /// <summary>Why a window test cannot run here, or null.</summary>
+    public static string? SkipReason()
     {
-        if (!OperatingSystem.IsLinux()) Skip = "The window test drives an X display; it runs on Linux only.";
-        else
-        {
-            string[] missing = Tools.Where(t => Which(t) is null).ToArray();
-            if (missing.Length > 0) Skip = $"No virtual X display can be started here: missing {string.Join(", ", missing)} (apt-get install xvfb xdotool imagemagick).";
-        }
+        if (!OperatingSystem.IsLinux()) return "The window test drives an X display; it runs on Linux only.";
+        string[] missing = Tools.Where(t => Which(t) is null).ToArray();
+        return missing.Length > 0 ? $"No virtual X display can be started here: missing {string.Join(", ", missing)} (apt-get install xvfb xdotool imagemagick)." : null;
     }
 
     public static string? Which(string tool)
@@ -26,4 +26,11 @@ public sealed class WindowFactAttribute : FactAttribute
         }
         return null;
     }
+}
+
+/// <summary>A table of window tests; skipped as <see cref="WindowFactAttribute"/> is.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = WindowFactAttribute.SkipReason();
 }
