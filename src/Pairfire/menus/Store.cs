@@ -21,17 +21,14 @@ public sealed partial class Store : Component
 
     public Text?[] texts = [];
 
-    /// <summary>English and Spanish words for <see cref="texts"/>, same places; 17 is label 8's once the day's lootbox is bought.</summary>
-    public string[] engineTexts = [], engineTextsES = [];
-
-    /// <summary>0 before a bit cost, 1 the owned label, 2 before a skin price, 3 the bit purchase, 4 the word between the two ways to buy.</summary>
-    public string[] skinTexts = [], skinTextsES = [];
-
-    /// <summary>0 no bits chosen, 1 carbons short, 2 done: the warnings, in English and Spanish.</summary>
-    public string[] warnTexts = [], warnTextsES = [];
-
-    /// <summary>The question asked before a purchase, by transaction type: {0} the price, {1} the bits, {2} the skin's name.</summary>
-    public string[] sureTexts = [], sureTextsES = [];
+    /// <summary>
+    /// The string tables' ids of the store's lists: the words for <see cref="texts"/>, same places (17
+    /// is label 8's once the day's lootbox is bought); the skin panels' words (0 before a bit cost,
+    /// 1 the owned label, 2 before a skin price, 3 the bit purchase, 4 the word between the two ways
+    /// to buy); the warnings (0 no bits chosen, 1 carbons short, 2 done); the question asked before
+    /// a purchase, by transaction type ({0} the price, {1} the bits, {2} the skin's name); the item names.
+    /// </summary>
+    public string engineTextsId = "", skinTextsId = "", warnTextsId = "", sureTextsId = "", namesId = "";
 
     /// <summary>By skin slot: child 0 the ways to buy, child 1 the owned mark, child 2 the progress (first child the bar; a label for the counts).</summary>
     public Transform?[] skinPanels = new Transform?[SlotCount];
@@ -66,7 +63,8 @@ public sealed partial class Store : Component
     /// <summary>By skin slot, the locked skin, found when first needed.</summary>
     public Item?[] itemsToBuy = new Item?[SlotCount];
 
-    public string[] names = [], namesES = [];
+    /// <summary>The lists above and the item names in the language shown.</summary>
+    public string[] trueTexts = [], trueSkinTexts = [], trueWarnTexts = [], trueSureTexts = [], trueNames = [];
     public int transactionTypeA = NoPurchase, skinNumberA, priceA;
     public List<Text?[]> skinTextsList = new();
 
@@ -103,15 +101,21 @@ public sealed partial class Store : Component
     public List<Item>[] unlockedLists => holdings.unlockedLists;
     public List<Item>[] lockedLists => holdings.lockedLists;
 
-    private string[] Texts => language == LanguageRule.Spanish ? engineTextsES : engineTexts;
-    private string[] SkinWords => language == LanguageRule.Spanish ? skinTextsES : skinTexts;
-    private string[] Warnings => language == LanguageRule.Spanish ? warnTextsES : warnTexts;
+
+    // At set-up: a purchase can be asked for before the store's first frame.
+    public override void Awake()
+    {
+        language = LanguageRule.Shown(save, strings);
+        trueTexts = strings.List(language, engineTextsId);
+        trueSkinTexts = strings.List(language, skinTextsId);
+        trueWarnTexts = strings.List(language, warnTextsId);
+        trueSureTexts = strings.List(language, sureTextsId);
+    }
 
     public override void Start()
     {
         // Whatever screen came before (a run ends at a standstill), the menus run at full speed.
         time.timeScale = 1f;
-        language = Profile.LanguageIndex.LoadOrDefault(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
         skinTextsList = [skinCostTexts, skinUnlockedTexts, skinBuyTexts, skinBuyBitsTexts, orTexts];
         holdings = Holdings.Load(save, catalogue);
         ShowCarbons();
@@ -127,8 +131,7 @@ public sealed partial class Store : Component
         }
         ShowOffers();
 
-        names = ItemNames.For(save, LanguageRule.English, catalogue);
-        namesES = ItemNames.For(save, LanguageRule.Spanish, catalogue);
+        trueNames = ItemNames.For(save, strings, language, namesId);
         WriteTexts();
 
         // The day's offer as saved; a new day is found on the first frame.
@@ -141,7 +144,7 @@ public sealed partial class Store : Component
 
     private void WriteTexts()
     {
-        string[] words = Texts, skinWords = SkinWords;
+        string[] words = trueTexts, skinWords = trueSkinTexts;
         for (int i = 0; i < texts.Length; i++)
             if (texts[i] is { } label && i < words.Length) label.text = words[i];
         for (int slot = 0; slot < SlotCount; slot++)
@@ -152,8 +155,7 @@ public sealed partial class Store : Component
             if (skinUnlockedTexts[slot] is { } owned) owned.text = skinWords[1];
             if (skinBuyBitsTexts[slot] is { } bits) bits.text = skinWords[3];
             if (orTexts[slot] is { } or) or.text = skinWords[4];
-            string[] shown = language == LanguageRule.Spanish ? namesES : names;
-            if (skinNameTexts[slot] is { } name && slot + FirstSkin - 1 < shown.Length) name.text = shown[slot + FirstSkin - 1];
+            if (skinNameTexts[slot] is { } name && slot + FirstSkin - 1 < trueNames.Length) name.text = trueNames[slot + FirstSkin - 1];
         }
     }
 
@@ -173,7 +175,7 @@ public sealed partial class Store : Component
         long seconds = (long)Math.Ceiling(diff.TotalSeconds);
         if (seconds == shownSeconds) return;
         shownSeconds = seconds;
-        if (Label(CountdownLabel) is { } countdown) countdown.text = Texts[CountdownLabel] + LocalDay.Countdown(diff);
+        if (Label(CountdownLabel) is { } countdown) countdown.text = trueTexts[CountdownLabel] + LocalDay.Countdown(diff);
     }
 
     /// <summary>
@@ -204,7 +206,7 @@ public sealed partial class Store : Component
     {
         lootboxButton.SetActive(!purchasedLootbox);
         Label(CountdownLabel)?.gameObject.SetActive(purchasedLootbox);
-        if (Label(OfferLabel) is { } offer) offer.text = Texts[purchasedLootbox ? BoughtText : OfferLabel];
+        if (Label(OfferLabel) is { } offer) offer.text = trueTexts[purchasedLootbox ? BoughtText : OfferLabel];
         shownSeconds = -1;
     }
 
@@ -239,7 +241,7 @@ public sealed partial class Store : Component
     private void ShowChosenBits(int slot)
     {
         if (bitsText[slot] is { } count) count.text = Whole(bitsToBuy[slot]);
-        if (skinCostTexts[slot] is { } cost) cost.text = SkinWords[0] + Whole(bitsToBuy[slot]) + "C";
+        if (skinCostTexts[slot] is { } cost) cost.text = trueSkinTexts[0] + Whole(bitsToBuy[slot]) + "C";
     }
 
     // ------------------------------------------------------------------ buying
@@ -283,17 +285,15 @@ public sealed partial class Store : Component
 
     private string Question(int type, int slot, int price)
     {
-        string[] questions = language == LanguageRule.Spanish ? sureTextsES : sureTexts;
-        if (type < 0 || type >= questions.Length) return "";
-        string[] shown = language == LanguageRule.Spanish ? namesES : names;
+        if (type < 0 || type >= trueSureTexts.Length) return "";
         int at = slot + FirstSkin - 1;
-        string name = type == StorePurchase.DailyLootbox || at < 0 || at >= shown.Length ? "" : shown[at];
-        return string.Format(CultureInfo.InvariantCulture, questions[type], price, IsSlot(slot) ? bitsToBuy[slot] : 0, name);
+        string name = type == StorePurchase.DailyLootbox || at < 0 || at >= trueNames.Length ? "" : trueNames[at];
+        return string.Format(CultureInfo.InvariantCulture, trueSureTexts[type], price, IsSlot(slot) ? bitsToBuy[slot] : 0, name);
     }
 
     private void Refuse(int warning)
     {
-        WarnText(Warnings[warning]);
+        WarnText(trueWarnTexts[warning]);
         errorSound?.Play();
     }
 
@@ -343,7 +343,7 @@ public sealed partial class Store : Component
         }
         ShowCarbons();
         purchaseSound?.Play();
-        WarnText(Warnings[2]);
+        WarnText(trueWarnTexts[2]);
     }
 
     /// <summary>The confirmation panel's no.</summary>

@@ -15,7 +15,7 @@ namespace Pairfire.Overlays;
 /// </remarks>
 public sealed class Warning : Component
 {
-    /// <summary>Message ids, the places of the texts in <see cref="texts"/>.</summary>
+    /// <summary>Message ids, the places of the texts in the list of messages.</summary>
     public const int ProgressMessage = 0;
     public const int BestScoreMessage = 1;
     public const int AssignmentMessage = 2;
@@ -23,8 +23,8 @@ public sealed class Warning : Component
     public const int LootboxMessage = 4;
 
     public bool running;
-    public string[] texts = [];
-    public string[] textsES = [];
+    /// <summary>The string tables' id of the list of messages, by message id.</summary>
+    public string textsId = "";
     public Text textBox = null!;
     public int[] progressBar = [];
     public readonly WaitSeconds w3 = new(3f);
@@ -41,8 +41,8 @@ public sealed class Warning : Component
 
     public override void Awake()
     {
-        language = Profile.LanguageIndex.LoadOrDefault(save);
-        trueTexts = language == 1 ? textsES : texts;
+        language = LanguageRule.Shown(save, strings);
+        trueTexts = strings.List(language, textsId);
         gManager = FindObjectOfType<GameManager>();
         tempHighscore = gManager?.record.highScore ?? 0;
         first = true;

@@ -14,7 +14,7 @@ public class TextTableTests
     [Fact]
     public void Both_languages_have_every_text_and_every_list_at_the_same_length_and_nothing_else()
     {
-        StringTable en = GameText.English, es = GameText.Spanish;
+        StringTable en = GameText.Of(LanguageRule.English), es = GameText.Of(LanguageRule.Spanish);
         Assert.Equal(Ids().Order(), en.Order());
         Assert.Equal(en.Order(), es.Order());
         Assert.Equal(en.ListIds.OrderBy(l => l.Key), es.ListIds.OrderBy(l => l.Key));

@@ -52,9 +52,9 @@ internal static class GameStart
         locked[1][0].currentUnlockNumber = 1;
         ItemLists.Save(store, unlocked, locked);
         store.SaveInt(Profile.Version.Name, catalogue.version);
-        store.SaveStrings(Profile.TrueNames.Name, catalogue.NamesFor(LanguageRule.Spanish));
-        store.SaveStrings(Profile.ItemNames.Name, catalogue.NamesFor(LanguageRule.English));
-        store.SaveStrings(Profile.ItemNamesES.Name, catalogue.NamesFor(LanguageRule.Spanish));
+        store.SaveStrings(Profile.TrueNames.Name, ItemTexts.Names(LanguageRule.Spanish));
+        store.SaveStrings(Profile.ItemNames.Name, ItemTexts.Names(LanguageRule.English));
+        store.SaveStrings(Profile.ItemNamesES.Name, ItemTexts.Names(LanguageRule.Spanish));
         store.SaveBool(Profile.NewInventory.Name, true);
     }
 
