@@ -106,6 +106,26 @@ public sealed class StringCatalog
         }
     }
 
+    /// <summary>
+    /// A notice in the language shown now. Notices among its values are put in it too, and a
+    /// list of values is written one after the other, separated by commas.
+    /// </summary>
+    public string Say(Notice notice)
+    {
+        ArgumentNullException.ThrowIfNull(notice);
+        var values = new object?[notice.args.Length];
+        for (int i = 0; i < values.Length; i++) values[i] = Worded(notice.args[i]);
+        return Format(current, notice.id, values);
+    }
+
+    private object? Worded(object? value) => value switch
+    {
+        Notice inner => Say(inner),
+        string or null => value,
+        System.Collections.IEnumerable list => string.Join(", ", list.Cast<object?>().Select(Worded)),
+        _ => value,
+    };
+
     internal void Showing(ILocalized l) => showing.Add(l);
 
     internal void Hidden(ILocalized l) => showing.Remove(l);

@@ -11,20 +11,20 @@ namespace Pairfire.Records;
 public static class SaveStoreFactory
 {
     /// <summary>Opens the save at its usual place (<see cref="SaveLocation.Default"/>).</summary>
-    public static ISaveStore OpenDefault(ISaveCatalogue catalogue, List<string> notices, IDeviceClock clock)
+    public static ISaveStore OpenDefault(ISaveCatalogue catalogue, List<Notice> notices, IDeviceClock clock)
     {
         ArgumentNullException.ThrowIfNull(notices);
         string? path = SaveLocation.Default();
         if (path is null)
         {
-            notices.Add("Your progress cannot be saved: there is no home folder to keep it in. This session's progress will be lost when you quit.");
+            notices.Add(new Notice(SaveNotices.NoHome));
             return new MemorySaveStore(catalogue);
         }
         return Open(path, catalogue, notices, clock);
     }
 
     /// <summary>Opens the save file at <paramref name="path"/>, creating its folder when needed.</summary>
-    public static ISaveStore Open(string path, ISaveCatalogue? catalogue, List<string> notices, IDeviceClock clock)
+    public static ISaveStore Open(string path, ISaveCatalogue? catalogue, List<Notice> notices, IDeviceClock clock)
     {
         ArgumentNullException.ThrowIfNull(notices);
         ArgumentNullException.ThrowIfNull(clock);
@@ -46,8 +46,7 @@ public static class SaveStoreFactory
         }
         catch (SaveFileNewerException e)
         {
-            notices.Add($"Your saved game at {path} was made by a newer version of Pairfire (format {e.Format}, this one reads {SqliteSaveStore.FormatVersion}). " +
-                "It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress.");
+            notices.Add(new Notice(SaveNotices.Newer, path, e.Format, SqliteSaveStore.FormatVersion));
             return new MemorySaveStore(catalogue);
         }
         catch (SaveFileDamagedException)
@@ -59,20 +58,18 @@ public static class SaveStoreFactory
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                notices.Add($"Your saved game at {path} could not be read, nor moved aside ({e.Message.TrimEnd('.')}). " +
-                    "It was left as it is and this session will not be saved.");
+                notices.Add(new Notice(SaveNotices.Unmovable, path, e.Message.TrimEnd('.')));
                 return new MemorySaveStore(catalogue);
             }
             try
             {
                 ISaveStore fresh = SqliteSaveStore.Open(path, catalogue);
-                notices.Add($"Your saved game could not be read and was moved aside to {aside}; a new one was started.");
+                notices.Add(new Notice(SaveNotices.MovedAside, aside));
                 return fresh;
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
             {
-                notices.Add($"Your saved game could not be read and was moved aside to {aside}, " +
-                    $"but a new one could not be started ({e.Message.TrimEnd('.')}). This session's progress will be lost when you quit.");
+                notices.Add(new Notice(SaveNotices.MovedAsideNoFresh, aside, e.Message.TrimEnd('.')));
                 return new MemorySaveStore(catalogue);
             }
         }
@@ -86,22 +83,20 @@ public static class SaveStoreFactory
     /// The file could not be opened for writing (a read-only file or folder, a full disk): play on
     /// with what it holds, in memory, rather than as a new player. The file itself is left as it is.
     /// </summary>
-    private static MemorySaveStore ReadOnlyCopy(string path, ISaveCatalogue? catalogue, List<string> notices, DateTime now, Exception writeFailure)
+    private static MemorySaveStore ReadOnlyCopy(string path, ISaveCatalogue? catalogue, List<Notice> notices, DateTime now, Exception writeFailure)
     {
         if (File.Exists(path))
         {
             try
             {
                 var copy = new MemorySaveStore(SqliteSaveStore.ReadAll(path), catalogue);
-                notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message.TrimEnd('.')}). " +
-                    "Your saved progress was loaded, but what you do in this session will be lost when you quit.");
+                notices.Add(new Notice(SaveNotices.ReadOnlyLoaded, path, writeFailure.Message.TrimEnd('.')));
                 SetAsideUnreadable(copy, catalogue, copy.RenameKey, null, notices, now);
                 return copy;
             }
             catch (SaveFileNewerException e)
             {
-                notices.Add($"Your saved game at {path} was made by a newer version of Pairfire (format {e.Format}, this one reads {SqliteSaveStore.FormatVersion}). " +
-                    "It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress.");
+                notices.Add(new Notice(SaveNotices.Newer, path, e.Format, SqliteSaveStore.FormatVersion));
                 return new MemorySaveStore(catalogue);
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
@@ -109,8 +104,7 @@ public static class SaveStoreFactory
                 // Neither writable nor readable: fall through to a fresh session.
             }
         }
-        notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message.TrimEnd('.')}). " +
-            "This session's progress will be lost when you quit.");
+        notices.Add(new Notice(SaveNotices.ReadOnlyLost, path, writeFailure.Message.TrimEnd('.')));
         return new MemorySaveStore(catalogue);
     }
 
@@ -124,16 +118,16 @@ public static class SaveStoreFactory
     /// naming the keys.
     /// </summary>
     private static void SetAsideUnreadable(ISaveStore store, ISaveCatalogue? catalogue, Action<string, string> rename, string? file,
-        List<string> notices, DateTime now)
+        List<Notice> notices, DateTime now)
     {
-        List<string>? setAside = null;
+        List<object>? setAside = null;
         foreach (SavedKey key in Profile.All)
         {
             // Without a catalogue no assignment can be read back; that says nothing about the value.
             if (key.Type == RecordTypes.Assignment && catalogue is null) continue;
             if (!key.Has(store) || Reads(store, key)) continue;
             rename(key.Name, AsideName(store, key.Name, now));
-            (setAside ??= new List<string>()).Add(key.Name);
+            (setAside ??= new List<object>()).Add(key.Name);
         }
         foreach (SavedKey<List<Item>[]> key in new[] { Profile.UnlockedLists, Profile.LockedLists })
         {
@@ -149,12 +143,12 @@ public static class SaveStoreFactory
                 store.SaveEncoded(aside, type, text);
                 key.Save(store, lists);
             });
-            (setAside ??= new List<string>()).Add($"the bits of {bad} {(bad == 1 ? "item" : "items")} in {key.Name}");
+            (setAside ??= new List<object>()).Add(bad == 1 ? new Notice(SaveNotices.BitsOfOne, key.Name) : new Notice(SaveNotices.BitsOfMany, bad, key.Name));
         }
         if (setAside is not null)
             notices.Add(file is null
-                ? $"Part of your saved game could not be read ({string.Join(", ", setAside)}); it starts afresh in this session."
-                : $"Part of your saved game could not be read ({string.Join(", ", setAside)}); it was kept aside in {file} and starts afresh.");
+                ? new Notice(SaveNotices.PartAfresh, setAside)
+                : new Notice(SaveNotices.PartKeptAside, setAside, file));
     }
 
     /// <summary><c>key.unreadable-YYYYMMDD-HHMMSS</c>, with a counter when that name is taken.</summary>

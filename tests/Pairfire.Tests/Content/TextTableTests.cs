@@ -15,7 +15,7 @@ public class TextTableTests
     public void Both_languages_have_every_text_and_every_list_at_the_same_length_and_nothing_else()
     {
         StringTable en = GameText.Of(LanguageRule.English), es = GameText.Of(LanguageRule.Spanish);
-        Assert.Equal(Ids().Order(), en.Order());
+        Assert.Equal(Ids().Concat(SaveNotices.All).Order(), en.Order());
         Assert.Equal(en.Order(), es.Order());
         Assert.Equal(en.ListIds.OrderBy(l => l.Key), es.ListIds.OrderBy(l => l.Key));
         foreach (StringTable table in new[] { en, es })

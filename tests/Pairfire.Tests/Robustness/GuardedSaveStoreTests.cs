@@ -7,7 +7,7 @@ namespace Pairfire.Tests.Robustness;
 public sealed class GuardedSaveStoreTests
 {
     private readonly FailingSaveStore file = new(ItemCatalogue.Shared);
-    private readonly List<string> notices = new();
+    private readonly List<Notice> notices = new();
     private readonly GuardedSaveStore store;
 
     public GuardedSaveStoreTests()
@@ -35,7 +35,7 @@ public sealed class GuardedSaveStoreTests
 
         Assert.Equal((250, 9, false), (Profile.HighScore.Load(store), Profile.Carbons.Load(store), Profile.NewInventory.Load(store)));
         Assert.True(store.HasUnsaved);
-        string failed = Assert.Single(notices);
+        string failed = GameText.Say(Assert.Single(notices));
         Assert.StartsWith("Your progress could not be saved: No space left on device.", failed, StringComparison.Ordinal);
         Assert.Equal("100", file.Stored[Profile.HighScore.Name].text); // nothing reached the file
 
@@ -45,7 +45,7 @@ public sealed class GuardedSaveStoreTests
         Assert.False(store.HasUnsaved);
         Assert.Equal(["250", "9", "false", "2"],
             new[] { Profile.HighScore, Profile.Carbons, Profile.NewInventory, (SavedKey)Profile.LootboxNum }.Select(k => file.Stored[k.Name].text));
-        Assert.Equal("Your progress is being saved again.", notices[^1]);
+        Assert.Equal("Your progress is being saved again.", GameText.Say(notices[^1]));
         Assert.Equal(2, notices.Count);
     }
 

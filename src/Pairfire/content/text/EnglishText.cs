@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content;
 
 /// <summary>Every text the game shows, in English, by id.</summary>
@@ -289,5 +291,34 @@ internal static class EnglishText
                 "Two strands twisted into one legendary hull.",
             ]
         },
+        // What the save tells the player, shown over any screen.
+        { SaveNotices.NoHome, "Your progress cannot be saved: there is no home folder to keep it in. This session's progress will be lost when you quit." },
+        {
+            SaveNotices.Newer,
+            "Your saved game at {0} was made by a newer version of Pairfire (format {1}, this one reads {2}). It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress."
+        },
+        { SaveNotices.Unmovable, "Your saved game at {0} could not be read, nor moved aside ({1}). It was left as it is and this session will not be saved." },
+        { SaveNotices.MovedAside, "Your saved game could not be read and was moved aside to {0}; a new one was started." },
+        {
+            SaveNotices.MovedAsideNoFresh,
+            "Your saved game could not be read and was moved aside to {0}, but a new one could not be started ({1}). This session's progress will be lost when you quit."
+        },
+        {
+            SaveNotices.ReadOnlyLoaded,
+            "Your progress cannot be saved: {0} could not be written ({1}). Your saved progress was loaded, but what you do in this session will be lost when you quit."
+        },
+        { SaveNotices.ReadOnlyLost, "Your progress cannot be saved: {0} could not be written ({1}). This session's progress will be lost when you quit." },
+        { SaveNotices.PartKeptAside, "Part of your saved game could not be read ({0}); it was kept aside in {1} and starts afresh." },
+        { SaveNotices.PartAfresh, "Part of your saved game could not be read ({0}); it starts afresh in this session." },
+        { SaveNotices.BitsOfOne, "the bits of 1 item in {0}" },
+        { SaveNotices.BitsOfMany, "the bits of {0} items in {1}" },
+        {
+            SaveNotices.WriteFailed,
+            "Your progress could not be saved: {0}. The game goes on and will try again at the next save; if you quit before then, what you did since will be lost."
+        },
+        { SaveNotices.DiskFull, "the disk is full" },
+        { SaveNotices.CannotWrite, "the save file or its folder cannot be written" },
+        { SaveNotices.Recreated, "Your save file had been deleted; it was made again with all your progress." },
+        { SaveNotices.SavingAgain, "Your progress is being saved again." },
     };
 }

@@ -26,6 +26,15 @@ public static class GameText
     /// <summary>How many languages the game has.</summary>
     public static int Count => registered.Count;
 
+    /// <summary>A notice worded in a language, outside any game (the console, tests).</summary>
+    public static string Say(Notice notice, int languageIndex = LanguageRule.English)
+    {
+        var strings = new StringCatalog();
+        Register(strings);
+        strings.language = strings.Shown(languageIndex);
+        return strings.Say(notice);
+    }
+
     /// <summary>
     /// Puts the languages on the game (once) and shows the screen being built in the player's
     /// saved language. Every screen builder calls it first, and so does each builder of a

@@ -1,3 +1,5 @@
+using Pairfire.Records;
+
 namespace Pairfire.Content;
 
 /// <summary>Every text the game shows, in Spanish, by id.</summary>
@@ -289,5 +291,34 @@ internal static class SpanishText
                 "Dos hebras trenzadas en un casco legendario.",
             ]
         },
+        // Lo que la partida guardada le dice al jugador, sobre cualquier pantalla.
+        { SaveNotices.NoHome, "No se puede guardar tu progreso: no hay carpeta personal donde guardarlo. Lo que hagas en esta sesión se perderá al salir." },
+        {
+            SaveNotices.Newer,
+            "Tu partida guardada en {0} la hizo una versión más nueva de Pairfire (formato {1}; esta lee el {2}). No se ha tocado; esta sesión empieza de cero y no se guardará. Actualiza el juego para seguir con tu progreso."
+        },
+        { SaveNotices.Unmovable, "Tu partida guardada en {0} no se pudo leer ni apartar ({1}). Se ha dejado como estaba y esta sesión no se guardará." },
+        { SaveNotices.MovedAside, "Tu partida guardada no se pudo leer y se ha apartado en {0}; se ha empezado una nueva." },
+        {
+            SaveNotices.MovedAsideNoFresh,
+            "Tu partida guardada no se pudo leer y se ha apartado en {0}, pero no se pudo empezar una nueva ({1}). Lo que hagas en esta sesión se perderá al salir."
+        },
+        {
+            SaveNotices.ReadOnlyLoaded,
+            "No se puede guardar tu progreso: no se pudo escribir en {0} ({1}). Se ha cargado tu progreso guardado, pero lo que hagas en esta sesión se perderá al salir."
+        },
+        { SaveNotices.ReadOnlyLost, "No se puede guardar tu progreso: no se pudo escribir en {0} ({1}). Lo que hagas en esta sesión se perderá al salir." },
+        { SaveNotices.PartKeptAside, "Una parte de tu partida guardada no se pudo leer ({0}); se ha apartado en {1} y empieza de cero." },
+        { SaveNotices.PartAfresh, "Una parte de tu partida guardada no se pudo leer ({0}); empieza de cero en esta sesión." },
+        { SaveNotices.BitsOfOne, "los trozos de 1 objeto de {0}" },
+        { SaveNotices.BitsOfMany, "los trozos de {0} objetos de {1}" },
+        {
+            SaveNotices.WriteFailed,
+            "No se pudo guardar tu progreso: {0}. El juego sigue y lo volverá a intentar al guardar de nuevo; si sales antes, perderás lo que hayas hecho desde entonces."
+        },
+        { SaveNotices.DiskFull, "el disco está lleno" },
+        { SaveNotices.CannotWrite, "no se puede escribir en el archivo de la partida o en su carpeta" },
+        { SaveNotices.Recreated, "Tu archivo de partida se había borrado; se ha vuelto a crear con todo tu progreso." },
+        { SaveNotices.SavingAgain, "Tu progreso vuelve a guardarse." },
     };
 }

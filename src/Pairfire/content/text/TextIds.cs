@@ -1,6 +1,6 @@
 namespace Pairfire.Content;
 
-/// <summary>Ids of the string tables' texts; every language has every one.</summary>
+/// <summary>Ids of the string tables' texts; every language has every one (the save's notices are named by <see cref="Pairfire.Records.SaveNotices"/>).</summary>
 public static class TextIds
 {
     public const string ScoreCaption = "hud.score";
