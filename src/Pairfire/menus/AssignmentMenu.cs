@@ -44,8 +44,8 @@ public sealed class AssignmentMenu : Component
     public TextRef[] textRefs = [];
     public string warnTextsId = "", descriptionsId = "";
 
-    /// <summary>The ids of the message for a chosen item's bit ({0} its name) and of the list of those
-    /// for a progress reward's item, by category ({0} its name).</summary>
+    /// <summary>The ids of the message for a chosen item's bit and of the list of those for a progress
+    /// reward's item, by category: {0} the item's name in lower case, {1} as it is written.</summary>
     public string bitWonId = "", itemWonId = "";
     public int[] progressScores = [];
 
@@ -354,8 +354,7 @@ public sealed class AssignmentMenu : Component
         Commit(holdings);
         manager.InventoryUpdate();
         CloseChoice();
-        string name = NameOf(chosen).ToLower(Culture);
-        Warn(strings.Format(language, bitWonId, name));
+        Warn(strings.Format(language, bitWonId, NameOf(chosen).ToLower(Culture), NameOf(chosen)));
     }
 
     /// <summary>Closes the item-choice panel; an unconfirmed choice gives nothing and the claim stays.</summary>
@@ -392,8 +391,8 @@ public sealed class AssignmentMenu : Component
         ShowProgressButtons();
         if (!added) return;
         manager.InventoryUpdate();
-        string item = NameOf(toClaim).ToLower(Culture);
-        Warn(string.Format(CultureInfo.InvariantCulture, strings.List(language, itemWonId)[toClaim.type], item));
+        string item = NameOf(toClaim);
+        Warn(string.Format(CultureInfo.InvariantCulture, strings.List(language, itemWonId)[toClaim.type], item.ToLower(Culture), item));
     }
 
     /// <summary>A threshold equal to the best score counts as reached.</summary>

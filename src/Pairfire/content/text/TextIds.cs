@@ -50,9 +50,9 @@ public static class TextIds
     /// <summary>The assignment page's messages: 0 before the time left, 1 after a lootbox, 2 after a carbon,
     /// 3 before the kind that has no bits left, 4 a claim that can be taken, 5 one taken.</summary>
     public const string AssignmentWarnings = "assignment.warnings";
-    /// <summary>A bit given to the item the player chose ({0} its name, in lower case).</summary>
+    /// <summary>A bit given to the item the player chose ({0} its name in lower case, {1} as written).</summary>
     public const string AssignmentBitWon = "assignment.bitWon";
-    /// <summary>A progress reward's item, by category ({0} its name, in lower case).</summary>
+    /// <summary>A progress reward's item, by category ({0} its name in lower case, {1} as written).</summary>
     public const string AssignmentItemWon = "assignment.itemWon";
     /// <summary>A sentence on each item kind, over the item choice.</summary>
     public const string AssignmentKindLines = "assignment.kindLines";
