@@ -36,6 +36,10 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
             advance[i] = (g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width) / (float)font.BaseSize;
         }
         fallbackIndex = question;
+        // Raylib gives an ordinary space its width but the no-break space, which has no bitmap
+        // either, none: French sets one before ! ? : ; and it would vanish.
+        if (indexByCodepoint[' '] is >= 0 and var space && indexByCodepoint[0xA0] is >= 0 and var noBreak && advance[noBreak] == 0)
+            advance[noBreak] = advance[space];
         // Vertical measures come from the glyphs themselves: raylib places each glyph below the
         // line top by its offset, with the baseline at the font's ascent.
         float capTop = GlyphTop('H'), baseline = GlyphBottom('H');

@@ -18,14 +18,14 @@ internal static class FrenchText
                 "Nouvelle récompense de progression débloquée\u00A0!",
                 "Nouveau record\u00A0!",
                 "Mission du jour accomplie\u00A0!",
-                "Un virus vous a volé votre acide aminé et votre arme\u00A0!",
+                "Un virus a volé votre acide aminé et votre arme\u00A0!",
                 "Coffre récupéré\u00A0!",
             ]
         },
         // The pause menu.
         { TextIds.PauseTitle, "Pause" },
-        { TextIds.PauseHint, "Le terrain reste figé jusqu’à ce que vous repreniez" },
-        { TextIds.PauseKeys, "Échap ou P pour reprendre aussi" },
+        { TextIds.PauseHint, "Le terrain reste figé jusqu’à la reprise" },
+        { TextIds.PauseKeys, "Échap ou P reprend aussi" },
         { TextIds.Resume, "Reprendre" },
         // The tutorial.
         { TextIds.TutorialHeading, "ENTRAÎNEMENT" },
@@ -60,7 +60,7 @@ internal static class FrenchText
         { TextIds.RunLetters, "Lettres" },
         { TextIds.RunWrong, "Erreurs" },
         { TextIds.RunAccuracy, "Précision" },
-        { TextIds.RunStreak, "Meilleure série" },
+        { TextIds.RunStreak, "Série max" },
         { TextIds.RunDestroyed, "Détruits" },
         { TextIds.RunTime, "Temps" },
         // The splash.
@@ -91,17 +91,17 @@ internal static class FrenchText
                 "PRIX",
                 "Achetez une apparence entière ou seulement les fragments qui lui manquent",
                 "Chaque fragment coûte un carbone",
-                "AUJOURD’HUI",
+                "OFFRE",
                 "Prochain coffre dans ",
                 "Toutes les apparences de la boutique sont à vous\u00A0!",
                 "Toutes les apparences de la boutique sont à vous\u00A0!",
                 "Carbones",
-                "Acheté\u00A0! Un nouveau arrive à minuit",
+                "Acheté\u00A0! Un nouveau coffre arrive à minuit",
             ]
         },
-        { TextIds.StoreSkinWords, ["Coût ", "ACQUISE", "ACHETER ", "ACHETER DES FRAGMENTS", "ou"] },
+        { TextIds.StoreSkinWords, ["Coût ", "ACQUISE", "ACHETER ", "LES FRAGMENTS", "ou"] },
         { TextIds.StoreWarnings, ["Vous ne pouvez pas acheter 0 fragment", "Vous n’avez pas assez de carbones", "Transaction effectuée\u00A0!"] },
-        { TextIds.StoreQuestions, ["Acheter le coffre du jour pour {0}C\u00A0?", "Acheter {1} × fragment de {2} pour {0}C\u00A0?", "Acheter l’apparence {2} pour {0}C\u00A0?"] },
+        { TextIds.StoreQuestions, ["Acheter le coffre du jour pour {0}C\u00A0?", "Acheter {1} × fragment ({2}) pour {0}C\u00A0?", "Acheter l’apparence {2} pour {0}C\u00A0?"] },
         { TextIds.StoreConfirm, "CONFIRMER" },
         { TextIds.StoreCancel, "ANNULER" },
         { TextIds.BackToMenuScreen, "Retour au menu" },
@@ -112,14 +112,14 @@ internal static class FrenchText
         { TextIds.MenuToInventory, "Inventaire" },
         { TextIds.MenuToAssignment, "Mission" },
         { TextIds.AssignmentTitle, "Mission du jour" },
-        { TextIds.AssignmentLabels, ["Récompense", "Récompenses de progression", "Choisissez l’objet qui reçoit le fragment", "Confirmer"] },
+        { TextIds.AssignmentLabels, ["Récompense", "Récompenses de progression", "Quel objet reçoit le fragment\u00A0?", "Confirmer"] },
         {
             TextIds.AssignmentWarnings,
             ["Prochaine mission dans ", "Vous avez obtenu un coffre", "Vous avez obtenu un carbone", "Il n’y a plus de fragments à obtenir parmi les ", "Réclamer", "Réclamée"]
         },
-        // The name as written ({1}): French would need « d’ » before a vowel.
+        // The name as written ({1}), after a colon: « de » would have to become « d’ » before a vowel.
         { TextIds.AssignmentBitWon, "Nouveau fragment obtenu\u00A0: {1}" },
-        { TextIds.AssignmentItemWon, ["Vous avez obtenu l’acide aminé {0}", "Vous avez obtenu l’arme {1}", "Vous avez obtenu l’apparence {1}"] },
+        { TextIds.AssignmentItemWon, ["Nouvel acide aminé\u00A0: {1}", "Nouvelle arme\u00A0: {1}", "Nouvelle apparence\u00A0: {1}"] },
         {
             TextIds.AssignmentKindLines,
             ["Chacun donne à votre vaisseau un pouvoir spécial par partie.", "Chacune tire son propre type de projectile.", "Chacune habille la coque et la traînée de votre vaisseau."]
@@ -140,9 +140,9 @@ internal static class FrenchText
             [
                 "raylib pour C#",
                 "Fenêtre, dessin et son",
-                "L’accès à la base de données de la sauvegarde",
+                "L’accès à la base de la sauvegarde",
                 "La base de données de la sauvegarde",
-                "Les lettres que vous lisez (la police de votre système)",
+                "Les lettres que vous lisez (police du système)",
             ]
         },
         { TextIds.CreditsLicences, ["Licence zlib", "Licence zlib", "Licence MIT", "Domaine public", "Licence Bitstream Vera"] },
@@ -156,7 +156,7 @@ internal static class FrenchText
         { TextIds.InventoryDevilish, "Arme diabolique\u00A0: une seule mauvaise lettre détruit votre vaisseau\u00A0!" },
         { TextIds.InventoryNoLootboxes, "Vous n’avez aucun coffre" },
         { TextIds.Categories, ["Acides aminés", "Armes", "Apparences"] },
-        { TextIds.CategoryLines, ["Un pouvoir spécial par partie", "Le tir de votre vaisseau", "La coque et la traînée de votre vaisseau"] },
+        { TextIds.CategoryLines, ["Un pouvoir spécial par partie", "Le tir de votre vaisseau", "La coque et la traînée du vaisseau"] },
         // The daily assignments, by assignment number.
         {
             TextIds.AssignmentDescriptions,
@@ -218,33 +218,33 @@ internal static class FrenchText
                 // 13 Methionine
                 "Coque lourde\u00A0: 40\u00A0% de santé en plus et moitié moins d’énergie (une poussée).",
                 // 14 Pipette
-                "Un dard guidé et fiable. Dégâts 10\u00A0; une mauvaise lettre coûte 1 s de récupération.",
+                "Un dard guidé et fiable. Dégâts 10\u00A0; une mauvaise lettre coûte 1\u00A0s de récupération.",
                 // 15 Replicase
-                "Chaque impact se copie\u00A0: un second dard file vers l’ennemi le plus proche du point d’impact. Dégâts 10 + 10\u00A0; récupération 1,2 s.",
+                "Chaque impact se copie\u00A0: un second dard file vers l’ennemi le plus proche du point d’impact. Dégâts 10 + 10\u00A0; récupération 1,2\u00A0s.",
                 // 16 Laser Scalpel
-                "Un rayon fixe qui tranche d’un coup tous les ennemis de sa ligne. Dégâts 10 chacun\u00A0; récupération 1,6 s.",
+                "Un rayon fixe qui tranche d’un coup tous les ennemis de sa ligne. Dégâts 10 chacun\u00A0; récupération 1,6\u00A0s.",
                 // 17 Kinesin Dart
-                "Les dards tirés pendant une poussée étourdissent leur cible 1,5 s. Dégâts 10\u00A0; récupération 1 s.",
+                "Les dards tirés pendant une poussée étourdissent leur cible 1,5\u00A0s. Dégâts 10\u00A0; récupération 1\u00A0s.",
                 // 18 Leech Syringe
-                "Chaque impact vous rend 2 de santé. Dégâts 10\u00A0; récupération 1,3 s.",
+                "Chaque impact vous rend 2 de santé. Dégâts 10\u00A0; récupération 1,3\u00A0s.",
                 // 19 Pyrogen
-                "Enflamme sa cible pendant 3 s, à 2,5 dégâts par seconde. Dégâts 10\u00A0; récupération 1,2 s.",
+                "Enflamme sa cible pendant 3\u00A0s, à 2,5 dégâts par seconde. Dégâts 10\u00A0; récupération 1,2\u00A0s.",
                 // 20 Cryo Lattice
-                "Des éclats de cristal rongent 3,75 de santé par seconde pendant 3 s tant que la cible a encore des lettres. Dégâts 10\u00A0; récupération 1,3 s.",
+                "Des éclats de cristal rongent 3,75 de santé par seconde pendant 3\u00A0s tant que la cible a encore des lettres. Dégâts 10\u00A0; récupération 1,3\u00A0s.",
                 // 21 Toxin Needle
-                "Empoisonne sa cible pendant 4 s et divise par deux les dégâts qu’elle inflige. Dégâts 10\u00A0; récupération 1,1 s.",
+                "Empoisonne sa cible pendant 4\u00A0s et divise par deux les dégâts qu’elle inflige. Dégâts 10\u00A0; récupération 1,1\u00A0s.",
                 // 22 Devil's Pipette
                 "Diabolique\u00A0: des dards rapides aux dégâts doublés (20), mais une mauvaise lettre détruit votre vaisseau.",
                 // 23 Hydra
                 "Diabolique\u00A0: chaque impact fait pousser une seconde tête. Dégâts 15 + 15, mais une mauvaise lettre détruit votre vaisseau.",
                 // 24 Antibody Lance
-                "Un rayon large et lourd. Dégâts 20 à chaque ennemi de sa ligne\u00A0; récupération 2,2 s.",
+                "Un rayon large et lourd. Dégâts 20 à chaque ennemi de sa ligne\u00A0; récupération 2,2\u00A0s.",
                 // 25 Flagellum Whip
-                "Des coups de fouet rapides qui étourdissent 2,5 s s’ils partent pendant une poussée. Dégâts 12\u00A0; récupération 1,4 s.",
+                "Des coups de fouet rapides qui étourdissent 2,5\u00A0s s’ils partent pendant une poussée. Dégâts 12\u00A0; récupération 1,4\u00A0s.",
                 // 26 Hemophage
                 "Diabolique\u00A0: chaque impact vous rend 5 de santé, mais une mauvaise lettre détruit votre vaisseau.",
                 // 27 Inferno
-                "Diabolique\u00A0: une brûlure de 6,25 dégâts par seconde pendant 4 s, mais une mauvaise lettre détruit votre vaisseau.",
+                "Diabolique\u00A0: une brûlure de 6,25 dégâts par seconde pendant 4\u00A0s, mais une mauvaise lettre détruit votre vaisseau.",
                 // 28 Capsid
                 "Une solide coque de protéines, le vaisseau de tous les pilotes débutants.",
                 // 29 Phage
