@@ -48,6 +48,32 @@ public class TextTableTests
         Assert.Equal(MessageTexts.LootboxCollected + 1, table.List(TextIds.Messages).Length);
     }
 
+    /// <summary>
+    /// What the save tells the player is worded when it shows, in the language on screen: its
+    /// cause in that language too, a list of what was set aside one after the other, the file named.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RegisteredLanguages))]
+    public void A_save_notice_is_worded_in_the_language_on_screen_with_its_cause_and_its_list(int index)
+    {
+        var strings = new StringCatalog();
+        GameText.Register(strings);
+        strings.language = index;
+        StringTable table = Languages.All[index].table;
+
+        var failed = new Notice(SaveNotices.WriteFailed, new Notice(SaveNotices.DiskFull));
+        string said = strings.Say(failed);
+        Assert.Contains(table[SaveNotices.DiskFull], said, StringComparison.Ordinal);
+        if (index != LanguageRule.English) Assert.NotEqual(GameText.Say(failed), said);
+
+        var list = new List<object> { "carbons", new Notice(SaveNotices.BitsOfMany, 2, "lockedLists") };
+        string aside = strings.Say(new Notice(SaveNotices.PartKeptAside, list, "/saves/save.db"));
+        string bits = string.Format(System.Globalization.CultureInfo.InvariantCulture, table[SaveNotices.BitsOfMany], 2, "lockedLists");
+        Assert.Contains("carbons, " + bits, aside, StringComparison.Ordinal);
+        Assert.Contains("/saves/save.db", aside, StringComparison.Ordinal);
+        Assert.DoesNotContain("{", aside, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_languages_are_registered_at_their_index_and_keep_the_saved_meaning_of_English_and_Spanish()
     {
