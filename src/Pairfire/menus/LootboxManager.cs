@@ -36,7 +36,7 @@ public sealed class LootboxManager : Component
     /// and of the item names.</summary>
     public string codeTextsId = "", noneLeftId = "", titleId = "", bitFormatId = "", namesId = "";
 
-    /// <summary>The item catalogue: the lists of a player the inventory has not seen yet, and names the save lacks.</summary>
+    /// <summary>The item catalogue: the lists of a player the inventory has not seen yet.</summary>
     public IItemCatalogue catalogue = null!;
 
     /// <summary>The prize objects of the opening on show, by place.</summary>

@@ -57,7 +57,7 @@ public sealed partial class Store : Component
     public AudioSource? buttonSound;
     public AudioSource? purchaseSound;
 
-    /// <summary>The item catalogue: lists and names for a player the inventory has not seen yet.</summary>
+    /// <summary>The item catalogue: the lists of a player the inventory has not seen yet.</summary>
     public IItemCatalogue catalogue = null!;
 
     /// <summary>By skin slot, the locked skin, found when first needed.</summary>
