@@ -186,7 +186,7 @@ internal sealed class DesktopApp
             if (frame >= 2 && game.Current?.index is ScreenIndex.Splash or ScreenIndex.Game) warmUp.Prepare(ScreenIndex.MainMenu);
             warmUp.TakeReady(textures);
             audio?.Update();
-            toasts.Update(services.Notices, dt);
+            toasts.Update(services.Notices, game.Strings, dt);
             driver?.Updated();
 
             Raylib.BeginDrawing();

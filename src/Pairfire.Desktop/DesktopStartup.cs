@@ -11,7 +11,7 @@ internal static class DesktopStartup
     {
         var clock = new SystemClock();
         int seed = unchecked((int)DateTime.Now.Ticks ^ Environment.ProcessId);
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         // A save that fails later, in the middle of play, is told about and tried again; it never stops the game.
         var store = new GuardedSaveStore(SaveStoreFactory.OpenDefault(ItemCatalogue.Shared, notices, clock));
         var services = new Services(clock, new SeededRandom(seed), new DesktopDevice(), store);

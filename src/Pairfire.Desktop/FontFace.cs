@@ -36,6 +36,10 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
             advance[i] = (g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width) / (float)font.BaseSize;
         }
         fallbackIndex = question;
+        // Raylib gives an ordinary space its width but the no-break space, which has no bitmap
+        // either, none: French sets one before ! ? : ; and it would vanish.
+        if (indexByCodepoint[' '] is >= 0 and var space && indexByCodepoint[0xA0] is >= 0 and var noBreak && advance[noBreak] == 0)
+            advance[noBreak] = advance[space];
         // Vertical measures come from the glyphs themselves: raylib places each glyph below the
         // line top by its offset, with the baseline at the font's ascent.
         float capTop = GlyphTop('H'), baseline = GlyphBottom('H');
@@ -117,7 +121,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 
     // ---------------------------------------------------------------- finding fonts
 
-    /// <summary>Characters every font is loaded with: Latin-1 (all Spanish letters and ¡ ¿) and the typographic extras the texts use.</summary>
+    /// <summary>Characters every font is loaded with: Latin-1 (all Spanish letters and ¡ ¿, nearly all French ones), French's œ and Œ, and the typographic extras the texts use.</summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
@@ -125,7 +129,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
         for (int c = 160; c <= 255; c++) list.Add(c);
         list.AddRange(new[]
         {
-            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
+            0x0152, 0x0153, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
             0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x221E, 0x25B2, 0x25B6, 0x25BC, 0x25C0,
             0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2715, 0x2716, 0x00D7,
         });

@@ -373,11 +373,11 @@ internal static class ToolkitScreen
             { "settings.tutorial", "Tutorial" },
             { "check.wrap", "Texto largo que se parte en varias líneas para caber en su caja." },
         };
-        ItemCatalogue catalogue = ItemCatalogue.Shared;
-        for (int i = 0; i < catalogue.names.Length; i++)
+        string[] english = GameText.Of(LanguageRule.English).List(TextIds.ItemNames), spanish = GameText.Of(LanguageRule.Spanish).List(TextIds.ItemNames);
+        for (int i = 0; i < english.Length; i++)
         {
-            en.Add("item." + (i + 1), catalogue.names[i]);
-            es.Add("item." + (i + 1), catalogue.namesES[i]);
+            en.Add("item." + (i + 1), english[i]);
+            es.Add("item." + (i + 1), spanish[i]);
         }
         strings.Add(en);
         strings.Add(es);

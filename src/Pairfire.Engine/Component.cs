@@ -151,6 +151,9 @@ public abstract class Component
 
     public ISaveStore save => scene.Game.Services.Save;
 
+    /// <summary>The game's languages and the one shown now.</summary>
+    public StringCatalog strings => scene.Game.Strings;
+
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);

@@ -96,6 +96,6 @@ public sealed class Services
     public ISaveStore Save { get; set; }
     public IAudioOutput Audio { get; set; } = new SilentAudio();
 
-    /// <summary>A message the player should see once (a damaged save moved aside, a data folder that cannot be written).</summary>
-    public List<string> Notices { get; } = new();
+    /// <summary>What the player should be told once (a damaged save moved aside, a data folder that cannot be written), worded when shown.</summary>
+    public List<Notice> Notices { get; } = new();
 }

@@ -22,7 +22,7 @@ public sealed class AssignmentMenu : Component
     /// <summary>Reward codes past the three item kinds.</summary>
     public const int LootboxReward = 3, CarbonReward = 4;
 
-    /// <summary>Places in <see cref="warnTexts"/>.</summary>
+    /// <summary>Places in the list of messages (<see cref="trueWarnTexts"/>).</summary>
     public const int TimeLeft = 0, LootboxWon = 1, CarbonWon = 2, NoBitsLeft = 3, ClaimLabel = 4, ClaimedLabel = 5;
 
     /// <summary>Children of a cell of the item-choice grid.</summary>
@@ -38,7 +38,15 @@ public sealed class AssignmentMenu : Component
 
     // ---- content ----
     public Text[] texts = [];
-    public string[] menuTexts = [], menuTextsES = [], warnTexts = [], warnTextsES = [], descriptions = [], descriptionsES = [];
+
+    /// <summary>The string tables' texts of the <see cref="texts"/>, same places, and the ids of the lists of messages
+    /// (places as <see cref="TimeLeft"/> and the rest) and of the descriptions by assignment number.</summary>
+    public TextRef[] textRefs = [];
+    public string warnTextsId = "", descriptionsId = "";
+
+    /// <summary>The ids of the message for a chosen item's bit and of the list of those for a progress
+    /// reward's item, by category: {0} the item's name in lower case, {1} as it is written.</summary>
+    public string bitWonId = "", itemWonId = "";
     public int[] progressScores = [];
 
     /// <summary>One a threshold; each carries an inventory button with its item and its claim number.</summary>
@@ -68,7 +76,8 @@ public sealed class AssignmentMenu : Component
 
     /// <summary>Header of the item-choice panel: children as <see cref="InfoPicture"/> and the rest.</summary>
     public Transform info = null!;
-    public string[] infoTexts = [], infoTextsES = [], infoNames = [], infoNamesES = [];
+    /// <summary>The ids of the lists of a sentence on each item kind and of the kinds' names.</summary>
+    public string infoTextsId = "", infoNamesId = "";
     public SceneObject confirmButton = null!;
 
     // ---- state ----
@@ -345,8 +354,7 @@ public sealed class AssignmentMenu : Component
         Commit(holdings);
         manager.InventoryUpdate();
         CloseChoice();
-        string name = NameOf(chosen).ToLower(Culture);
-        Warn(language == LanguageRule.Spanish ? "Has obtenido un trozo de " + name : "You have obtained one " + name + " bit");
+        Warn(strings.Format(language, bitWonId, NameOf(chosen).ToLower(Culture), NameOf(chosen)));
     }
 
     /// <summary>Closes the item-choice panel; an unconfirmed choice gives nothing and the claim stays.</summary>
@@ -383,9 +391,8 @@ public sealed class AssignmentMenu : Component
         ShowProgressButtons();
         if (!added) return;
         manager.InventoryUpdate();
-        string item = NameOf(toClaim).ToLower(Culture);
-        string kindName = trueInfoNames[toClaim.type].TrimEnd('s').ToLower(Culture);
-        Warn(language == LanguageRule.Spanish ? "Has obtenido el " + kindName + " " + item : "You have obtained the " + item + " " + kindName);
+        string item = NameOf(toClaim);
+        Warn(string.Format(CultureInfo.InvariantCulture, strings.List(language, itemWonId)[toClaim.type], item.ToLower(Culture), item));
     }
 
     /// <summary>A threshold equal to the best score counts as reached.</summary>
@@ -409,19 +416,15 @@ public sealed class AssignmentMenu : Component
 
     // ------------------------------------------------------------------ language
 
-    /// <summary>The texts of the saved language, the labels and the progress buttons written in it; any other language changes nothing.</summary>
+    /// <summary>The texts of the saved language, the labels and the progress buttons written in it; one the game does not have shows English.</summary>
     public void SetLanguage()
     {
-        int saved = Profile.LanguageIndex.LoadOrDefault(save);
-        if (saved != LanguageRule.English && saved != LanguageRule.Spanish) saved = language;
-        language = saved;
-        bool spanish = language == LanguageRule.Spanish;
-        trueDescs = spanish ? descriptionsES : descriptions;
-        trueWarnTexts = spanish ? warnTextsES : warnTexts;
-        trueInfoNames = spanish ? infoNamesES : infoNames;
-        trueInfoTexts = spanish ? infoTextsES : infoTexts;
-        string[] words = spanish ? menuTextsES : menuTexts;
-        for (int i = 0; i < texts.Length && i < words.Length; i++) texts[i].text = words[i];
+        language = LanguageRule.Shown(save, strings);
+        trueDescs = strings.List(language, descriptionsId);
+        trueWarnTexts = strings.List(language, warnTextsId);
+        trueInfoNames = strings.List(language, infoNamesId);
+        trueInfoTexts = strings.List(language, infoTextsId);
+        for (int i = 0; i < texts.Length && i < textRefs.Length; i++) texts[i].text = strings.Text(language, textRefs[i]);
         shownSeconds = -1;
         ShowProgressButtons();
     }
@@ -468,7 +471,8 @@ public sealed class AssignmentMenu : Component
 
     // ------------------------------------------------------------------ helpers
 
-    private CultureInfo Culture => language == LanguageRule.Spanish ? CultureInfo.GetCultureInfo("es") : CultureInfo.InvariantCulture;
+    // Names are written in lower case inside a sentence, as the language writes them.
+    private CultureInfo Culture => strings.Culture(language);
 
     private string NameOf(Item item)
     {

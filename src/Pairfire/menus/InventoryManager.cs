@@ -30,9 +30,6 @@ public sealed class InventoryManager : Component
     /// <summary>The description of a locked item whose first bit the player has yet to find.</summary>
     public const string Unknown = "???";
 
-    public const string NoLootboxes = "You don't have any lootboxes";
-    public const string NoLootboxesES = "No tienes cajas de botín";
-
     // ---- the live lists ----
     public List<Item>[] unlockedLists;
     public List<Item>[] lockedLists;
@@ -45,13 +42,16 @@ public sealed class InventoryManager : Component
     public string[] trueWarnings = [];
     public SceneObject loading = null!;
     public Text[] texts = [];
-    public string[] menuTexts = [];
-    public string[] menuTextsES = [];
+
+    /// <summary>The string tables' texts of the <see cref="texts"/>, same places.</summary>
+    public TextRef[] textRefs = [];
     public int version;
-    public string[] descriptions = [];
-    public string[] descriptionsES = [];
-    public string[] names = [];
-    public string[] namesES = [];
+
+    /// <summary>The ids of the item names and descriptions, lists by item number minus 1.</summary>
+    public string namesId = "", descriptionsId = "";
+
+    /// <summary>The id of the warning that there are no lootboxes to open.</summary>
+    public string noLootboxesId = "";
     public SceneObject toMenu = null!;
     public List<Item> unlockedAminos = new();
     public List<Item> lockedAminos = new();
@@ -60,9 +60,8 @@ public sealed class InventoryManager : Component
     public List<Item> unlockedSkins = new();
     public List<Item> lockedSkins = new();
 
-    /// <summary>A line under an item's description, by item number minus 1; empty for none (a devilish gun has one).</summary>
-    public string[] warnings = [];
-    public string[] warningsES = [];
+    /// <summary>The id of a line under an item's description, by item number minus 1; empty for none (a devilish gun has one).</summary>
+    public string[] warningIds = [];
 
     /// <summary>The scrolling grids of the owned and the locked tab of each category.</summary>
     public EntryGrid?[] unlockedContents;
@@ -143,11 +142,13 @@ public sealed class InventoryManager : Component
 
         InventoryUpdate();
 
-        // The names of this catalogue version, for the lootbox and store screens, and the version they belong to.
+        // The names of this catalogue version, for the lootbox and store screens, and the version
+        // they belong to. Only English and Spanish have saved lists; the rest read their table.
+        string[] english = strings.List(LanguageRule.English, namesId), spanish = strings.List(LanguageRule.Spanish, namesId);
         save.Batch(() =>
         {
-            Profile.ItemNames.Save(save, names);
-            Profile.ItemNamesES.Save(save, namesES);
+            Profile.ItemNames.Save(save, english);
+            Profile.ItemNamesES.Save(save, spanish);
             Profile.Version.Save(save, version);
         });
     }
@@ -441,24 +442,23 @@ public sealed class InventoryManager : Component
             scene.Game.LoadScreenInBackground(ScreenIndex.Lootbox);
             return;
         }
-        manager?.WarnText(language == LanguageRule.Spanish ? NoLootboxesES : NoLootboxes);
+        manager?.WarnText(strings.Text(language, noLootboxesId));
         manager?.errorSound.Play();
     }
 
     /// <summary>
-    /// Names, descriptions and labels in the saved language (any language but Spanish shows
+    /// Names, descriptions and labels in the saved language (one the game does not have shows
     /// English), and the names saved for the lootbox screen, so that it speaks the language the
     /// player has just chosen.
     /// </summary>
     public void SetLanguage()
     {
-        language = Profile.LanguageIndex.LoadOrDefault(save);
-        bool spanish = language == LanguageRule.Spanish;
-        trueDescs = spanish ? descriptionsES : descriptions;
-        trueWarnings = spanish ? warningsES : warnings;
-        trueNames = spanish ? namesES : names;
-        string[] words = spanish ? menuTextsES : menuTexts;
-        for (int i = 0; i < texts.Length && i < words.Length; i++) texts[i].text = words[i];
+        language = LanguageRule.Shown(save, strings);
+        trueDescs = strings.List(language, descriptionsId);
+        trueNames = strings.List(language, namesId);
+        trueWarnings = new string[warningIds.Length];
+        for (int i = 0; i < warningIds.Length; i++) trueWarnings[i] = warningIds[i].Length == 0 ? "" : strings.Text(language, warningIds[i]);
+        for (int i = 0; i < texts.Length && i < textRefs.Length; i++) texts[i].text = strings.Text(language, textRefs[i]);
         Profile.TrueNames.Save(save, trueNames);
     }
 }

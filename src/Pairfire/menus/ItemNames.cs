@@ -6,18 +6,29 @@ namespace Pairfire.Menus;
 public static class ItemNames
 {
     /// <summary>
-    /// The names of a language as the inventory saved them (its English and Spanish lists), or the
-    /// catalogue's own when the save has none or too few (another tool wrote them, or the
-    /// inventory has not run since the catalogue grew). Chosen by the language shown now, not by
-    /// the one the inventory last started in.
+    /// The saved list of a language's names, which the inventory writes for the lootbox and store
+    /// screens: English's and Spanish's, as the save has always had them. The languages added after
+    /// them have none and are named by their table.
     /// </summary>
-    public static string[] For(ISaveStore save, int language, IItemCatalogue catalogue)
+    public static SavedKey<string[]>? KeyOf(int language) => language switch
+    {
+        LanguageRule.English => Profile.ItemNames,
+        LanguageRule.Spanish => Profile.ItemNamesES,
+        _ => null,
+    };
+
+    /// <summary>
+    /// The names of a language as the inventory saved them, or the table's own when the save has
+    /// none or too few (another tool wrote them, or the inventory has not run since the catalogue
+    /// grew) or the language has no saved list. Chosen by the language shown now, not by the one
+    /// the inventory last started in.
+    /// </summary>
+    public static string[] For(ISaveStore save, StringCatalog strings, int language, string namesId)
     {
         ArgumentNullException.ThrowIfNull(save);
-        ArgumentNullException.ThrowIfNull(catalogue);
-        string[] own = catalogue.NamesFor(language);
-        SavedKey<string[]> key = language == LanguageRule.Spanish ? Profile.ItemNamesES : Profile.ItemNames;
-        if (key.Holds(save) && key.Load(save) is { } saved && saved.Length >= own.Length) return saved;
+        ArgumentNullException.ThrowIfNull(strings);
+        string[] own = strings.List(language, namesId);
+        if (KeyOf(language) is { } key && key.Holds(save) && key.Load(save) is { } saved && saved.Length >= own.Length) return saved;
         return own;
     }
 }

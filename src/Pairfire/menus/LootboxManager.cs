@@ -31,16 +31,12 @@ public sealed class LootboxManager : Component
     public Template aminoBit = null!, gunBit = null!, skinBit = null!;
     public Template singleCarbon = null!, butano = null!;
 
-    /// <summary>English and Spanish message parts (see <see cref="trueTexts"/>).</summary>
-    public string[] codeTexts = [], codeTextsES = [];
+    /// <summary>The string tables' ids: of the list of message parts (see <see cref="trueTexts"/>), of the
+    /// line with no lootbox left, of the title, of how a bit is named from its item's name ("{0}")
+    /// and of the item names.</summary>
+    public string codeTextsId = "", noneLeftId = "", titleId = "", bitFormatId = "", namesId = "";
 
-    /// <summary>0 and 1 the line with no lootbox left, in English and Spanish; 2 and 3 the title.</summary>
-    public string[] engineTexts = [];
-
-    /// <summary>How a bit is named from its item's name ("{0}"), in English and Spanish.</summary>
-    public string bitFormat = "{0} BIT", bitFormatES = "TROZO DE {0}";
-
-    /// <summary>The item catalogue: the lists of a player the inventory has not seen yet, and names the save lacks.</summary>
+    /// <summary>The item catalogue: the lists of a player the inventory has not seen yet.</summary>
     public IItemCatalogue catalogue = null!;
 
     /// <summary>The prize objects of the opening on show, by place.</summary>
@@ -92,12 +88,12 @@ public sealed class LootboxManager : Component
     {
         // Whatever screen came before (a run ends at a standstill), the menus run at full speed.
         time.timeScale = 1f;
-        language = Profile.LanguageIndex.LoadOrDefault(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
-        trueTexts = language == LanguageRule.Spanish ? codeTextsES : codeTexts;
-        title.text = engineTexts[2 + language];
+        language = LanguageRule.Shown(save, strings);
+        trueTexts = strings.List(language, codeTextsId);
+        title.text = strings.Text(language, titleId);
 
         holdings = Holdings.Load(save, catalogue);
-        trueNames = ItemNames.For(save, language, catalogue);
+        trueNames = ItemNames.For(save, strings, language, namesId);
         anim = lootbox.GetComponent<Animator>();
         buttonSound = GetComponent<AudioSource>();
 
@@ -161,8 +157,8 @@ public sealed class LootboxManager : Component
             // A third picture, where the prize has one, shows what the bit belongs to.
             if (made.transform.childCount > 2 && made.transform.GetChild(2).gameObject.GetComponent<SpriteRenderer>() is { } icon && item.icon is not null)
                 icon.sprite = item.icon;
-            string name = trueNames[item.aminoNumber - 1].ToUpper(CultureInfo.InvariantCulture);
-            firstLine.text = string.Format(CultureInfo.InvariantCulture, language == LanguageRule.Spanish ? bitFormatES : bitFormat, name);
+            string name = trueNames[item.aminoNumber - 1].ToUpper(strings.Culture(language));
+            firstLine.text = strings.Format(language, bitFormatId, name);
             switch (prize.kind)
             {
                 case PrizeKind.Completed:
@@ -232,7 +228,7 @@ public sealed class LootboxManager : Component
     private void ShowCount()
     {
         if (toDeactivate[0]?.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-            label.text = holdings.lootboxNum > 0 ? trueTexts[0] + Whole(holdings.lootboxNum) + trueTexts[1] : engineTexts[language];
+            label.text = holdings.lootboxNum > 0 ? trueTexts[0] + Whole(holdings.lootboxNum) + trueTexts[1] : strings.Text(language, noneLeftId);
         toDeactivate[0]?.SetActive(true);
     }
 

@@ -52,8 +52,9 @@ public sealed class MenuManager : Component
     /// <summary>Kept with the content; nothing reads it.</summary>
     public Color transparentColor;
     public Text[] texts = [];
-    public string[] menuTexts = [];
-    public string[] menuTextsES = [];
+
+    /// <summary>The string tables' texts of the <see cref="texts"/>, same places.</summary>
+    public TextRef[] textRefs = [];
     public Transform settingsMenu = null!;
     public SceneObject warnText = null!;
     public bool active = true;
@@ -244,15 +245,13 @@ public sealed class MenuManager : Component
         warnText.SetActive(false);
     }
 
-    /// <summary>The fixed labels in the saved language; any language but Spanish shows English.</summary>
+    /// <summary>The fixed labels in the saved language; one the game does not have shows English.</summary>
     public void SetLanguage()
     {
-        language = Profile.LanguageIndex.LoadOrDefault(save);
-        bool spanish = language == LanguageRule.Spanish;
-        string[] words = spanish ? menuTextsES : menuTexts;
-        for (int i = 0; i < texts.Length && i < words.Length; i++) texts[i].text = words[i];
+        language = LanguageRule.Shown(save, strings);
+        for (int i = 0; i < texts.Length && i < textRefs.Length; i++) texts[i].text = strings.Text(language, textRefs[i]);
         // Whatever else the screen shows through the string tables follows at once.
-        scene.Game.Strings.language = spanish ? LanguageRule.Spanish : LanguageRule.English;
+        strings.language = language;
     }
 
     // ------------------------------------------------------------------ panels

@@ -15,8 +15,9 @@ public sealed class Settings : Component
 
     public Dropdown dropdown = null!;
     public Text[] texts = [];
-    public string[] menuTexts = [];
-    public string[] menuTextsES = [];
+
+    /// <summary>The string tables' texts of the <see cref="texts"/>, same places.</summary>
+    public TextRef[] textRefs = [];
     public Slider musicSlider = null!;
     public Slider effectsSlider = null!;
     public Toggle toggle = null!;
@@ -46,9 +47,8 @@ public sealed class Settings : Component
         Restore(Profile.MusicVol, musicSlider, AudioMixer.MusicVolume);
         Restore(Profile.EffectsVol, effectsSlider, AudioMixer.EffectsVolume);
 
-        // Anything but Spanish is shown, and played, in English.
-        if (Profile.LanguageIndex.Has(save))
-            dropdown.value = Profile.LanguageIndex.Load(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
+        // A language the game does not have is shown, and played, in English.
+        if (Profile.LanguageIndex.Has(save)) dropdown.value = strings.Shown(Profile.LanguageIndex.Load(save));
         if (Profile.Tutorial.Has(save)) toggle.isOn = Profile.Tutorial.Load(save);
 
         start = false;
@@ -78,7 +78,7 @@ public sealed class Settings : Component
         manager?.PlaySound();
     }
 
-    /// <summary>Bound to the language list: 0 English, 1 Spanish.</summary>
+    /// <summary>Bound to the language list, whose options are the languages in the order of their index.</summary>
     public void SetLanguage(int index)
     {
         if (start) return;
@@ -107,11 +107,10 @@ public sealed class Settings : Component
     /// <summary>Bound to link buttons: the device opens the address in the browser (only web addresses, never through a shell).</summary>
     public void OpenLink(string url) => scene.Game.Services.Device.OpenLink(url);
 
-    /// <summary>The panel's labels in the saved language; any language but Spanish shows English.</summary>
+    /// <summary>The panel's labels in the saved language; one the game does not have shows English.</summary>
     public void SetLanguage()
     {
-        language = Profile.LanguageIndex.LoadOrDefault(save);
-        string[] words = language == LanguageRule.Spanish ? menuTextsES : menuTexts;
-        for (int i = 0; i < texts.Length && i < words.Length; i++) texts[i].text = words[i];
+        language = LanguageRule.Shown(save, strings);
+        for (int i = 0; i < texts.Length && i < textRefs.Length; i++) texts[i].text = strings.Text(language, textRefs[i]);
     }
 }

@@ -20,17 +20,17 @@ public sealed partial class Store : Component
     /// <summary>The fixed labels, by <see cref="StoreLabels"/>.</summary>
     public Text?[] texts = [];
 
-    /// <summary>English and Spanish words for <see cref="texts"/>, same places, and the offer label's once the day's lootbox is bought.</summary>
-    public string[] engineTexts = [], engineTextsES = [];
+    /// <summary>
+    /// The string tables' ids of the store's lists: the words for <see cref="texts"/>, same places,
+    /// and the offer label's once the day's lootbox is bought; the skin panels' words, by
+    /// <see cref="SkinOffer.CostWord"/> and its fellows; the warnings (no bits chosen, carbons short,
+    /// done); the question asked before a purchase, by transaction type ({0} the price, {1} the
+    /// bits, {2} the skin's name); the item names.
+    /// </summary>
+    public string engineTextsId = "", skinTextsId = "", warnTextsId = "", sureTextsId = "", namesId = "";
 
-    /// <summary>The skin panels' words, by <see cref="SkinOffer.CostWord"/> and its fellows.</summary>
-    public string[] skinTexts = [], skinTextsES = [];
-
-    /// <summary>The warnings (no bits chosen, carbons short, done), in English and Spanish.</summary>
-    public string[] warnTexts = [], warnTextsES = [];
-
-    /// <summary>The question asked before a purchase, by transaction type: {0} the price, {1} the bits, {2} the skin's name.</summary>
-    public string[] sureTexts = [], sureTextsES = [];
+    /// <summary>The lists above and the item names in the language shown.</summary>
+    public string[] trueTexts = [], trueSkinTexts = [], trueWarnTexts = [], trueSureTexts = [], trueNames = [];
 
     /// <summary>The skin panels by slot; a skin the store does not sell has none.</summary>
     public SkinOffer?[] skinOffers = new SkinOffer?[ItemCategory.Skin.size];
@@ -56,7 +56,6 @@ public sealed partial class Store : Component
     /// <summary>The item catalogue: lists and names for a player the inventory has not seen yet.</summary>
     public IItemCatalogue catalogue = null!;
 
-    public string[] names = [], namesES = [];
     public int transactionTypeA = NoPurchase, skinNumberA, priceA;
 
     public int language;
@@ -90,15 +89,24 @@ public sealed partial class Store : Component
     public List<Item>[] unlockedLists => holdings.unlockedLists;
     public List<Item>[] lockedLists => holdings.lockedLists;
 
-    private string[] Texts => language == LanguageRule.Spanish ? engineTextsES : engineTexts;
-    private string[] SkinWords => language == LanguageRule.Spanish ? skinTextsES : skinTexts;
-    private string[] Warnings => language == LanguageRule.Spanish ? warnTextsES : warnTexts;
+    private string[] Texts => trueTexts;
+    private string[] SkinWords => trueSkinTexts;
+    private string[] Warnings => trueWarnTexts;
+
+    // At set-up: a purchase can be asked for before the store's first frame.
+    public override void Awake()
+    {
+        language = LanguageRule.Shown(save, strings);
+        trueTexts = strings.List(language, engineTextsId);
+        trueSkinTexts = strings.List(language, skinTextsId);
+        trueWarnTexts = strings.List(language, warnTextsId);
+        trueSureTexts = strings.List(language, sureTextsId);
+    }
 
     public override void Start()
     {
         // Whatever screen came before (a run ends at a standstill), the menus run at full speed.
         time.timeScale = 1f;
-        language = Profile.LanguageIndex.LoadOrDefault(save) == LanguageRule.Spanish ? LanguageRule.Spanish : LanguageRule.English;
         holdings = Holdings.Load(save, catalogue);
         ShowCarbons();
         modal = surePanel.GetComponent<ModalPanel>();
@@ -107,8 +115,7 @@ public sealed partial class Store : Component
             OfferAt(ItemCategory.Skin.Place(skin.aminoNumber))?.ShowLocked(skin);
         ShowOffers();
 
-        names = ItemNames.For(save, LanguageRule.English, catalogue);
-        namesES = ItemNames.For(save, LanguageRule.Spanish, catalogue);
+        trueNames = ItemNames.For(save, strings, language, namesId);
         WriteTexts();
 
         // The day's offer as saved; a new day is found on the first frame.
@@ -243,7 +250,7 @@ public sealed partial class Store : Component
 
     private string Question(int type, int slot, int price)
     {
-        string[] questions = language == LanguageRule.Spanish ? sureTextsES : sureTexts;
+        string[] questions = trueSureTexts;
         if (type < 0 || type >= questions.Length) return "";
         string[] shown = Names;
         int at = ItemCategory.Skin.Number(slot) - 1;
@@ -352,7 +359,7 @@ public sealed partial class Store : Component
         return skin is not null && holdings.Locked(ItemCategory.Skin, skin.aminoNumber) == skin ? skin : null;
     }
 
-    private string[] Names => language == LanguageRule.Spanish ? namesES : names;
+    private string[] Names => trueNames;
 
     internal static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 }

@@ -20,8 +20,8 @@ public sealed class Tutorial : Component
     public SceneObject?[] tutorialObjects = new SceneObject?[5];
     public SceneObject OkButton = null!;
     public Text textBox = null!;
-    public string[] sentences = [];
-    public string[] sentencesES = [];
+    /// <summary>The string tables' id of the list of sentences, in the order they are typed.</summary>
+    public string sentencesId = "";
     public Enemy? practice;
     public AudioSource? sound;
     public readonly WaitSeconds w2dot5 = new(2.5f);
@@ -49,8 +49,8 @@ public sealed class Tutorial : Component
 
     public override void Awake()
     {
-        language = Profile.LanguageIndex.LoadOrDefault(save);
-        trueSentences = language == 1 ? sentencesES : sentences;
+        language = LanguageRule.Shown(save, strings);
+        trueSentences = strings.List(language, sentencesId);
 
         // A missing key (first launch) means the tutorial runs.
         if (!Profile.Tutorial.LoadOrDefault(save))

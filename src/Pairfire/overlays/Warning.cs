@@ -18,7 +18,7 @@ namespace Pairfire.Overlays;
 /// </remarks>
 public sealed class Warning : Component
 {
-    /// <summary>Message ids, the places of the texts in <see cref="texts"/>.</summary>
+    /// <summary>Message ids, the places of the texts in the list of messages.</summary>
     public const int ProgressMessage = Messages.Progress;
     public const int BestScoreMessage = Messages.BestScore;
     public const int AssignmentMessage = Messages.Assignment;
@@ -26,8 +26,8 @@ public sealed class Warning : Component
     public const int LootboxMessage = Messages.Lootbox;
 
     public bool running;
-    public string[] texts = [];
-    public string[] textsES = [];
+    /// <summary>The string tables' id of the list of messages, by message id.</summary>
+    public string textsId = "";
     public Text textBox = null!;
     public int[] progressBar = [];
     public readonly WaitSeconds w3 = new(3f);
@@ -44,8 +44,8 @@ public sealed class Warning : Component
 
     public override void Awake()
     {
-        language = Profile.LanguageIndex.LoadOrDefault(save);
-        trueTexts = language == 1 ? textsES : texts;
+        language = LanguageRule.Shown(save, strings);
+        trueTexts = strings.List(language, textsId);
         gManager = FindObjectOfType<GameManager>();
         tempHighscore = gManager?.record.highScore ?? 0;
         first = true;

@@ -30,7 +30,7 @@ public sealed class GuardedSaveStore : IRecordStore, IDisposable
     }
 
     /// <summary>Where the player is told that saving failed, and that it works again.</summary>
-    public Action<string>? Notice { get; set; }
+    public Action<Notice>? Notice { get; set; }
 
     /// <summary>Whether some of the player's progress is only in memory now.</summary>
     public bool HasUnsaved => unsaved.Count > 0;
@@ -151,16 +151,15 @@ public sealed class GuardedSaveStore : IRecordStore, IDisposable
         {
             failing = true;
             if (!wasFailing)
-                Notice?.Invoke($"Your progress could not be saved: {Cause(failure)}. The game goes on and will try again at the next save; " +
-                    "if you quit before then, what you did since will be lost.");
+                Notice?.Invoke(new Notice(SaveNotices.WriteFailed, Cause(failure)));
             return;
         }
         unsaved.Clear();
         keptKeys.Clear();
         kept = new MemorySaveStore(Catalogue);
         failing = false;
-        if (recreated) Notice?.Invoke("Your save file had been deleted; it was made again with all your progress.");
-        else if (wasFailing) Notice?.Invoke("Your progress is being saved again.");
+        if (recreated) Notice?.Invoke(new Notice(SaveNotices.Recreated));
+        else if (wasFailing) Notice?.Invoke(new Notice(SaveNotices.SavingAgain));
         recreated = false;
     }
 
@@ -223,10 +222,11 @@ public sealed class GuardedSaveStore : IRecordStore, IDisposable
 
     private static bool IsWriteFailure(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
 
-    private static string Cause(Exception e) => e switch
+    // The two causes a player can act on are worded in the game's languages; the rest in the system's own.
+    private static object Cause(Exception e) => e switch
     {
-        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL } => "the disk is full",
-        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_READONLY } => "the save file or its folder cannot be written",
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL } => new Notice(SaveNotices.DiskFull),
+        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_READONLY } => new Notice(SaveNotices.CannotWrite),
         SqliteException s => s.Message.TrimEnd('.'),
         _ => e.Message.TrimEnd('.'),
     };

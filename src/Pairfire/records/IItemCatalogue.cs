@@ -2,8 +2,8 @@ namespace Pairfire.Records;
 
 /// <summary>
 /// The whole item catalogue as the content supplies it: the six starting lists (owned and locked,
-/// three each, by category), the names and descriptions in English and Spanish indexed by item
-/// number minus 1, and the version. Through <see cref="ISaveCatalogue"/> it also turns saved
+/// three each, by category) and the version; the items' names and descriptions are texts of the
+/// string tables, like every other. Through <see cref="ISaveCatalogue"/> it also turns saved
 /// numbers back into items and assignments.
 /// </summary>
 public interface IItemCatalogue : ISaveCatalogue
@@ -16,10 +16,4 @@ public interface IItemCatalogue : ISaveCatalogue
 
     /// <summary>The starting locked lists, same order.</summary>
     IReadOnlyList<Item>[] StartingLocked { get; }
-
-    /// <summary>Item names, 0 English, 1 Spanish, indexed by item number minus 1.</summary>
-    string[] NamesFor(int languageIndex);
-
-    /// <summary>Item descriptions, same form.</summary>
-    string[] DescriptionsFor(int languageIndex);
 }

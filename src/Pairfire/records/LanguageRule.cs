@@ -1,11 +1,21 @@
 namespace Pairfire.Records;
 
-/// <summary>The game's two languages: 0 English, 1 Spanish. Spanish is also the better choice
-/// for players whose system speaks Basque or Catalan.</summary>
+/// <summary>
+/// The saved language: "languageIndex" holds the index of a language of the string tables, 0
+/// English and 1 Spanish from the first version on, later languages at the next indices. Spanish
+/// is also the better choice for players whose system speaks Basque or Catalan.
+/// </summary>
 public static class LanguageRule
 {
     public const int English = 0;
     public const int Spanish = 1;
+
+    /// <summary>The language a screen shows: the saved one, or English for an index the game has no language at (a save of a newer version).</summary>
+    public static int Shown(ISaveStore store, StringCatalog strings)
+    {
+        ArgumentNullException.ThrowIfNull(strings);
+        return strings.Shown(Profile.LanguageIndex.LoadOrDefault(store));
+    }
 
     /// <summary>
     /// First launch: when "languageIndex" is absent, save 0, then 1 if the system language is

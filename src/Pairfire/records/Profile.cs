@@ -8,7 +8,7 @@ namespace Pairfire.Records;
 /// </summary>
 public static class Profile
 {
-    /// <summary>0 English, 1 Spanish. Written on first launch and present from then on; until then English.</summary>
+    /// <summary>The index of the player's language: 0 English, 1 Spanish, then the languages added since. Written on first launch and present from then on; until then English.</summary>
     public static readonly DefaultedKey<int> LanguageIndex = Int("languageIndex", LanguageRule.English);
 
     /// <summary>The music slider, 1 full volume. Absent: 1.</summary>
@@ -41,10 +41,10 @@ public static class Profile
     /// <summary>Item names in the language active when the inventory last started.</summary>
     public static readonly SavedKey<string[]> TrueNames = Strings("trueNames");
 
-    /// <summary>English item names.</summary>
+    /// <summary>English item names, for the store; the languages after Spanish have no saved list and take their table's.</summary>
     public static readonly SavedKey<string[]> ItemNames = Strings("itemNames");
 
-    /// <summary>Spanish item names.</summary>
+    /// <summary>Spanish item names, as <see cref="ItemNames"/>.</summary>
     public static readonly SavedKey<string[]> ItemNamesES = Strings("itemNamesES");
 
     /// <summary>Badge: something new in the inventory. Absent: no badge.</summary>

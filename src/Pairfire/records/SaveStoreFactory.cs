@@ -11,20 +11,20 @@ namespace Pairfire.Records;
 public static class SaveStoreFactory
 {
     /// <summary>Opens the save at its usual place (<see cref="SaveLocation.Default"/>).</summary>
-    public static ISaveStore OpenDefault(ISaveCatalogue catalogue, List<string> notices, IDeviceClock clock)
+    public static ISaveStore OpenDefault(ISaveCatalogue catalogue, List<Notice> notices, IDeviceClock clock)
     {
         ArgumentNullException.ThrowIfNull(notices);
         string? path = SaveLocation.Default();
         if (path is null)
         {
-            notices.Add("Your progress cannot be saved: there is no home folder to keep it in. This session's progress will be lost when you quit.");
+            notices.Add(new Notice(SaveNotices.NoHome));
             return new MemorySaveStore(catalogue);
         }
         return Open(path, catalogue, notices, clock);
     }
 
     /// <summary>Opens the save file at <paramref name="path"/>, creating its folder when needed.</summary>
-    public static ISaveStore Open(string path, ISaveCatalogue? catalogue, List<string> notices, IDeviceClock clock)
+    public static ISaveStore Open(string path, ISaveCatalogue? catalogue, List<Notice> notices, IDeviceClock clock)
     {
         ArgumentNullException.ThrowIfNull(notices);
         ArgumentNullException.ThrowIfNull(clock);
@@ -47,7 +47,7 @@ public static class SaveStoreFactory
         }
         catch (SaveFileNewerException e)
         {
-            notices.Add(Newer(path, e));
+            notices.Add(new Notice(SaveNotices.Newer, path, e.Format, SqliteSaveStore.FormatVersion));
             return new MemorySaveStore(catalogue);
         }
         catch (SaveFileDamagedException)
@@ -59,20 +59,18 @@ public static class SaveStoreFactory
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                notices.Add($"Your saved game at {path} could not be read, nor moved aside ({e.Message.TrimEnd('.')}). " +
-                    "It was left as it is and this session will not be saved.");
+                notices.Add(new Notice(SaveNotices.Unmovable, path, e.Message.TrimEnd('.')));
                 return new MemorySaveStore(catalogue);
             }
             try
             {
                 ISaveStore fresh = SqliteSaveStore.Open(path, catalogue);
-                notices.Add($"Your saved game could not be read and was moved aside to {aside}; a new one was started.");
+                notices.Add(new Notice(SaveNotices.MovedAside, aside));
                 return fresh;
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
             {
-                notices.Add($"Your saved game could not be read and was moved aside to {aside}, " +
-                    $"but a new one could not be started ({e.Message.TrimEnd('.')}). This session's progress will be lost when you quit.");
+                notices.Add(new Notice(SaveNotices.MovedAsideNoFresh, aside, e.Message.TrimEnd('.')));
                 return new MemorySaveStore(catalogue);
             }
         }
@@ -82,8 +80,7 @@ public static class SaveStoreFactory
             // SQLite's own words ("unable to open database file") would send the player looking at a folder that is fine.
             // The path in full would fill the notice; its two ends say which it is.
             string shown = string.Concat(path.AsSpan(0, 30), "...", path.AsSpan(path.Length - 30));
-            notices.Add($"Your progress cannot be saved: the path of the save file, {shown}, is too long for it ({bytes} bytes, where at most {longest} are taken). " +
-                "Give the game a shorter folder with PAIRFIRE_DATA_DIR. This session's progress will be lost when you quit.");
+            notices.Add(new Notice(SaveNotices.PathTooLong, shown, bytes, longest));
             return new MemorySaveStore(catalogue);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
@@ -96,21 +93,20 @@ public static class SaveStoreFactory
     /// The file could not be opened for writing (a read-only file or folder, a full disk): play on
     /// with what it holds, in memory, rather than as a new player. The file itself is left as it is.
     /// </summary>
-    private static MemorySaveStore ReadOnlyCopy(string path, ISaveCatalogue? catalogue, List<string> notices, DateTime now, Exception writeFailure)
+    private static MemorySaveStore ReadOnlyCopy(string path, ISaveCatalogue? catalogue, List<Notice> notices, DateTime now, Exception writeFailure)
     {
         if (File.Exists(path))
         {
             try
             {
                 var copy = new MemorySaveStore(SqliteSaveStore.ReadAll(path, passJournalsBy: writeFailure is SaveFileNotRegularException), catalogue);
-                notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message.TrimEnd('.')}). " +
-                    "Your saved progress was loaded, but what you do in this session will be lost when you quit.");
+                notices.Add(new Notice(SaveNotices.ReadOnlyLoaded, path, writeFailure.Message.TrimEnd('.')));
                 SetAsideUnreadable(copy, catalogue, copy.RenameKey, null, notices, now);
                 return copy;
             }
             catch (SaveFileNewerException e)
             {
-                notices.Add(Newer(path, e));
+                notices.Add(new Notice(SaveNotices.Newer, path, e.Format, SqliteSaveStore.FormatVersion));
                 return new MemorySaveStore(catalogue);
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
@@ -118,8 +114,7 @@ public static class SaveStoreFactory
                 // Neither writable nor readable: fall through to a fresh session.
             }
         }
-        notices.Add($"Your progress cannot be saved: {path} could not be written ({writeFailure.Message.TrimEnd('.')}). " +
-            "This session's progress will be lost when you quit.");
+        notices.Add(new Notice(SaveNotices.ReadOnlyLost, path, writeFailure.Message.TrimEnd('.')));
         return new MemorySaveStore(catalogue);
     }
 
@@ -128,21 +123,20 @@ public static class SaveStoreFactory
     /// folder): as with a save that cannot be written, the game plays on in memory with what the
     /// save holds, read from the file alone, and touches nothing there.
     /// </summary>
-    private static MemorySaveStore BesideNotRegular(string path, string odd, ISaveCatalogue? catalogue, List<string> notices, DateTime now)
+    private static MemorySaveStore BesideNotRegular(string path, string odd, ISaveCatalogue? catalogue, List<Notice> notices, DateTime now)
     {
-        string why = $"Your progress cannot be saved: {odd} is not a regular file (a pipe, a device or a folder), and the game does not open its save beside it.";
         if (odd != path && File.Exists(path))
         {
             try
             {
                 var copy = new MemorySaveStore(SqliteSaveStore.ReadAll(path, passJournalsBy: true), catalogue);
-                notices.Add(why + " Your saved progress was loaded, but what you do in this session will be lost when you quit.");
+                notices.Add(new Notice(SaveNotices.NotRegularLoaded, odd));
                 SetAsideUnreadable(copy, catalogue, copy.RenameKey, null, notices, now);
                 return copy;
             }
             catch (SaveFileNewerException e)
             {
-                notices.Add(Newer(path, e));
+                notices.Add(new Notice(SaveNotices.Newer, path, e.Format, SqliteSaveStore.FormatVersion));
                 return new MemorySaveStore(catalogue);
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or SaveFileDamagedException)
@@ -150,13 +144,9 @@ public static class SaveStoreFactory
                 // Not readable either: a fresh session, below.
             }
         }
-        notices.Add(why + " This session's progress will be lost when you quit.");
+        notices.Add(new Notice(SaveNotices.NotRegularLost, odd));
         return new MemorySaveStore(catalogue);
     }
-
-    private static string Newer(string path, SaveFileNewerException e) =>
-        $"Your saved game at {path} was made by a newer version of Pairfire (format {e.Format}, this one reads {SqliteSaveStore.FormatVersion}). " +
-        "It was left untouched; this session starts afresh and will not be saved. Update the game to go on with your progress.";
 
     /// <summary>
     /// A value under one of the game's keys that does not load as that key's type (written by
@@ -168,16 +158,16 @@ public static class SaveStoreFactory
     /// naming the keys.
     /// </summary>
     private static void SetAsideUnreadable(ISaveStore store, ISaveCatalogue? catalogue, Action<string, string> rename, string? file,
-        List<string> notices, DateTime now)
+        List<Notice> notices, DateTime now)
     {
-        List<string>? setAside = null;
+        List<object>? setAside = null;
         foreach (SavedKey key in Profile.All)
         {
             // Without a catalogue no assignment can be read back; that says nothing about the value.
             if (key.Type == RecordTypes.Assignment && catalogue is null) continue;
             if (!key.Has(store) || Reads(store, key)) continue;
             rename(key.Name, AsideName(store, key.Name, now));
-            (setAside ??= new List<string>()).Add(key.Name);
+            (setAside ??= new List<object>()).Add(key.Name);
         }
         foreach (SavedKey<List<Item>[]> key in new[] { Profile.UnlockedLists, Profile.LockedLists })
         {
@@ -193,12 +183,12 @@ public static class SaveStoreFactory
                 store.SaveEncoded(aside, type, text);
                 key.Save(store, lists);
             });
-            (setAside ??= new List<string>()).Add($"the bits of {bad} {(bad == 1 ? "item" : "items")} in {key.Name}");
+            (setAside ??= new List<object>()).Add(bad == 1 ? new Notice(SaveNotices.BitsOfOne, key.Name) : new Notice(SaveNotices.BitsOfMany, bad, key.Name));
         }
         if (setAside is not null)
             notices.Add(file is null
-                ? $"Part of your saved game could not be read ({string.Join(", ", setAside)}); it starts afresh in this session."
-                : $"Part of your saved game could not be read ({string.Join(", ", setAside)}); it was kept aside in {file} and starts afresh.");
+                ? new Notice(SaveNotices.PartAfresh, setAside)
+                : new Notice(SaveNotices.PartKeptAside, setAside, file));
     }
 
     /// <summary><c>key.unreadable-YYYYMMDD-HHMMSS</c>, with a counter when that name is taken.</summary>

@@ -62,18 +62,15 @@ public class AssignmentPoolTests
         Assert.Contains(AssignmentPool.All, a => a.reward == reward);
 
     [Fact]
-    public void Every_assignment_and_message_has_its_text_in_both_languages()
+    public void Every_assignment_and_message_has_its_text_in_every_language()
     {
         for (int i = 0; i < AssignmentPool.All.Count; i++) Assert.Equal(i, AssignmentPool.All[i].assignmentNumber);
-        foreach (string[] texts in new[] { AssignmentPool.descriptions, AssignmentPool.descriptionsES })
+        for (int language = 0; language < GameText.Count; language++)
         {
-            Assert.Equal(AssignmentPool.All.Count, texts.Length);
-            Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t)));
-        }
-        foreach (string[] texts in new[] { MessageTexts.texts, MessageTexts.textsES })
-        {
-            Assert.Equal(5, texts.Length);
-            Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+            string[] descriptions = GameText.Of(language).List(TextIds.AssignmentDescriptions), messages = GameText.Of(language).List(TextIds.Messages);
+            Assert.Equal(AssignmentPool.All.Count, descriptions.Length);
+            Assert.Equal(5, messages.Length);
+            Assert.All(descriptions.Concat(messages), t => Assert.False(string.IsNullOrWhiteSpace(t)));
         }
     }
 }

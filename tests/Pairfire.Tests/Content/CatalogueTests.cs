@@ -51,15 +51,19 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void Names_and_descriptions_exist_for_every_number_in_both_languages()
+    public void Names_and_descriptions_exist_for_every_number_in_every_language()
     {
-        foreach (string[] texts in new[] { Cat.names, Cat.namesES, Cat.descriptions, Cat.descriptionsES })
+        for (int language = 0; language < GameText.Count; language++)
         {
-            Assert.Equal(Cat.Items.Count, texts.Length);
-            Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+            foreach (string[] texts in new[] { ItemTexts.Names(language), ItemTexts.Descriptions(language) })
+            {
+                Assert.Equal(Cat.Items.Count, texts.Length);
+                Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+            }
+            // a description left in English in another language's table is a missed translation
+            if (language == LanguageRule.English) continue;
+            for (int i = 0; i < Cat.Items.Count; i++) Assert.NotEqual(ItemTexts.Descriptions()[i], ItemTexts.Descriptions(language)[i]);
         }
-        // a description left in English in the Spanish array is a missed translation
-        for (int i = 0; i < Cat.Items.Count; i++) Assert.NotEqual(Cat.descriptions[i], Cat.descriptionsES[i]);
     }
 
     // the repeating gun's follow-up is part of that gun, not a gun of its own

@@ -76,13 +76,18 @@ internal sealed class EnemyField
         run = new RunFixture(save ?? RunSave.FirstRun, configure: AddOverlays, random: random, withTutorial: withTutorial);
     }
 
+    /// <summary>The message box's message of an id, as the field shows it (in English).</summary>
+    public static string Message(int id) => GameText.Of(LanguageRule.English).List(TextIds.Messages)[id];
+
     private void AddOverlays(GameManager m)
     {
         Canvas canvas = m.scene.FindObjectOfType<Canvas>()!;
         Profile.LanguageIndex.Save(m.save, 0);
         assignment = m.scene.Create("Assignment").AddComponent<AssignmentManager>();
         warn = m.scene.Create("MessageBox").AddComponent<Warning>();
-        warn.texts = new[] { "progress", "best", "assignment", "virus", "lootbox" };
+        // The game's own languages, as the steering's content would put them on.
+        if (m.scene.Game.Strings.Count == 0) GameText.Register(m.scene.Game.Strings);
+        warn.textsId = TextIds.Messages;
         SceneObject panel = m.scene.Create("MessagePanel", canvas.gameObject);
         panel.AddComponent<Animator>();
         warn.textBox = panel.AddChild("MessageLabel").AddComponent<Text>();

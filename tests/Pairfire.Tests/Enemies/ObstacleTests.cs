@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairfire.Enemies;
 using Pairfire.Engine;
+using Pairfire.Overlays;
 
 namespace Pairfire.Tests.Enemies;
 
@@ -142,7 +143,7 @@ public class ObstacleTests
         for (float t = 0; t < 12f; t += EnemyField.Frame)
         {
             f.Step();
-            bool up = f.warn.running && f.warn.textBox!.text == "lootbox";
+            bool up = f.warn.running && f.warn.textBox!.text == EnemyField.Message(Warning.LootboxMessage);
             if (up && !wasUp) shownAt.Add(t);
             wasUp = up;
             // A loot obstacle stays until its messages are out.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairfire.Content;
 using Pairfire.Enemies;
 using Pairfire.Engine;
+using Pairfire.Overlays;
 using Pairfire.Run;
 using Pairfire.Tests.Aminos;
 using Pairfire.Tests.RunCore;
@@ -99,9 +100,9 @@ public class VirusTests
         Assert.Equal((6f, energy), (f.manager.totalEnergy, f.manager.currentEnergy));
         Assert.Equal(energy / 6f, f.manager.energyBar.fillAmount, 4);
         Assert.True(Infection.For(f.manager).virus);
-        Assert.Equal("best", f.warn.textBox.text);
+        Assert.Equal(EnemyField.Message(Warning.BestScoreMessage), f.warn.textBox.text);
         f.Run(3.1f);
-        Assert.Equal("virus", f.warn.textBox.text);
+        Assert.Equal(EnemyField.Message(Warning.VirusMessage), f.warn.textBox.text);
         Assert.True(f.warn.running);
     }
 

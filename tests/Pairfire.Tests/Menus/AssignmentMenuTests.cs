@@ -89,7 +89,7 @@ public class AssignmentMenuTests
         {
             Profile.OldDateA.Name, Profile.OldDayA.Name, Profile.TimeTargetA.Name, Profile.DailyAssignment.Name, Profile.Completed.Name, Profile.Claimed.Name, Profile.Kills.Name,
         }));
-        Assert.Equal(AssignmentPool.descriptions[menu.dailyAssignment!.assignmentNumber], menu.description.text);
+        Assert.Equal(GameText.Of(LanguageRule.English).List(TextIds.AssignmentDescriptions)[menu.dailyAssignment!.assignmentNumber], menu.description.text);
         Assert.False(menu.claimButton.interactable);
         Assert.False(menu.completedIcon.activeSelf);
     }
@@ -287,7 +287,7 @@ public class AssignmentMenuTests
             .Single(e => e.GetComponent<InventoryButton>()!.item.aminoNumber == item);
         Assert.True(page.Host.Click(cell.GetComponent<Button>()!));
         Assert.True(cell.transform.GetChild(AssignmentMenu.CellSelected).gameObject.activeSelf);
-        Assert.Equal(ItemCatalogue.Shared.names[item - 1], menu.info.GetChild(AssignmentMenu.InfoName).gameObject.GetComponent<Text>()!.text);
+        Assert.Equal(ItemTexts.Names()[item - 1], menu.info.GetChild(AssignmentMenu.InfoName).gameObject.GetComponent<Text>()!.text);
         page.Writes.Clear();
         Assert.True(page.Host.Click(menu.confirmButton.GetComponent<Button>()!));
 
@@ -298,7 +298,7 @@ public class AssignmentMenuTests
         Assert.True(Profile.Claimed.Load(page.Save));
         HashSet<string> claim = Assert.Single(page.Writes);
         Assert.Superset(new HashSet<string> { Profile.UnlockedLists.Name, Profile.LockedLists.Name, Profile.Claimed.Name }, claim);
-        Assert.Equal("You have obtained one " + ItemCatalogue.Shared.names[item - 1].ToLowerInvariant() + " bit", page.Warning);
+        Assert.Equal("You have obtained one " + ItemTexts.Names()[item - 1].ToLowerInvariant() + " bit", page.Warning);
         Assert.False(menu.inventory.activeSelf);
         Assert.True(page.Main.touchAbleB);
         Assert.False(menu.claimButton.interactable);
@@ -395,7 +395,7 @@ public class AssignmentMenuTests
         HashSet<string> claim = Assert.Single(page.Writes);
         Assert.Superset(new HashSet<string> { Profile.ProgressClaims.Name, Profile.UnlockedLists.Name, Profile.NewInventory.Name }, claim);
         Assert.Equal("Claimed", menu.progressButtons[1]!.gameObject.GetComponentInChildren<Text>()!.text);
-        Assert.Equal("You have obtained the " + ItemCatalogue.Shared.names[item - 1].ToLowerInvariant() + " gun", page.Warning);
+        Assert.Equal("You have obtained the " + ItemTexts.Names()[item - 1].ToLowerInvariant() + " gun", page.Warning);
 
         // Nor a threshold not reached yet, pressed by another way.
         menu.ProgressClaim(ItemCatalogue.Shared.ItemByNumber(Progression.milestoneItems[2])!, 2);

@@ -113,8 +113,8 @@ public class InventoryTests
         Assert.True(f.Host.Click(entry.GetComponent<Button>()!));
         Transform info = f.Inventory.skinInfo;
         Assert.Equal(item.icon, info.GetChild(InventoryManager.InfoPicture).gameObject.GetComponent<Image>()!.sprite);
-        Assert.Equal(Catalogue.names[item.aminoNumber - 1], f.Words(info.GetChild(InventoryManager.InfoName).gameObject));
-        Assert.Equal(described ? Catalogue.descriptions[item.aminoNumber - 1] : InventoryManager.Unknown,
+        Assert.Equal(ItemTexts.Names()[item.aminoNumber - 1], f.Words(info.GetChild(InventoryManager.InfoName).gameObject));
+        Assert.Equal(described ? ItemTexts.Descriptions()[item.aminoNumber - 1] : InventoryManager.Unknown,
             f.Words(info.GetChild(InventoryManager.InfoDescription).gameObject));
         // The file keeps what it says.
         Assert.Equal(bits, Profile.LockedLists.Load(f.Store)[Skin].Single(i => i.aminoNumber == item.aminoNumber).currentUnlockNumber);
@@ -129,7 +129,7 @@ public class InventoryTests
         f.Host.Step();
         Assert.Equal(2, entry.transform.childCount);
         Assert.Equal(item.icon, entry.transform.GetChild(InventoryManager.LockedPicture).gameObject.GetComponent<Image>()!.sprite);
-        Assert.Equal(Catalogue.names[item.aminoNumber - 1], f.Words(entry));
+        Assert.Equal(ItemTexts.Names()[item.aminoNumber - 1], f.Words(entry));
         entry.GetComponent<InventoryButton>()!.LockedPress();
         Assert.Equal(InventoryManager.Unknown, f.Words(f.Inventory.skinInfo.GetChild(InventoryManager.InfoDescription).gameObject));
     }
@@ -273,9 +273,9 @@ public class InventoryTests
             Assert.Equal(Catalogue.StartingUnlocked[c].Select(i => (i.aminoNumber, i.selected)), Profile.UnlockedLists.Load(f.Store)[c].Select(i => (i.aminoNumber, i.selected)));
             Assert.Equal(Catalogue.StartingLocked[c].Select(i => i.aminoNumber), Profile.LockedLists.Load(f.Store)[c].Select(i => i.aminoNumber));
         }
-        Assert.Equal(Catalogue.namesES, Profile.TrueNames.Load(f.Store));
-        Assert.Equal(Catalogue.names, Profile.ItemNames.Load(f.Store));
-        Assert.Equal(Catalogue.namesES, Profile.ItemNamesES.Load(f.Store));
+        Assert.Equal(ItemTexts.Names(LanguageRule.Spanish), Profile.TrueNames.Load(f.Store));
+        Assert.Equal(ItemTexts.Names(), Profile.ItemNames.Load(f.Store));
+        Assert.Equal(ItemTexts.Names(LanguageRule.Spanish), Profile.ItemNamesES.Load(f.Store));
         Assert.Equal(Catalogue.version, Profile.Version.Load(f.Store));
 
         f.Store.Written.Clear();

@@ -234,7 +234,7 @@ public class LootboxTests
         };
         Assert.Equal(shown.name, m.ins[0]!.name);
         Assert.Equal(item, m.prizes[0]!.item?.aminoNumber);
-        Assert.Equal(item is int n ? ItemCatalogue.Shared.names[n - 1].ToUpperInvariant() + " BIT" : "1 × CARBON", m.itemTexts[0].text);
+        Assert.Equal(item is int n ? ItemTexts.Names()[n - 1].ToUpperInvariant() + " BIT" : "1 × CARBON", m.itemTexts[0].text);
         if (item is int bit) Assert.Equal(1, MenuScreens.SavedLocked(store, bit)!.currentUnlockNumber);
         Assert.Equal(item is null ? 3 : 2, Profile.Carbons.Load(store));
     }

@@ -17,11 +17,13 @@ internal sealed class MenuFixture
     public readonly FailingSaveStore Store = new(ItemCatalogue.Shared);
     public readonly HeadlessHost Host;
 
-    public MenuFixture(Action<ISaveStore>? save = null, int width = 540, int height = 960)
+    /// <param name="languages">Registers the game's languages before the menu is built (a test's own among them); none: the game's.</param>
+    public MenuFixture(Action<ISaveStore>? save = null, int width = 540, int height = 960, Action<StringCatalog>? languages = null)
     {
         save?.Invoke(Store);
         Store.Written.Clear();
         Host = new HeadlessHost(Store);
+        languages?.Invoke(Host.Game.Strings);
         Host.Game.Screen.Resize(width, height);
         Screens.RegisterAll(Host.Game);
         Host.Load(ScreenIndex.MainMenu);

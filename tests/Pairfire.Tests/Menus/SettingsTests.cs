@@ -107,9 +107,9 @@ public class SettingsTests
         f.Host.Step();
         Assert.Equal("Alanina", f.Words(f.EntryOf(1, owned: false)));
         Assert.Equal("Cápside", f.Words(f.EntryOf(ItemCatalogue.StartingSkin, owned: true)));
-        Assert.Equal(ItemCatalogue.Shared.namesES, Profile.TrueNames.Load(f.Store));
+        Assert.Equal(ItemTexts.Names(LanguageRule.Spanish), Profile.TrueNames.Load(f.Store));
         Assert.Equal("Cápside", f.Words(f.Inventory.skinInfo.GetChild(InventoryManager.InfoName).gameObject));
-        Assert.Equal(ItemCatalogue.Shared.descriptionsES[ItemCatalogue.StartingSkin - 1], f.Words(f.Inventory.skinInfo.GetChild(InventoryManager.InfoDescription).gameObject));
+        Assert.Equal(ItemTexts.Descriptions(LanguageRule.Spanish)[ItemCatalogue.StartingSkin - 1], f.Words(f.Inventory.skinInfo.GetChild(InventoryManager.InfoDescription).gameObject));
         Assert.Equal(1, f.Host.Game.Strings.language);
 
         var next = new HeadlessHost(f.Store);
@@ -145,7 +145,7 @@ public class SettingsTests
         f.Host.Step();
 
         Assert.Same(kills, page.dailyAssignment);
-        Assert.Equal(AssignmentPool.descriptionsES[kills.assignmentNumber], page.description.text);
+        Assert.Equal(GameText.Of(LanguageRule.Spanish).List(TextIds.AssignmentDescriptions)[kills.assignmentNumber], page.description.text);
         Assert.Equal((true, false, 7), (Profile.Completed.Load(f.Store), Profile.Claimed.Load(f.Store), Profile.Kills.Load(f.Store)));
         Assert.True(page.completedIcon.activeSelf);
         Assert.True(page.claimButton.interactable);
@@ -176,6 +176,6 @@ public class SettingsTests
         Assert.All(f.Host.Device.OpenedLinks, url => Assert.StartsWith("https://", url, StringComparison.Ordinal));
         string[] named = ["Raylib-cs", "raylib", "Microsoft.Data.Sqlite", "SQLite", "DejaVu Sans"];
         Assert.Equal(named, Credits.All.Select(c => c.name));
-        Assert.Equal(named.Length, GameText.English.List(TextIds.CreditsLicences).Length);
+        Assert.Equal(named.Length, GameText.Of(LanguageRule.English).List(TextIds.CreditsLicences).Length);
     }
 }

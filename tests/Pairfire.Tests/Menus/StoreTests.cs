@@ -378,10 +378,6 @@ internal sealed class TweakedCatalogue : IItemCatalogue
 
     private IReadOnlyList<Item>[] Mapped(IReadOnlyList<Item>[] lists) => lists.Select(l => (IReadOnlyList<Item>)l.Select(i => items[i.aminoNumber]).ToList()).ToArray();
 
-    public string[] NamesFor(int languageIndex) => inner.NamesFor(languageIndex);
-
-    public string[] DescriptionsFor(int languageIndex) => inner.DescriptionsFor(languageIndex);
-
     public Item? ItemByNumber(int aminoNumber) => items.GetValueOrDefault(aminoNumber);
 
     public Assignment? AssignmentAt(int index) => inner.AssignmentAt(index);

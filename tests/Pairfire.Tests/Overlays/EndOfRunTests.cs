@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairfire.Content;
 using Pairfire.Overlays;
 using Pairfire.Engine;
 using Pairfire.Records;
@@ -122,10 +123,10 @@ public class EndOfRunInARunTests
         SceneObject box = s.Create("message box");
         box.AddComponent<Animator>();
         // Added to a running screen, so set up at once: the content comes with the component.
+        OverlayFixture.AddMessages(s.Game.Strings);
         s.Create("warnings").Add(new Warning
         {
-            texts = OverlayFixture.English,
-            textsES = OverlayFixture.Spanish,
+            textsId = TextIds.Messages,
             textBox = s.Create("message", box).AddComponent<Text>(),
         });
         s.Create("assignment").AddComponent<AssignmentManager>();
@@ -184,7 +185,7 @@ public class EndOfRunLanguageTests
 
     [Theory]
     [InlineData(0, "NEW BEST SCORE!", "badge.new")]
-    [InlineData(1, "¡NUEVO RÉCORD!", "badge.new.es")]
+    [InlineData(1, "¡NUEVO RÉCORD!", "badge.new.NUEVO")]
     public void The_new_best_ribbon_is_in_the_players_language_like_the_words_beside_it(int language, string words, string ribbon)
     {
         (HeadlessHost host, Pairfire.Run.GameManager manager) = RunOnTheGameScreen(language);

@@ -1,3 +1,4 @@
+using Pairfire.Content;
 using Pairfire.Overlays;
 using Pairfire.Engine;
 using Pairfire.Records;
@@ -16,6 +17,14 @@ internal sealed class OverlayFixture
     public static readonly string[] English = ["progress", "best", "assignment", "virus", "lootbox"];
     public static readonly string[] Spanish = ["progreso", "récord", "misión", "virus ES", "caja"];
 
+    /// <summary>Gives a game the messages above, under the id the game's own tables use, unless it has its languages already.</summary>
+    public static void AddMessages(StringCatalog strings)
+    {
+        if (strings.Count > 0) return;
+        strings.Add(new StringTable("en") { { TextIds.Messages, English } });
+        strings.Add(new StringTable("es") { { TextIds.Messages, Spanish } });
+    }
+
     private sealed class Pool : ISaveCatalogue
     {
         public readonly List<Assignment> assignments = new();
@@ -31,6 +40,7 @@ internal sealed class OverlayFixture
         Store = new MemorySaveStore(pool);
         Profile.LanguageIndex.Save(Store, language);
         Host = new HeadlessHost(Store);
+        AddMessages(Host.Game.Strings);
         Host.Game.RegisterScreen(1, s => s.Create("main menu"));
         Host.Game.RegisterScreen(2, s => s.Create("next run"));
     }
@@ -99,8 +109,7 @@ internal sealed class OverlayFixture
             ShownAt.Add(s.Game.Time.sceneTime);
         };
         Warn = s.Create("warnings").AddComponent<Warning>();
-        Warn.texts = English;
-        Warn.textsES = Spanish;
+        Warn.textsId = TextIds.Messages;
         Warn.textBox = label;
         Warn.progressBar = Thresholds;
 

@@ -43,11 +43,6 @@ internal sealed class FixtureCatalogue : IItemCatalogue
 
     private IEnumerable<Item> All => StartingUnlocked.Concat(StartingLocked).SelectMany(l => l);
 
-    public string[] NamesFor(int languageIndex) =>
-        All.OrderBy(i => i.aminoNumber).Select(i => (languageIndex == 1 ? "Objeto " : "Item ") + i.aminoNumber).ToArray();
-
-    public string[] DescriptionsFor(int languageIndex) => NamesFor(languageIndex);
-
     public Item? ItemByNumber(int aminoNumber) => All.FirstOrDefault(i => i.aminoNumber == aminoNumber);
 
     public Assignment? AssignmentAt(int index) => index >= 0 && index < assignments.Count ? assignments[index] : null;

@@ -1,3 +1,4 @@
+using Pairfire.Content;
 using Microsoft.Data.Sqlite;
 using Pairfire.Engine;
 using Pairfire.Records;
@@ -253,7 +254,7 @@ public sealed class SaveStoreTests : IDisposable
     {
         WriteDamaged(kind, bytes);
         byte[] before = File.ReadAllBytes(DbPath);
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 5, 7, DateTimeKind.Local));
 
         ISaveStore store = SaveStoreFactory.Open(DbPath, catalogue, notices, clock);
@@ -261,7 +262,7 @@ public sealed class SaveStoreTests : IDisposable
 
         string aside = DbPath + ".damaged-20260314-090507";
         Assert.Equal(before, File.ReadAllBytes(aside));
-        string notice = Assert.Single(notices);
+        string notice = GameText.Say(Assert.Single(notices));
         Assert.Contains(aside, notice, StringComparison.Ordinal);
         Assert.IsType<SqliteSaveStore>(store);
         Assert.False(store.HasKey("key0"));
@@ -273,7 +274,7 @@ public sealed class SaveStoreTests : IDisposable
     public void A_second_damaged_file_in_the_same_second_keeps_the_first_one_aside()
     {
         var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 5, 7, DateTimeKind.Local));
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         File.WriteAllBytes(DbPath, "first"u8.ToArray());
         ((IDisposable)SaveStoreFactory.Open(DbPath, catalogue, notices, clock)).Dispose();
         File.WriteAllBytes(DbPath, "second"u8.ToArray());
@@ -316,7 +317,7 @@ public sealed class SaveStoreTests : IDisposable
     public void A_first_launch_makes_the_missing_folders(string first)
     {
         string save = Path.Combine(folder.Path, "share", "pairfire", "save.db");
-        var notices = new List<string>();
+        var notices = new List<Notice>();
 
         if (first == "the lock")
         {
@@ -339,7 +340,7 @@ public sealed class SaveStoreTests : IDisposable
     public void A_good_save_opens_without_a_notice_and_keeps_its_values()
     {
         using (SqliteSaveStore s = SqliteSaveStore.Open(DbPath, catalogue)) s.SaveInt(Profile.Carbons.Name, 7);
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         ISaveStore store = SaveStoreFactory.Open(DbPath, catalogue, notices, new ManualClock(default));
         opened.Add((IDisposable)store);
         Assert.Empty(notices);
@@ -351,7 +352,7 @@ public sealed class SaveStoreTests : IDisposable
     public void A_folder_that_cannot_be_created_leaves_the_game_on_a_store_in_memory()
     {
         File.WriteAllText(folder.File("blocker"), "a file where the data folder should be");
-        var notices = new List<string>();
+        var notices = new List<Notice>();
 
         ISaveStore store = SaveStoreFactory.Open(Path.Combine(folder.File("blocker"), "pairfire", "save.db"), catalogue, notices, new ManualClock(default));
 

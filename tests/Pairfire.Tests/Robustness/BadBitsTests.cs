@@ -49,13 +49,13 @@ public sealed class BadBitsTests : IDisposable
         WriteRaw(file, Profile.LockedLists.Name, bad);
 
         float expected = outOfRange ? 0f : float.Parse(bits, System.Globalization.CultureInfo.InvariantCulture);
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         ISaveStore store = GameStart.OpenSave(folder.Path, notices);
         try
         {
             if (outOfRange)
             {
-                string notice = Assert.Single(notices);
+                string notice = GameText.Say(Assert.Single(notices));
                 Assert.Contains("the bits of 1 item in lockedLists", notice, StringComparison.Ordinal);
                 Assert.Equal((RecordTypes.ItemLists, bad), ReadRaw(file, Aside));
             }
@@ -81,7 +81,7 @@ public sealed class BadBitsTests : IDisposable
         }
 
         // A second start finds nothing more to say.
-        var again = new List<string>();
+        var again = new List<Notice>();
         ((IDisposable)GameStart.OpenSave(folder.Path, again)).Dispose();
         Assert.Empty(again);
     }

@@ -82,14 +82,14 @@ public sealed class BadSavedValueTests : IDisposable
         foreach (int screen in GameStart.ScreensToTry())
         {
             File.WriteAllBytes(file, bad); // every screen starts from the same file
-            var notices = new List<string>();
+            var notices = new List<Notice>();
             ISaveStore store = GameStart.OpenSave(folder.Path, notices);
             try
             {
                 Assert.IsType<SqliteSaveStore>(store);
                 if (keptAside)
                 {
-                    Assert.Contains(key, Assert.Single(notices), StringComparison.Ordinal);
+                    Assert.Contains(key, GameText.Say(Assert.Single(notices)), StringComparison.Ordinal);
                     Assert.False(store.HasKey(key));
                     Assert.Equal((storedType, text), ReadRaw(file, key + ".unreadable-20260314-120000"));
                 }

@@ -34,7 +34,7 @@ public sealed class DamagedSaveTests : IDisposable
         };
         File.WriteAllBytes(file, damaged);
 
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         ISaveStore store = GameStart.OpenSave(folder.Path, notices);
         try
         {
@@ -45,7 +45,7 @@ public sealed class DamagedSaveTests : IDisposable
             string aside = file + ".damaged-20260314-120000";
             Assert.Equal(new[] { file, aside }, Directory.GetFiles(folder.Path).Order(StringComparer.Ordinal));
             Assert.Equal(damaged, File.ReadAllBytes(aside));
-            string notice = Assert.Single(host.Services.Notices);
+            string notice = GameText.Say(Assert.Single(host.Services.Notices));
             Assert.Contains(aside, notice, StringComparison.Ordinal);
             Assert.IsType<SqliteSaveStore>(store);
             Assert.Equal(ScreenIndex.Game, host.Scene.index); // no best score any more: a new player's first run
@@ -57,7 +57,7 @@ public sealed class DamagedSaveTests : IDisposable
         }
 
         // The new file is a save like any other: it opens quietly with what the splash wrote.
-        var again = new List<string>();
+        var again = new List<Notice>();
         using var reopened = (IDisposable)GameStart.OpenSave(folder.Path, again);
         Assert.Empty(again);
         Assert.Equal(LanguageRule.English, ((ISaveStore)reopened).LoadInt(Profile.LanguageIndex.Name));

@@ -33,7 +33,7 @@ public sealed class DeletedSaveTests : IDisposable
     {
         string file = GameStart.SaveFile(folder.Path);
         using (SqliteSaveStore good = SqliteSaveStore.Open(file, ItemCatalogue.Shared)) GameStart.SaveReturningPlayer(good);
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         var store = new GuardedSaveStore(GameStart.OpenSave(folder.Path, notices));
         var errors = new List<Exception>();
         HeadlessHost host = GameStart.Host(store, notices, errors);
@@ -70,7 +70,7 @@ public sealed class DeletedSaveTests : IDisposable
             Assert.Empty(errors);
             Assert.True(File.Exists(file), "no save file was made again");
             Assert.False(store.HasUnsaved);
-            Assert.Equal("Your save file had been deleted; it was made again with all your progress.", Assert.Single(host.Services.Notices));
+            Assert.Equal("Your save file had been deleted; it was made again with all your progress.", GameText.Say(Assert.Single(host.Services.Notices)));
             held = Held(store);
         }
         finally
@@ -78,7 +78,7 @@ public sealed class DeletedSaveTests : IDisposable
             store.Dispose();
         }
 
-        var again = new List<string>();
+        var again = new List<Notice>();
         ISaveStore reopened = GameStart.OpenSave(folder.Path, again);
         try
         {
@@ -99,7 +99,7 @@ public sealed class DeletedSaveTests : IDisposable
     public void A_file_deleted_twice_is_made_again_twice()
     {
         string file = GameStart.SaveFile(folder.Path);
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         using var store = new GuardedSaveStore(GameStart.OpenSave(folder.Path, notices)) { Notice = notices.Add };
         Profile.Carbons.Save(store, 4);
         File.Delete(file);

@@ -45,7 +45,7 @@ public sealed class FailingDiskRunTests
         Assert.Equal(score + "!", death.scoreTxt.text);
         Assert.True(disk.Refused > 0, "nothing tried to save while the disk was full");
         Assert.Empty(errors);
-        string notice = Assert.Single(host.Services.Notices);
+        string notice = GameText.Say(Assert.Single(host.Services.Notices));
         Assert.Contains("could not be saved: No space left on device", notice, StringComparison.Ordinal);
         Assert.Equal(score, Profile.HighScore.Load(store)); // what the game reads is what the player did
         Assert.Equal("50", disk.Stored[Profile.HighScore.Name].text);
@@ -63,6 +63,6 @@ public sealed class FailingDiskRunTests
         Profile.NewInventory.Save(store, true);
         Assert.Equal((score.ToString(System.Globalization.CultureInfo.InvariantCulture), "3"),
             (disk.Stored[Profile.HighScore.Name].text, disk.Stored[Profile.LootboxNum.Name].text));
-        Assert.Equal("Your progress is being saved again.", host.Services.Notices[^1]);
+        Assert.Equal("Your progress is being saved again.", GameText.Say(host.Services.Notices[^1]));
     }
 }

@@ -19,12 +19,12 @@ internal static class GameStart
         SaveLocation.Resolve(name => name == "PAIRFIRE_DATA_DIR" ? dataDir : null, home: null, SaveLocation.Current)
         ?? throw new InvalidOperationException("the data folder variable names no save file");
 
-    public static ISaveStore OpenSave(string dataDir, List<string> notices) =>
+    public static ISaveStore OpenSave(string dataDir, List<Notice> notices) =>
         SaveStoreFactory.Open(SaveFile(dataDir), ItemCatalogue.Shared, notices, new ManualClock(Now));
 
     /// <param name="errors">Collects errors inside component calls, as the desktop's error
     /// reporter does; null lets them fly.</param>
-    public static HeadlessHost Host(ISaveStore store, IEnumerable<string> notices, List<Exception>? errors = null)
+    public static HeadlessHost Host(ISaveStore store, IEnumerable<Notice> notices, List<Exception>? errors = null)
     {
         var host = new HeadlessHost(store, seed: 11, start: Now);
         host.Services.Notices.AddRange(notices);
@@ -52,9 +52,9 @@ internal static class GameStart
         locked[1][0].currentUnlockNumber = 1;
         ItemLists.Save(store, unlocked, locked);
         store.SaveInt(Profile.Version.Name, catalogue.version);
-        store.SaveStrings(Profile.TrueNames.Name, catalogue.NamesFor(LanguageRule.Spanish));
-        store.SaveStrings(Profile.ItemNames.Name, catalogue.NamesFor(LanguageRule.English));
-        store.SaveStrings(Profile.ItemNamesES.Name, catalogue.NamesFor(LanguageRule.Spanish));
+        store.SaveStrings(Profile.TrueNames.Name, ItemTexts.Names(LanguageRule.Spanish));
+        store.SaveStrings(Profile.ItemNames.Name, ItemTexts.Names(LanguageRule.English));
+        store.SaveStrings(Profile.ItemNamesES.Name, ItemTexts.Names(LanguageRule.Spanish));
         store.SaveBool(Profile.NewInventory.Name, true);
     }
 

@@ -10,7 +10,7 @@ namespace Pairfire.Tests.Robustness;
 public sealed class GuardedSaveStoreTests
 {
     private readonly FailingSaveStore file = new(ItemCatalogue.Shared);
-    private readonly List<string> notices = new();
+    private readonly List<Notice> notices = new();
     private readonly GuardedSaveStore store;
 
     public GuardedSaveStoreTests()
@@ -38,7 +38,7 @@ public sealed class GuardedSaveStoreTests
 
         Assert.Equal((250, 9, false), (Profile.HighScore.Load(store), Profile.Carbons.Load(store), Profile.NewInventory.Load(store)));
         Assert.True(store.HasUnsaved);
-        string failed = Assert.Single(notices);
+        string failed = GameText.Say(Assert.Single(notices));
         Assert.StartsWith("Your progress could not be saved: No space left on device.", failed, StringComparison.Ordinal);
         Assert.Equal("100", file.Stored[Profile.HighScore.Name].text); // nothing reached the file
 
@@ -48,7 +48,7 @@ public sealed class GuardedSaveStoreTests
         Assert.False(store.HasUnsaved);
         Assert.Equal(["250", "9", "false", "2"],
             new[] { Profile.HighScore, Profile.Carbons, Profile.NewInventory, (SavedKey)Profile.LootboxNum }.Select(k => file.Stored[k.Name].text));
-        Assert.Equal("Your progress is being saved again.", notices[^1]);
+        Assert.Equal("Your progress is being saved again.", GameText.Say(notices[^1]));
         Assert.Equal(2, notices.Count);
     }
 
@@ -173,7 +173,7 @@ public sealed class GuardedSaveStoreTests
     public void A_first_visit_of_the_menu_through_the_guard_leaves_its_lists_names_and_assignment_in_the_file()
     {
         using var folder = new TempFolder();
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         var guard = new GuardedSaveStore(GameStart.OpenSave(folder.Path, notices));
         string owned, locked;
         using (guard)
@@ -191,8 +191,8 @@ public sealed class GuardedSaveStoreTests
         using SqliteSaveStore reopened = SqliteSaveStore.Open(GameStart.SaveFile(folder.Path), ItemCatalogue.Shared);
         Assert.Equal(Numbers(ItemCatalogue.Shared.StartingUnlockedLists()), owned);
         Assert.Equal((owned, locked), (Numbers(Profile.UnlockedLists.Load(reopened)), Numbers(Profile.LockedLists.Load(reopened))));
-        Assert.Equal(ItemCatalogue.Shared.NamesFor(LanguageRule.Spanish), Profile.TrueNames.Load(reopened));
-        Assert.Equal(ItemCatalogue.Shared.NamesFor(LanguageRule.English), Profile.ItemNames.Load(reopened));
+        Assert.Equal(ItemTexts.Names(LanguageRule.Spanish), Profile.TrueNames.Load(reopened));
+        Assert.Equal(ItemTexts.Names(LanguageRule.English), Profile.ItemNames.Load(reopened));
         Assert.Equal(ItemCatalogue.Shared.version, Profile.Version.Load(reopened));
         Assert.Contains(Profile.DailyAssignment.Load(reopened), AssignmentPool.All);
         Assert.Equal(GameStart.Now.DayOfYear, Profile.OldDayA.Load(reopened));

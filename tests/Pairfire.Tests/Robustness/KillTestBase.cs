@@ -55,7 +55,7 @@ public abstract class KillTestBase : IDisposable
     /// it, and checks what it holds.</summary>
     protected void OpenAsTheGame(string file, Action<ISaveStore> check, ISaveCatalogue? catalogue = null)
     {
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         ISaveStore store = SaveStoreFactory.Open(file, catalogue ?? HammerCatalogue.Instance, notices, new ManualClock(default));
         try
         {

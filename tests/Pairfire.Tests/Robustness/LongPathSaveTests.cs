@@ -1,3 +1,4 @@
+using Pairfire.Content;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.Records;
@@ -23,7 +24,7 @@ public sealed class LongPathSaveTests : IDisposable
     {
         if (OperatingSystem.IsWindows()) return; // another limit there
         string file = PathOfLength(length);
-        var notices = new List<string>();
+        var notices = new List<Notice>();
 
         ISaveStore store = SaveStoreFactory.Open(file, null, notices, new ManualClock(GameStart.Now));
         (store as IDisposable)?.Dispose();
@@ -36,7 +37,7 @@ public sealed class LongPathSaveTests : IDisposable
             return;
         }
         Assert.IsType<MemorySaveStore>(store);
-        string notice = Assert.Single(notices);
+        string notice = GameText.Say(Assert.Single(notices));
         Assert.Contains("is too long for it", notice, StringComparison.Ordinal);
         Assert.Contains($"({length} bytes, where at most 504 are taken)", notice, StringComparison.Ordinal);
         Assert.DoesNotContain("Error 14", notice, StringComparison.Ordinal);

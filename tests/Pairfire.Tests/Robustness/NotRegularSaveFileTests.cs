@@ -57,11 +57,11 @@ public sealed class NotRegularSaveFileTests : IDisposable
         Make(odd, kind);
         byte[]? before = loads ? File.ReadAllBytes(file) : null;
 
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         ISaveStore store = WithinReach(() => GameStart.OpenSave(folder.Path, notices));
 
         Assert.IsType<MemorySaveStore>(store);
-        string notice = Assert.Single(notices);
+        string notice = GameText.Say(Assert.Single(notices));
         Assert.Contains($"{odd} is not a regular file", notice, StringComparison.Ordinal);
         Assert.Contains(loads ? "saved progress was loaded" : "progress will be lost", notice, StringComparison.Ordinal);
         if (loads)
@@ -83,7 +83,7 @@ public sealed class NotRegularSaveFileTests : IDisposable
     {
         if (OperatingSystem.IsWindows()) return;
         string file = GameStart.SaveFile(folder.Path);
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         using var store = new GuardedSaveStore(SqliteSaveStore.Open(file, ItemCatalogue.Shared)) { Notice = notices.Add };
         Profile.HighScore.Save(store, 300);
         Profile.Carbons.Save(store, 12);
@@ -97,14 +97,14 @@ public sealed class NotRegularSaveFileTests : IDisposable
             return 0;
         });
         Assert.Equal((450, 12, 3), WithinReach(() => (Profile.HighScore.Load(store), Profile.Carbons.Load(store), Profile.LootboxNum.Load(store))));
-        string failed = Assert.Single(notices);
+        string failed = GameText.Say(Assert.Single(notices));
         Assert.Contains($"{journal} is not a regular file", failed, StringComparison.Ordinal);
         Assert.True(store.HasUnsaved);
 
         File.Delete(journal);
         Profile.Carbons.Save(store, 13);
         Assert.False(store.HasUnsaved);
-        Assert.Equal("Your progress is being saved again.", notices[^1]);
+        Assert.Equal("Your progress is being saved again.", GameText.Say(notices[^1]));
         using SqliteSaveStore reopened = SqliteSaveStore.Open(file, ItemCatalogue.Shared);
         Assert.Equal((450, 13, 3), (Profile.HighScore.Load(reopened), Profile.Carbons.Load(reopened), Profile.LootboxNum.Load(reopened)));
     }

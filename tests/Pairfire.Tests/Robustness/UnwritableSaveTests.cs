@@ -33,12 +33,12 @@ public sealed class UnwritableSaveTests : IDisposable
         byte[] before = File.ReadAllBytes(file);
         ReadOnly(folder.Path);
 
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         ISaveStore store = GameStart.OpenSave(folder.Path, notices);
 
         Assert.IsType<MemorySaveStore>(store);
-        Assert.Contains("could not be written", Assert.Single(notices), StringComparison.Ordinal);
-        Assert.Contains("saved progress was loaded", notices[0], StringComparison.Ordinal);
+        Assert.Contains("could not be written", GameText.Say(Assert.Single(notices)), StringComparison.Ordinal);
+        Assert.Contains("saved progress was loaded", GameText.Say(notices[0]), StringComparison.Ordinal);
         Assert.Equal(1200, Profile.HighScore.Load(store));
         Assert.Equal(35, Profile.Carbons.Load(store));
         Assert.Equal(LanguageRule.Spanish, Profile.LanguageIndex.Load(store));
@@ -75,11 +75,11 @@ public sealed class UnwritableSaveTests : IDisposable
         }
         byte[] before = File.ReadAllBytes(file);
 
-        var notices = new List<string>();
+        var notices = new List<Notice>();
         ISaveStore store = GameStart.OpenSave(folder.Path, notices);
 
         Assert.IsType<MemorySaveStore>(store);
-        string notice = Assert.Single(notices);
+        string notice = GameText.Say(Assert.Single(notices));
         Assert.Contains("newer version", notice, StringComparison.Ordinal);
         Assert.DoesNotContain("could not be read", notice, StringComparison.Ordinal);
         HeadlessHost host = GameStart.Host(store, notices);

@@ -28,7 +28,7 @@ public class FirstLaunchTests
         GameManager manager = host.Find<GameManager>();
         Button ok = tutorial.OkButton.GetComponent<Button>()!;
         Button[] letters = Enumerable.Range(0, 4).Select(i => manager.letters.transform.GetChild(i).gameObject.GetComponent<Button>()!).ToArray();
-        Assert.Equal(deviceLanguage == "es" ? TutorialContent.SentencesES : TutorialContent.Sentences, tutorial.trueSentences);
+        Assert.Equal(GameText.Of(deviceLanguage == "es" ? LanguageRule.Spanish : LanguageRule.English).List(TextIds.TutorialSentences), tutorial.trueSentences);
 
         // Read each sentence and press OK; destroy the practice enemy with the buttons when it is its turn.
         int pressed = 0, nothingSpawned = 0;

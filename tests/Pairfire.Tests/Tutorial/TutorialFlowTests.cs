@@ -18,7 +18,7 @@ public class TutorialFlowTests
         Assert.False(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0, 2.4f, TutorialField.Frame)); // a moment of quiet first
         f.Walk();
 
-        Assert.Equal(language == 1 ? TutorialContent.SentencesES : TutorialContent.Sentences, f.ends.Select(e => e.text));
+        Assert.Equal(GameText.Of(language).List(TextIds.TutorialSentences), f.ends.Select(e => e.text));
         Assert.Equal(0, f.garbled);
         // Pointers in view at the end of each sentence, by their place in the tutorial's list.
         int[][] pointers = { [], [3], [0], [1], [2], [4], [], [], [], [], [], [], [] };

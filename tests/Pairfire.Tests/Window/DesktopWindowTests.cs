@@ -132,6 +132,8 @@ public sealed class DesktopWindowTests
             Xdotool(display.Name, "key", "--window", window, "F11");
             Assert.True(WaitFor(() => Geometry(display.Name, window) == $"{Width}x{Height}", 10),
                 "The window froze after the full-screen switch was saved: " + Geometry(display.Name, window));
+            // The notice is worded once the first screen has put the languages up: wait for it.
+            WaitFor(() => stderr.Any(line => line.Contains($"{journal} is not a regular file", StringComparison.Ordinal)), 10);
             Assert.Single(stderr, line => line.Contains($"{journal} is not a regular file", StringComparison.Ordinal));
 
             Run("kill", "-TERM", game.Id.ToString(CultureInfo.InvariantCulture));

@@ -35,14 +35,6 @@ public static class AssignmentPool
         return -1;
     }
 
-    /// <summary>Descriptions by <c>assignmentNumber</c>, English.</summary>
-    public static readonly string[] descriptions = GameText.English.List(TextIds.AssignmentDescriptions);
-
-    /// <summary>Descriptions by <c>assignmentNumber</c>, Spanish.</summary>
-    public static readonly string[] descriptionsES = GameText.Spanish.List(TextIds.AssignmentDescriptions);
-
-    public static string[] DescriptionsFor(int languageIndex) => languageIndex == 1 ? descriptionsES : descriptions;
-
     private static Assignment[] Build()
     {
         var list = new List<Assignment>

@@ -4,8 +4,9 @@ using Pairfire.Records;
 namespace Pairfire.Content;
 
 /// <summary>
-/// The whole item catalogue: every item record, the six starting lists, the names and
-/// descriptions in both languages (indexed by item number minus 1) and the catalogue version.
+/// The whole item catalogue: every item record, the six starting lists and the catalogue
+/// version. The items' names and descriptions are in the string tables, by item number minus 1
+/// (<see cref="TextIds.ItemNames"/>, <see cref="TextIds.ItemDescriptions"/>).
 /// It also answers the save store, which keeps items and assignments by number.
 /// <para>
 /// The records here are the catalogue's own and are never changed: screens work on copies
@@ -29,14 +30,8 @@ public sealed class ItemCatalogue : IItemCatalogue
 
     public int version => CatalogueVersion;
 
-    public readonly string[] names = new string[ItemCount];
-    public readonly string[] namesES = new string[ItemCount];
-    public readonly string[] descriptions = new string[ItemCount];
-    public readonly string[] descriptionsES = new string[ItemCount];
-
-    /// <summary>A warning shown under an item's description, empty for most: a devilish gun's cost of a wrong letter.</summary>
-    public readonly string[] warnings = Enumerable.Repeat("", ItemCount).ToArray();
-    public readonly string[] warningsES = Enumerable.Repeat("", ItemCount).ToArray();
+    /// <summary>The text id of a warning shown under an item's description, by item number minus 1; empty for most: a devilish gun's cost of a wrong letter.</summary>
+    public readonly string[] warningIds = Enumerable.Repeat("", ItemCount).ToArray();
 
     public readonly List<Item> unlockedAminos = new();
     public readonly List<Item> lockedAminos = new();
@@ -65,7 +60,7 @@ public sealed class ItemCatalogue : IItemCatalogue
                 color1 = Color.Hex(a.colour1),
                 color2 = Color.Hex(a.colour2),
             };
-            Put(item, a.nameEn, a.nameEs, a.descEn, a.descEs);
+            Put(item);
             (Array.IndexOf(StartingAminos, a.number) >= 0 ? unlockedAminos : lockedAminos).Add(item);
         }
 
@@ -82,12 +77,8 @@ public sealed class ItemCatalogue : IItemCatalogue
                 color2 = Color.Hex(g.colour2),
                 selected = g.number == StartingGun,
             };
-            Put(item, g.nameEn, g.nameEs, g.descEn, g.descEs);
-            if (g.devilish)
-            {
-                warnings[g.number - 1] = GameText.English[TextIds.InventoryDevilish];
-                warningsES[g.number - 1] = GameText.Spanish[TextIds.InventoryDevilish];
-            }
+            Put(item);
+            if (g.devilish) warningIds[g.number - 1] = TextIds.InventoryDevilish;
             (g.number == StartingGun ? unlockedGuns : lockedGuns).Add(item);
         }
 
@@ -106,20 +97,16 @@ public sealed class ItemCatalogue : IItemCatalogue
                 color2 = design.accent,
                 selected = s.number == StartingSkin,
             };
-            Put(item, s.nameEn, s.nameEs, s.descEn, s.descEs);
+            Put(item);
             (s.number == StartingSkin ? unlockedSkins : lockedSkins).Add(item);
         }
     }
 
-    private void Put(Item item, string nameEn, string nameEs, string descEn, string descEs)
+    private void Put(Item item)
     {
         int i = item.aminoNumber - 1;
         if (byNumber[i] is not null) throw new InvalidOperationException($"Item number {item.aminoNumber} is used twice.");
         byNumber[i] = item;
-        names[i] = nameEn;
-        namesES[i] = nameEs;
-        descriptions[i] = descEn;
-        descriptionsES[i] = descEs;
     }
 
     /// <summary>Every item, by item number minus 1.</summary>
@@ -143,11 +130,6 @@ public sealed class ItemCatalogue : IItemCatalogue
         for (int c = 0; c < lists.Length; c++) copy[c] = lists[c].Select(i => i.Clone()).ToList();
         return copy;
     }
-
-    /// <summary>Names of the current language: 0 English, 1 Spanish.</summary>
-    public string[] NamesFor(int languageIndex) => languageIndex == 1 ? namesES : names;
-
-    public string[] DescriptionsFor(int languageIndex) => languageIndex == 1 ? descriptionsES : descriptions;
 
     public Item? ItemByNumber(int aminoNumber) =>
         aminoNumber >= 1 && aminoNumber <= byNumber.Length ? byNumber[aminoNumber - 1] : null;

@@ -1,6 +1,6 @@
 namespace Pairfire.Content;
 
-/// <summary>The game screen's message box texts, by message id, in English and Spanish (from the string tables).</summary>
+/// <summary>The game screen's message ids: the places of the message box's texts in the string tables' <see cref="TextIds.Messages"/>.</summary>
 public static class MessageTexts
 {
     public const int ProgressReward = 0;
@@ -8,8 +8,4 @@ public static class MessageTexts
     public const int AssignmentCompleted = 2;
     public const int LoadoutStolen = 3;
     public const int LootboxCollected = 4;
-
-    public static readonly string[] texts = GameText.English.List(TextIds.Messages);
-
-    public static readonly string[] textsES = GameText.Spanish.List(TextIds.Messages);
 }

@@ -27,14 +27,14 @@ public static class ShotTemplates
     {
         if (shots.TryGetValue(g.number, out Template? t)) return t;
         t = g.kind == ShotKind.Sniper
-            ? new Template($"Beam {g.nameEn}", () => Beam(g))
-            : new Template($"Shot {g.nameEn}", () => Homing(g, follow: false));
+            ? new Template($"Beam {g.kind} {g.number}", () => Beam(g))
+            : new Template($"Shot {g.kind} {g.number}", () => Homing(g, follow: false));
         return shots.GetOrAdd(g.number, t);
     }
 
     private static SceneObject Homing(Guns.Entry g, bool follow)
     {
-        var root = new SceneObject(follow ? $"Follow-up {g.nameEn}" : $"Shot {g.nameEn}");
+        var root = new SceneObject(follow ? $"Follow-up {g.kind} {g.number}" : $"Shot {g.kind} {g.number}");
         float scale = follow ? 0.8f : 1f;
         ShotKind look = follow ? ShotKind.Repeater2nd : g.kind;
         Picture picture = Art.Shot(look);
@@ -130,13 +130,13 @@ public static class ShotTemplates
     public static Template FollowUp(Guns.Entry g)
     {
         if (followUps.TryGetValue(g.number, out Template? t)) return t;
-        t = new Template($"Follow-up {g.nameEn}", () => Homing(g, follow: true));
+        t = new Template($"Follow-up {g.kind} {g.number}", () => Homing(g, follow: true));
         return followUps.GetOrAdd(g.number, t);
     }
 
     private static SceneObject Beam(Guns.Entry g)
     {
-        var root = new SceneObject($"Beam {g.nameEn}");
+        var root = new SceneObject($"Beam {g.kind} {g.number}");
         var box = root.AddComponent<BoxCollider2D>();
         box.size = new Vector2(g.beamWidth, BeamLength);
         box.offset = new Vector2(0, BeamLength * 0.5f);

@@ -30,9 +30,14 @@ public static partial class Art
     /// <summary>The outline of a bit not yet owned.</summary>
     public static Picture BitEmpty { get; private set; } = null!;
 
-    /// <summary>The ribbon over a new best score: "NEW", and "NUEVO" for Spanish.</summary>
+    /// <summary>The ribbon over a new best score, saying "NEW".</summary>
     public static Picture BadgeNew { get; private set; } = null!;
-    public static Picture BadgeNewSpanish { get; private set; } = null!;
+
+    private static readonly PictureCache badgeWords = new();
+
+    /// <summary>The same ribbon with a language's word on it, drawn the first time it is asked for.</summary>
+    public static Picture BadgeNewSaying(string word) =>
+        word == "NEW" ? BadgeNew : badgeWords.Get("badge.new." + word, 128, 64, c => DrawBadgeNew(c, word));
 
     /// <summary>The badge of a new best score, and the ordinary score badge.</summary>
     public static Picture BadgeBest { get; private set; } = null!;
@@ -57,7 +62,6 @@ public static partial class Art
         BitRight = Add("bit.right", 128, 128, c => DrawBitHalf(c, left: false));
         BitEmpty = Add("bit.empty", 128, 128, DrawBitEmpty);
         BadgeNew = Add("badge.new", 128, 64, c => DrawBadgeNew(c, "NEW"));
-        BadgeNewSpanish = Add("badge.new.es", 128, 64, c => DrawBadgeNew(c, "NUEVO"));
         BadgeBest = Add("badge.best", 128, 128, c => DrawMedal(c, Palette.Gold, crown: true));
         BadgeScore = Add("badge.score", 128, 128, c => DrawMedal(c, Palette.Cyan, crown: false));
         BadgeDot = Add("badge.dot", 32, 32, c => { c.GlowCircle(16, 16, 9, Palette.Danger, 5); c.FillCircle(16, 16, 9, new RadialGradient(14, 13, 10, Color.Hex(0xFF8FA6), Palette.Danger)); c.StrokeCircle(16, 16, 9, 1.5f, Color.White); });

@@ -52,7 +52,7 @@ public static partial class GameScreen
         SceneObject ribbon = newBest.AddChild("Ribbon");
         Rect(ribbon, new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(112, 56));
         Picture(ribbon, Art.BadgeNew);
-        ribbon.AddComponent<LocalizedImage>().pictures = [Art.BadgeNew, Art.BadgeNewSpanish];
+        ribbon.AddComponent<BadgeWord>().id = TextIds.NewBadge;
         SceneObject newBestText = newBest.AddChild("Words");
         Rect(newBestText, new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(380, 44));
         Words(newBestText, TextIds.NewBest, Style.PanelNews);

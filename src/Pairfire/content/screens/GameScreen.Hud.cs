@@ -177,8 +177,7 @@ public static partial class GameScreen
         Text label = Label(text, "", Style.FieldMessage);
 
         Warning warn = box.AddComponent<Warning>();
-        warn.texts = MessageTexts.texts;
-        warn.textsES = MessageTexts.textsES;
+        warn.textsId = TextIds.Messages;
         warn.textBox = label;
         warn.progressBar = Progression.progressScores;
         // the revival sound of the last-chance bar plays from the message box

@@ -69,11 +69,11 @@ public static class LootboxScreen
         manager.skinBit = BitPrize("Skin bit", Palette.SkinTab);
         manager.singleCarbon = CarbonPrize("Carbon", 1);
         manager.butano = CarbonPrize("Carbons", LootboxDraw.BigCarbons);
-        manager.codeTexts = GameText.English.List(TextIds.LootboxMessages);
-        manager.codeTextsES = GameText.Spanish.List(TextIds.LootboxMessages);
-        manager.engineTexts = [GameText.English[TextIds.LootboxNone], GameText.Spanish[TextIds.LootboxNone], GameText.English[TextIds.LootboxTitle], GameText.Spanish[TextIds.LootboxTitle]];
-        manager.bitFormat = GameText.English[TextIds.LootboxBit];
-        manager.bitFormatES = GameText.Spanish[TextIds.LootboxBit];
+        manager.codeTextsId = TextIds.LootboxMessages;
+        manager.noneLeftId = TextIds.LootboxNone;
+        manager.titleId = TextIds.LootboxTitle;
+        manager.bitFormatId = TextIds.LootboxBit;
+        manager.namesId = TextIds.ItemNames;
         manager.catalogue = catalogue;
         open.onClick = manager.Open;
         open.submitsOnEnter = true;

@@ -61,11 +61,12 @@ public static partial class MainMenuScreen
         Arrow(page, "To left", -214, Art.IconLeft, menu.ToLeft, menuWords, TextIds.BackToMenu);
 
         a.assignments = AssignmentPool.All.ToList();
-        a.descriptions = AssignmentPool.descriptions;
-        a.descriptionsES = AssignmentPool.descriptionsES;
-        (a.warnTexts, a.warnTextsES) = GameText.Lists(TextIds.AssignmentWarnings);
-        (a.infoNames, a.infoNamesES) = GameText.Lists(TextIds.Categories);
-        (a.infoTexts, a.infoTextsES) = GameText.Lists(TextIds.AssignmentKindLines);
+        a.descriptionsId = TextIds.AssignmentDescriptions;
+        a.warnTextsId = TextIds.AssignmentWarnings;
+        a.infoNamesId = TextIds.Categories;
+        a.infoTextsId = TextIds.AssignmentKindLines;
+        a.bitWonId = TextIds.AssignmentBitWon;
+        a.itemWonId = TextIds.AssignmentItemWon;
         a.rewardIcons = RewardPictures;
         a.toDeactivate = [daily, progress];
         return a;

@@ -41,7 +41,8 @@ public static partial class MainMenuScreen
         {
             int category = c;
             Button b = MenuButton(card, "Category " + c, new Vector2(-192 + 148 * c, 412), categoryStyle, () => inventory.TypePress(category));
-            words.Add(Label(Fill(b.gameObject, "Label", 8, 0, 8, 0), "", Style.SmallButtonWords with { fontSize = 19, color = CategoryColours[c] }), TextIds.Categories, c);
+            // One line on a tab: a long name ("Acides aminés") is set smaller rather than broken in two.
+            words.Add(Label(Fill(b.gameObject, "Label", 8, 0, 8, 0), "", Style.SmallButtonWords with { fontSize = 19, color = CategoryColours[c], wrap = false }), TextIds.Categories, c);
             faces[c] = b.gameObject.GetComponent<Image>()!;
         }
         Button close = MenuButton(card, "Close", new Vector2(222, 412), skin.iconButton with { size = new Vector2(58, 58) }, inventory.CloseInventory);
@@ -135,8 +136,8 @@ public static partial class MainMenuScreen
         Light(marker, "Glow", Art.SoftGlow, Vector2.Zero, new Vector2(44, 44), Palette.Mint.WithAlpha(0.8f));
         Picture(marker, "Check", Art.IconCheck, Vector2.Zero, new Vector2(26, 26)).color = Palette.Mint;
         marker.SetActive(false);
-        // Long names take two lines rather than shrink out of sight.
-        Label(e, "Name", "", Style.Caption with { color = Palette.Ice, bold = true }, new Vector2(0, -29), new Vector2(100, 30));
+        // Long names take two lines rather than shrink out of sight, both inside the entry's frame.
+        Label(e, "Name", "", Style.Caption with { color = Palette.Ice, bold = true }, new Vector2(0, -27), new Vector2(100, 28));
         return e;
     });
 

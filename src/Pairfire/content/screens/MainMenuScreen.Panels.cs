@@ -24,7 +24,7 @@ public static partial class MainMenuScreen
         Say(card, "Title", new Vector2(0, 264), new Vector2(400, 56), Style.PanelTitle, words, TextIds.SettingsTitle);
 
         Row(card, "Language", 170, Art.IconLanguage, words, TextIds.SettingsLanguage);
-        Dropdown language = Dropdown(card, "Language list", new Vector2(108, 170), skin.button with { size = new Vector2(210, 60), label = Style.SmallButtonWords }, skin.dropdown, "English", "Español");
+        Dropdown language = Dropdown(card, "Language list", new Vector2(108, 170), skin.button with { size = new Vector2(210, 60), label = Style.SmallButtonWords }, skin.dropdown, LanguageNames(panels.scene!));
         Picture(Node(language.gameObject, "Arrow", new Vector2(84, 0), new Vector2(24, 24)), Art.DropdownArrow);
         language.onValueChanged = settings.SetLanguage;
 
@@ -53,6 +53,9 @@ public static partial class MainMenuScreen
         settings.toggle = tutorial;
         return settings;
     }
+
+    /// <summary>The language list's options: every language the game has, by index.</summary>
+    private static string[] LanguageNames(Scene scene) => scene.Game.Strings.Languages.Select(l => l.name).ToArray();
 
     private static void Row(SceneObject card, string name, float y, Picture icon, Labels words, string id)
     {

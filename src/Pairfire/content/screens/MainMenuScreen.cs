@@ -94,7 +94,7 @@ public static partial class MainMenuScreen
         menu.errorSound = error;
         menu.buttonSound = click;
         menu.transparentColor = Color.Clear;
-        (menu.texts, menu.menuTexts, menu.menuTextsES) = menuWords.Arrays();
+        (menu.texts, menu.textRefs) = menuWords.Arrays();
         menu.settingsMenu = settings.transform;
         menu.creditsMenu = credits;
         menu.warnText = warning.gameObject;
@@ -108,22 +108,20 @@ public static partial class MainMenuScreen
         menu.anim = launch;
         menu.backToMove = world.layers;
 
-        (settings.texts, settings.menuTexts, settings.menuTextsES) = settingsWords.Arrays();
-        (assignment.texts, assignment.menuTexts, assignment.menuTextsES) = assignmentWords.Arrays();
+        (settings.texts, settings.textRefs) = settingsWords.Arrays();
+        (assignment.texts, assignment.textRefs) = assignmentWords.Arrays();
         settings.main = scene.Game.Mixer;
 
         ItemCatalogue catalogue = ItemCatalogue.Shared;
-        (inventory.texts, inventory.menuTexts, inventory.menuTextsES) = inventoryWords.Arrays();
+        (inventory.texts, inventory.textRefs) = inventoryWords.Arrays();
         inventory.lootboxIcon = side.lootboxIcon;
         inventory.loading = loading;
         inventory.toMenu = side.content;
         inventory.version = catalogue.version;
-        inventory.names = catalogue.names;
-        inventory.namesES = catalogue.namesES;
-        inventory.descriptions = catalogue.descriptions;
-        inventory.descriptionsES = catalogue.descriptionsES;
-        inventory.warnings = catalogue.warnings;
-        inventory.warningsES = catalogue.warningsES;
+        inventory.namesId = TextIds.ItemNames;
+        inventory.descriptionsId = TextIds.ItemDescriptions;
+        inventory.warningIds = catalogue.warningIds;
+        inventory.noLootboxesId = TextIds.InventoryNoLootboxes;
         inventory.unlockedAminos = catalogue.unlockedAminos;
         inventory.lockedAminos = catalogue.lockedAminos;
         inventory.unlockedGuns = catalogue.unlockedGuns;
@@ -137,30 +135,28 @@ public static partial class MainMenuScreen
     // ------------------------------------------------------------------ helpers
 
     /// <summary>
-    /// The fixed labels of one of the menu's controllers, with their words in both languages in
+    /// The fixed labels of one of the menu's controllers and their texts in the string tables, in
     /// the same order; each shows the language on screen from the start.
     /// </summary>
     private sealed class Labels(Scene scene)
     {
         private readonly List<Text> texts = new();
-        private readonly List<string> english = new();
-        private readonly List<string> spanish = new();
+        private readonly List<TextRef> refs = new();
 
-        public Text Add(Text label, string id) => Add(label, GameText.English[id], GameText.Spanish[id]);
+        public Text Add(Text label, string id) => Add(label, new TextRef(id));
 
-        public Text Add(Text label, string listId, int index) =>
-            Add(label, GameText.English.List(listId)[index], GameText.Spanish.List(listId)[index]);
+        public Text Add(Text label, string listId, int index) => Add(label, new TextRef(listId, index));
 
-        private Text Add(Text label, string en, string es)
+        private Text Add(Text label, TextRef text)
         {
             texts.Add(label);
-            english.Add(en);
-            spanish.Add(es);
-            label.text = scene.Game.Strings.language == 1 ? es : en;
+            refs.Add(text);
+            StringCatalog strings = scene.Game.Strings;
+            label.text = strings.Text(strings.language, text);
             return label;
         }
 
-        public (Text[] texts, string[] english, string[] spanish) Arrays() => (texts.ToArray(), english.ToArray(), spanish.ToArray());
+        public (Text[] texts, TextRef[] refs) Arrays() => (texts.ToArray(), refs.ToArray());
     }
 
     /// <summary>A label in a box of this size at this place, its words one of <paramref name="words"/>'.</summary>

@@ -1,6 +1,5 @@
 using Pairfire.Content.Look;
 using Pairfire.Menus;
-using Pairfire.Records;
 
 namespace Pairfire.Content;
 
@@ -15,9 +14,7 @@ public static class MissingScreenBuilder
         GameText.Use(scene);
         scene.Ui.keyboardFocus = true;
         scene.Ui.focusRingColor = Palette.Mint;
-        ISaveStore store = scene.Game.Services.Save;
-        bool spanish = Profile.LanguageIndex.Holds(store) && Profile.LanguageIndex.Load(store) == LanguageRule.Spanish;
-        StringTable texts = GameText.Of(spanish ? 1 : 0);
+        StringCatalog texts = scene.Game.Strings;
 
         SceneObject cam = scene.Create("Main Camera");
         cam.AddComponent<Camera>().backgroundColor = Color.Hex(0x070A16);
@@ -48,7 +45,7 @@ public static class MissingScreenBuilder
         UiRect ir = index.AddComponent<UiRect>();
         ir.Stretch(24, 100, 24, 150);
         Text it = index.AddComponent<Text>();
-        it.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, texts[TextIds.ScreenNumber], scene.index);
+        it.text = texts.Format(texts.language, TextIds.ScreenNumber, scene.index);
         it.fontSize = 24;
         it.color = Color.Hex(0x8FA6D6);
 

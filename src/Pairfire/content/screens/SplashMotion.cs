@@ -94,7 +94,7 @@ public sealed class SplashIntro : Component
     public CanvasGroup? group;
     public float fadeTime = 0.35f;
     public Text? tagline;
-    public string[] taglines = [GameText.English[TextIds.Tagline], GameText.Spanish[TextIds.Tagline]];
+    public string taglineId = TextIds.Tagline;
     public Image[] dots = Array.Empty<Image>();
     private float clock;
     private bool worded;
@@ -106,8 +106,7 @@ public sealed class SplashIntro : Component
         if (!worded && tagline is not null)
         {
             // The splash settles the language at its start; by the first frame it is there.
-            int language = Profile.LanguageIndex.Holds(save) ? Profile.LanguageIndex.Load(save) : Profile.LanguageIndex.Default;
-            tagline.text = taglines[language == 1 ? 1 : 0];
+            tagline.text = strings.Text(LanguageRule.Shown(save, strings), taglineId);
             worded = true;
         }
         for (int i = 0; i < dots.Length; i++)

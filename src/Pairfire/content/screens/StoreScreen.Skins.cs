@@ -88,7 +88,8 @@ public static partial class StoreScreen
             new Vector2(110, 28), new Vector2(110, 28));
 
         Picture(panel, "Hull", item.icon ?? Art.Hull(item.aminoNumber), new Vector2(-180, 8), new Vector2(112, 112)).preserveAspect = true;
-        string name = catalogue.NamesFor(0)[item.aminoNumber - 1];
+        // The store writes the name in the player's language when it starts.
+        string name = store.strings.List(store.strings.language, TextIds.ItemNames)[item.aminoNumber - 1];
         offer.nameText = Label(panel, "Name", name, Style.Body with { bold = true, alignment = TextAlign.Left }, new Vector2(-10, 74), new Vector2(200, 34));
         return panel;
     }

@@ -33,10 +33,11 @@ public static partial class StoreScreen
         Store store = storeObject.AddComponent<Store>();
         store.catalogue = catalogue;
         store.texts = new Text?[StoreLabels.Count];
-        (store.engineTexts, store.engineTextsES) = GameText.Lists(TextIds.StoreLabels);
-        (store.skinTexts, store.skinTextsES) = GameText.Lists(TextIds.StoreSkinWords);
-        (store.warnTexts, store.warnTextsES) = GameText.Lists(TextIds.StoreWarnings);
-        (store.sureTexts, store.sureTextsES) = GameText.Lists(TextIds.StoreQuestions);
+        store.engineTextsId = TextIds.StoreLabels;
+        store.skinTextsId = TextIds.StoreSkinWords;
+        store.warnTextsId = TextIds.StoreWarnings;
+        store.sureTextsId = TextIds.StoreQuestions;
+        store.namesId = TextIds.ItemNames;
         store.errorSound = SoundSource.On(storeObject, Sounds.Error);
         store.buttonSound = SoundSource.On(storeObject, Sounds.ButtonClick);
         store.purchaseSound = SoundSource.On(storeObject, Sounds.Coin);

@@ -13,11 +13,6 @@ namespace Pairfire.Content;
 /// </summary>
 public static class TutorialContent
 {
-    /// <summary>The lessons, in the order they are typed. The pointers and the practice enemy follow this order.</summary>
-    public static readonly string[] Sentences = GameText.English.List(TextIds.TutorialSentences);
-
-    public static readonly string[] SentencesES = GameText.Spanish.List(TextIds.TutorialSentences);
-
     /// <summary>Letters in the practice enemy's chain.</summary>
     public const int PracticeLetters = 3;
 
@@ -38,8 +33,8 @@ public static class TutorialContent
         typing.clip = Sounds.Typing;
         typing.group = AudioGroup.Effects;
         typing.volume = 0.6f;
-        tutorial.sentences = (string[])Sentences.Clone();
-        tutorial.sentencesES = (string[])SentencesES.Clone();
+        // The lessons, in the order they are typed; the pointers and the practice enemy follow this order.
+        tutorial.sentencesId = TextIds.TutorialSentences;
 
         tutorial.textBox = TextBox(canvas, manager);
         tutorial.OkButton = OkButton(canvas, manager, tutorial);

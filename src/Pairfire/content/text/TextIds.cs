@@ -1,6 +1,6 @@
 namespace Pairfire.Content;
 
-/// <summary>Ids of the string tables' texts; both languages have every one.</summary>
+/// <summary>Ids of the string tables' texts; every language has every one (the save's notices are named by <see cref="Pairfire.Records.SaveNotices"/>).</summary>
 public static class TextIds
 {
     public const string ScoreCaption = "hud.score";
@@ -14,6 +14,8 @@ public static class TextIds
     public const string RunScore = "end.score";
     public const string RunBest = "end.best";
     public const string NewBest = "end.newBest";
+    /// <summary>The word on the ribbon over a new best score.</summary>
+    public const string NewBadge = "end.badge";
     public const string Retry = "end.retry";
     public const string BackToMenu = "end.menu";
     public const string Loading = "end.loading";
@@ -48,6 +50,10 @@ public static class TextIds
     /// <summary>The assignment page's messages: 0 before the time left, 1 after a lootbox, 2 after a carbon,
     /// 3 before the kind that has no bits left, 4 a claim that can be taken, 5 one taken.</summary>
     public const string AssignmentWarnings = "assignment.warnings";
+    /// <summary>A bit given to the item the player chose ({0} its name in lower case, {1} as written).</summary>
+    public const string AssignmentBitWon = "assignment.bitWon";
+    /// <summary>A progress reward's item, by category ({0} its name in lower case, {1} as written).</summary>
+    public const string AssignmentItemWon = "assignment.itemWon";
     /// <summary>A sentence on each item kind, over the item choice.</summary>
     public const string AssignmentKindLines = "assignment.kindLines";
     // The settings and credits panels.
@@ -70,6 +76,8 @@ public static class TextIds
     public const string InventoryStore = "inventory.store";
     /// <summary>Under a devilish gun's description: what a wrong letter costs with it.</summary>
     public const string InventoryDevilish = "inventory.devilish";
+    /// <summary>The warning when the lootboxes are asked for and there are none.</summary>
+    public const string InventoryNoLootboxes = "inventory.noLootboxes";
 
     // Lists, in the order their places mean.
     /// <summary>The message box's messages by message id.</summary>
@@ -99,4 +107,9 @@ public static class TextIds
     public const string CreditsRoles = "credits.roles";
     /// <summary>Their licences, same order.</summary>
     public const string CreditsLicences = "credits.licences";
+
+    /// <summary>Item names by item number minus 1.</summary>
+    public const string ItemNames = "items.names";
+    /// <summary>Item descriptions, same places.</summary>
+    public const string ItemDescriptions = "items.descriptions";
 }
