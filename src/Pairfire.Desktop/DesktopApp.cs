@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Pairfire.Content;
 using Pairfire.Engine;
-using Pairfire.Menus;
 using Pairfire.Records;
 using Raylib_cs;
 using GColor = Pairfire.Engine.Color;

@@ -1,4 +1,4 @@
-using Pairfire.Menus;
+using Pairfire.Records;
 
 namespace Pairfire.Content;
 

@@ -56,6 +56,20 @@ public sealed class ArchitectureTests
         Assert.True(result.IsSuccessful, Offenders("Pairfire.Engine", result));
     }
 
+    /// <summary>
+    /// The window builds the game's screens and starts it on one; no rule is its business. (The
+    /// screen numbers are constants, copied into the program where used, so it is the records'
+    /// place for them, not this check, that keeps the desktop from reaching into the menus.)
+    /// </summary>
+    [Fact]
+    public void The_desktop_program_names_no_folder_of_the_rules()
+    {
+        TestResult result = Types.InAssembly(DesktopAssembly)
+            .ShouldNot().HaveDependencyOnAny(RuleFolders)
+            .GetResult();
+        Assert.True(result.IsSuccessful, Offenders(Desktop, result));
+    }
+
     [Theory]
     [InlineData("Pairfire.Engine", false)]
     [InlineData("Pairfire", false)]

@@ -1,5 +1,4 @@
 using Pairfire.Engine;
-using Pairfire.Menus;
 using Pairfire.Records;
 
 namespace Pairfire.Tests.Robustness;

@@ -1,6 +1,5 @@
 using Pairfire.Content;
 using Pairfire.Enemies;
-using Pairfire.Menus;
 using Pairfire.Overlays;
 using Pairfire.Engine;
 using Pairfire.Records;

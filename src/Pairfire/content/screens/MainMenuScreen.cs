@@ -1,6 +1,7 @@
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
 using Pairfire.Menus;
+using Pairfire.Records;
 using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content;

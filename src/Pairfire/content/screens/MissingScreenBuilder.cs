@@ -1,5 +1,4 @@
 using Pairfire.Content.Look;
-using Pairfire.Menus;
 using Pairfire.Records;
 
 namespace Pairfire.Content;

@@ -1,6 +1,6 @@
-namespace Pairfire.Menus;
+namespace Pairfire.Records;
 
-/// <summary>Screen indices of the game.</summary>
+/// <summary>Screen indices of the game: the menus load them, content builds them, the desktop starts on one.</summary>
 public static class ScreenIndex
 {
     public const int Splash = 0;
