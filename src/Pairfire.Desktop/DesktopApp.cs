@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Pairfire.Content;
+using Pairfire.Content.Screens.Game;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Raylib_cs;
@@ -83,7 +84,7 @@ internal sealed class DesktopApp
         DesktopStartup.ApplySavedVolumes(services.Save, game.Mixer);
         RaylibAudio? audio = OpenAudio(game.Mixer);
         if (audio is not null) services.Audio = audio;
-        Screens.RegisterAll(game);
+        ScreenBuilders.RegisterAll(game);
 
         var textures = new TextureCache();
         TextPainter? text = null;

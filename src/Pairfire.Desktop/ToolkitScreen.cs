@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Pairfire.Content;
+using Pairfire.Content.Catalogue;
 using Pairfire.Content.Look;
 using Pairfire.Engine;
 using Pairfire.Records;

@@ -23,7 +23,7 @@ internal sealed class MenuFixture
         Store.Written.Clear();
         Host = new HeadlessHost(Store);
         Host.Game.Screen.Resize(width, height);
-        Screens.RegisterAll(Host.Game);
+        ScreenBuilders.RegisterAll(Host.Game);
         Host.Load(ScreenIndex.MainMenu);
         Host.Steps(2);
     }

@@ -1,7 +1,9 @@
 using Pairfire.Content.Look;
+using Pairfire.Content.Ship;
+using Pairfire.Content.Weapons;
 using Pairfire.Records;
 
-namespace Pairfire.Content;
+namespace Pairfire.Content.Catalogue;
 
 /// <summary>
 /// The whole item catalogue: every item record, the six starting lists, the names and

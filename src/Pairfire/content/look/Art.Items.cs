@@ -190,7 +190,7 @@ public static partial class Art
 
     private static (Color light, Color deep) AminoColours(int number)
     {
-        Pairfire.Content.AminoAcids.Entry? e = Pairfire.Content.AminoAcids.All.FirstOrDefault(a => a.number == number);
+        Pairfire.Content.Catalogue.AminoAcids.Entry? e = Pairfire.Content.Catalogue.AminoAcids.All.FirstOrDefault(a => a.number == number);
         return e is null
             ? (Palette.Hsv(number * 27.7f, 0.45f, 1f), Palette.Hsv(number * 27.7f, 0.8f, 0.6f))
             : (Color.Hex(e.colour1), Color.Hex(e.colour2));

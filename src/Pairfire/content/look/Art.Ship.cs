@@ -1,3 +1,4 @@
+using Pairfire.Content.Ship;
 using Pairfire.Records;
 
 namespace Pairfire.Content.Look;
