@@ -60,7 +60,7 @@ public sealed class ItemCatalogue : IItemCatalogue
         {
             var item = new Item
             {
-                icon = Art.Amino(a.number),
+                icon = ItemArt.Amino(a.number),
                 unlockNumber = a.unlockNumber,
                 type = ItemCategory.Amino,
                 aminoNumber = a.number,
@@ -75,7 +75,7 @@ public sealed class ItemCatalogue : IItemCatalogue
         {
             var item = new Item
             {
-                icon = Art.Gun(g.number),
+                icon = ShipArt.Gun(g.number),
                 unlockNumber = g.unlockNumber,
                 type = ItemCategory.Gun,
                 aminoNumber = g.number,
@@ -98,7 +98,7 @@ public sealed class ItemCatalogue : IItemCatalogue
             HullDesign design = HullDesign.ForSkin(s.number);
             var item = new Item
             {
-                icon = Art.Hull(s.number),
+                icon = ShipArt.Hull(s.number),
                 unlockNumber = s.unlockNumber,
                 type = ItemCategory.Skin,
                 aminoNumber = s.number,

@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
+using Pairfire.Content.Weapons;
 using Pairfire.Enemies;
 
 namespace Pairfire.Content.Enemies;
@@ -27,8 +28,8 @@ public static partial class EnemyTemplates
     /// </summary>
     private static Enemy DressGennon(SceneObject holder)
     {
-        SceneObject gene = Sprite(holder, "Closed eye", Art.GennonClosedEye, Vector2.Zero, BodySize, 3).gameObject;
-        SceneObject eye = Sprite(holder, "Open eye", Art.GennonOpenEye, Vector2.Zero, BodySize, 3).gameObject;
+        SceneObject gene = Sprite(holder, "Closed eye", EnemyArt.GennonClosedEye, Vector2.Zero, BodySize, 3).gameObject;
+        SceneObject eye = Sprite(holder, "Open eye", EnemyArt.GennonOpenEye, Vector2.Zero, BodySize, 3).gameObject;
         eye.SetActive(false);
 
         // Closed, the third eye shows nothing.
@@ -36,10 +37,10 @@ public static partial class EnemyTemplates
         SpriteRenderer glow = Sprite(ts.gameObject, "Glow", Art.SoftGlow, Vector2.Zero, 0.75f, 4, additive: true, Palette.Gold.WithAlpha(0f));
 
         float beamCentre = GennonEyeY - GennonBeamLength / 2f;
-        SpriteRenderer ws = Sprite(holder, "Beam warning", Art.AimLine, new Vector2(0f, beamCentre), 0.12f, 5, additive: true, Color.White.WithAlpha(0f));
+        SpriteRenderer ws = Sprite(holder, "Beam warning", ShotArt.AimLine, new Vector2(0f, beamCentre), 0.12f, 5, additive: true, Color.White.WithAlpha(0f));
         ws.size = new Vector2(0.12f, GennonBeamLength);
 
-        SpriteRenderer bs = Sprite(holder, "Beam", Art.GennonBeam, new Vector2(0f, beamCentre), GennonBeamWidth * 2.6f, 5, additive: true);
+        SpriteRenderer bs = Sprite(holder, "Beam", ShotArt.GennonBeam, new Vector2(0f, beamCentre), GennonBeamWidth * 2.6f, 5, additive: true);
         bs.size = new Vector2(GennonBeamWidth * 2.6f, GennonBeamLength);
         SceneObject beam = bs.gameObject;
         beam.AddComponent<BoxCollider2D>().size = new Vector2(GennonBeamWidth, GennonBeamLength);
@@ -63,7 +64,7 @@ public static partial class EnemyTemplates
         g.gene = gene;
         g.eye = eye;
         g.thirdEye = ts;
-        g.open = Art.GennonThirdEye;
+        g.open = EnemyArt.GennonThirdEye;
         g.beam = beam;
 
         GennonLook look = holder.AddComponent<GennonLook>();
@@ -74,7 +75,7 @@ public static partial class EnemyTemplates
     }
 
     /// <summary>The flash where the ship enters the beam.</summary>
-    public static Template BeamHit => beamHit ??= Effects.Explosion(Art.Hostile, 0.7f);
+    public static Template BeamHit => beamHit ??= Effects.Explosion(ShotArt.Hostile, 0.7f);
 
     /// <summary>The burn riding on the ship while it stays in the beam: red embers and a glow.</summary>
     public static Template BeamBurn => beamBurn ??= new Template("Beam burn", () =>
@@ -83,14 +84,14 @@ public static partial class EnemyTemplates
         var sr = root.AddComponent<SpriteRenderer>();
         sr.sprite = Art.SoftGlow;
         sr.size = new Vector2(1.3f, 1.3f);
-        sr.color = Art.Hostile.WithAlpha(0.6f);
+        sr.color = ShotArt.Hostile.WithAlpha(0.6f);
         sr.additive = true;
         sr.sortingOrder = 7;
         root.AddComponent<Pulse>().rate = 16f;
         ParticleEmitter embers = Effects.AddStatus(root, Enemy.Burning, 1.2f);
         embers.colorStart = Color.Hex(0xFFD0D8);
-        embers.colorMid = Art.Hostile;
-        embers.colorEnd = Art.Hostile.WithAlpha(0f);
+        embers.colorMid = ShotArt.Hostile;
+        embers.colorEnd = ShotArt.Hostile.WithAlpha(0f);
         embers.rate = 30;
         embers.sortingOrder = 8;
         return root;

@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
+using Pairfire.Content.Weapons;
 using Pairfire.Enemies;
 
 namespace Pairfire.Content.Enemies;
@@ -18,7 +19,7 @@ public static partial class EnemyTemplates
     private static Template? nucleovniShot, nucleovniCharge, hostileHit;
 
     /// <summary>An enemy shot bursting on the ship.</summary>
-    public static Template HostileHit => hostileHit ??= Effects.Explosion(Art.Hostile, 0.5f);
+    public static Template HostileHit => hostileHit ??= Effects.Explosion(ShotArt.Hostile, 0.5f);
 
     /// <summary>
     /// The saucer with its gun slung under it. The gun is its first child: it turns to the ship,
@@ -32,10 +33,10 @@ public static partial class EnemyTemplates
         SceneObject gun = holder.AddChild("Gun");
         gun.transform.localPosition = new Vector3(0f, -0.1f, 0f);
         // The picture's hub sits on the gun's pivot, the barrel reaching down from it.
-        Sprite(gun, "Barrel", Art.NucleovniGun, new Vector2(0f, -0.0625f), 0.3f, 1);
+        Sprite(gun, "Barrel", EnemyArt.NucleovniGun, new Vector2(0f, -0.0625f), 0.3f, 1);
         SceneObject muzzle = gun.AddChild("Muzzle");
         muzzle.transform.localPosition = new Vector3(0f, -0.27f, 0f);
-        SpriteRenderer aims = Sprite(gun, "Aim", Art.AimLine, new Vector2(0f, -0.27f - AimLength / 2f), 0.11f, 6, additive: true, Color.White.WithAlpha(0f));
+        SpriteRenderer aims = Sprite(gun, "Aim", ShotArt.AimLine, new Vector2(0f, -0.27f - AimLength / 2f), 0.11f, 6, additive: true, Color.White.WithAlpha(0f));
         aims.size = new Vector2(0.11f, AimLength);
         SpriteRenderer gs = Sprite(holder, "Charge glow", Art.SoftGlow, Vector2.Zero, 1.5f, 1, additive: true, Color.Hex(0xC79BFF).WithAlpha(0f));
 
@@ -57,7 +58,7 @@ public static partial class EnemyTemplates
     {
         var root = new SceneObject("Nucleovni charge");
         SpriteRenderer sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = Art.Charge;
+        sr.sprite = KindArt.Charge;
         sr.additive = true;
         sr.sortingOrder = 6;
         root.AddComponent<ChargeGrow>();
@@ -74,10 +75,10 @@ public static partial class EnemyTemplates
         var root = new SceneObject("Nucleovni shot");
         root.AddComponent<CircleCollider2D>().radius = 0.14f;
         root.AddComponent<Rigidbody2D>();
-        Spin spin = Sprite(root, "Look", Art.EnemyShot, Vector2.Zero, 0.4f, 6).gameObject.AddComponent<Spin>();
+        Spin spin = Sprite(root, "Look", ShotArt.EnemyShot, Vector2.Zero, 0.4f, 6).gameObject.AddComponent<Spin>();
         spin.speed = 360f;
         spin.realTime = false;
-        Effects.AddTrail(root, Art.Hostile, 0.16f);
+        Effects.AddTrail(root, ShotArt.Hostile, 0.16f);
 
         EnemyProj p = root.AddComponent<EnemyProj>();
         p.speed = NucleovniShotSpeed;

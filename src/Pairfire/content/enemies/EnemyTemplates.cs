@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
+using Pairfire.Content.Weapons;
 using Pairfire.Enemies;
 
 namespace Pairfire.Content.Enemies;
@@ -29,14 +30,14 @@ public static partial class EnemyTemplates
 
     public static readonly IReadOnlyList<KindContent> Kinds = new KindContent[]
     {
-        new(EnemyKind.Plain, 3, 0.45f, 25, false, () => Art.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 5f, 1.5f),
-        new(EnemyKind.Nucleovni, 3, NucleovniSpeed, 4, false, () => Art.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.NucleovniCharge, 5f, 1.5f, DressNucleovni),
-        new(EnemyKind.Gennon, 3, GennonSpeed, 2, false, () => Art.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f, DressGennon),
-        new(EnemyKind.Serpacid, 2, SerpacidContent.Speed, 6, false, () => Art.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 5f, 1.5f),
-        new(EnemyKind.Healing, 3, HealingContent.Speed, 8, false, () => Art.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
-        new(EnemyKind.Virus, 2, 0.26f, 10, true, () => Art.Virus, Color.Hex(0xFF4FD8), () => Sounds.VirusShot, 8f, 6f),
-        new(EnemyKind.Lateral, 4, LateralContent.Speed, 5, false, () => Art.Lateral, Color.Hex(0xFFB347), () => Sounds.Charge, 6f, 4f),
-        new(EnemyKind.Corona, 2, 0.26f, 10, true, () => Art.Corona, Color.Hex(0xFFD34D), () => Sounds.VirusShot, 8f, 6f),
+        new(EnemyKind.Plain, 3, 0.45f, 25, false, () => EnemyArt.EnemyPlain, Color.Hex(0x7CFFCB), () => null, 5f, 1.5f),
+        new(EnemyKind.Nucleovni, 3, NucleovniSpeed, 4, false, () => EnemyArt.Nucleovni, Color.Hex(0xC79BFF), () => Sounds.NucleovniCharge, 5f, 1.5f, DressNucleovni),
+        new(EnemyKind.Gennon, 3, GennonSpeed, 2, false, () => EnemyArt.Gennon, Color.Hex(0xFF3B5C), () => Sounds.Beam, 6f, 4f, DressGennon),
+        new(EnemyKind.Serpacid, 2, SerpacidContent.Speed, 6, false, () => EnemyArt.Serpacid, Color.Hex(0x9BFF6B), () => Sounds.Bite, 5f, 1.5f),
+        new(EnemyKind.Healing, 3, HealingContent.Speed, 8, false, () => EnemyArt.Healing, Color.Hex(0x4CFF8A), () => null, 6f, 4f),
+        new(EnemyKind.Virus, 2, 0.26f, 10, true, () => EnemyArt.Virus, Color.Hex(0xFF4FD8), () => Sounds.VirusShot, 8f, 6f),
+        new(EnemyKind.Lateral, 4, LateralContent.Speed, 5, false, () => EnemyArt.Lateral, Color.Hex(0xFFB347), () => Sounds.Charge, 6f, 4f),
+        new(EnemyKind.Corona, 2, 0.26f, 10, true, () => EnemyArt.Corona, Color.Hex(0xFFD34D), () => Sounds.VirusShot, 8f, 6f),
     };
 
     /// <summary>Each spawner slot's kind content, in slot order; every kind needs exactly one.</summary>
@@ -130,7 +131,7 @@ public static partial class EnemyTemplates
     {
         var root = new SceneObject("Shield break");
         var bubble = root.AddComponent<SpriteRenderer>();
-        bubble.sprite = Art.Shield;
+        bubble.sprite = EnemyArt.Shield;
         bubble.size = new Vector2(ShieldSize, ShieldSize);
         bubble.additive = true;
         bubble.sortingOrder = 8;
@@ -151,28 +152,28 @@ public static partial class EnemyTemplates
 
         // Each status glows round the body in its colour, wears its mark and gives off its particles.
         look.burning = marks.AddChild("Burning");
-        Aura(look.burning, Art.ShotColor(ShotKind.Fire));
-        Mark(look.burning, "Flames", Art.BurnCrown, new Vector2(0f, 0.08f), 1.15f, 0.95f).AddComponent<Pulse>().rate = 18f;
+        Aura(look.burning, ShotArt.ShotColor(ShotKind.Fire));
+        Mark(look.burning, "Flames", StatusArt.BurnCrown, new Vector2(0f, 0.08f), 1.15f, 0.95f).AddComponent<Pulse>().rate = 18f;
         Effects.AddStatus(look.burning, Enemy.Burning);
 
         look.frost = marks.AddChild("Frost");
-        Aura(look.frost, Art.ShotColor(ShotKind.Crystal));
-        Mark(look.frost, "Ice", Art.FrostShell, Vector2.Zero, 1.05f, 0.9f);
-        Spin slow = Mark(look.frost, "Snowflake", Art.Frost, Vector2.Zero, 0.5f, 0.7f).AddComponent<Spin>();
+        Aura(look.frost, ShotArt.ShotColor(ShotKind.Crystal));
+        Mark(look.frost, "Ice", StatusArt.FrostShell, Vector2.Zero, 1.05f, 0.9f);
+        Spin slow = Mark(look.frost, "Snowflake", StatusArt.Frost, Vector2.Zero, 0.5f, 0.7f).AddComponent<Spin>();
         slow.speed = 25f;
         slow.realTime = false;
         Effects.AddStatus(look.frost, Enemy.Crystallised);
 
         look.venom = marks.AddChild("Venom");
-        Aura(look.venom, Art.ShotColor(ShotKind.Venom));
-        Mark(look.venom, "Drips", Art.Poison, new Vector2(0f, -0.3f), 0.55f, 0.95f).AddComponent<Pulse>().rate = 3f;
+        Aura(look.venom, ShotArt.ShotColor(ShotKind.Venom));
+        Mark(look.venom, "Drips", StatusArt.Poison, new Vector2(0f, -0.3f), 0.55f, 0.95f).AddComponent<Pulse>().rate = 3f;
         Effects.AddStatus(look.venom, Enemy.Poisoned).transform.localPosition = new Vector3(0f, -0.35f, 0f);
 
         look.stars = marks.AddChild("Stun stars");
         look.starSprites = new SpriteRenderer[4];
         for (int i = 0; i < look.starSprites.Length; i++)
         {
-            look.starSprites[i] = Sprite(look.stars, $"Star {i}", Art.StunStar, Vector2.Zero, 0.26f, 4);
+            look.starSprites[i] = Sprite(look.stars, $"Star {i}", StatusArt.StunStar, Vector2.Zero, 0.26f, 4);
         }
     }
 
@@ -230,7 +231,7 @@ public static partial class EnemyTemplates
 
             SceneObject shield = holder.AddChild("Shield");
             var ss = shield.AddComponent<SpriteRenderer>();
-            ss.sprite = Art.Shield;
+            ss.sprite = EnemyArt.Shield;
             ss.size = new Vector2(ShieldSize, ShieldSize);
             ss.additive = true;
             ss.sortingOrder = 3;

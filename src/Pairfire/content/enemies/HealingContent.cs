@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
+using Pairfire.Content.Weapons;
 using Pairfire.Enemies;
 using static Pairfire.Content.Enemies.KindParts;
 
@@ -39,14 +40,14 @@ public static class HealingContent
         SceneObject gun = holder.AddChild("Gun");
         gun.transform.SetAsFirstSibling();
         gun.transform.localPosition = new Vector3(0f, -0.22f, -0.02f);
-        Sprite(gun, "Gun picture", Art.HealingGun, new Vector2(0f, -0.1f), 0.4f, 3);
+        Sprite(gun, "Gun picture", EnemyArt.HealingGun, new Vector2(0f, -0.1f), 0.4f, 3);
         SceneObject muzzle = gun.AddChild("Muzzle");
         muzzle.transform.localPosition = new Vector3(0f, -0.4f, 0f);
         healing.spawn = muzzle.transform;
         healing.proj = Shot;
 
         SceneObject sleep = holder.AddChild("Sleeping");
-        Sprite(sleep, "Z", Art.Sleep, new Vector2(0.42f, 0.46f), 0.42f, 6, additive: true).gameObject.AddComponent<Pulse>().rate = 2.5f;
+        Sprite(sleep, "Z", KindArt.Sleep, new Vector2(0.42f, 0.46f), 0.42f, 6, additive: true).gameObject.AddComponent<Pulse>().rate = 2.5f;
         healing.sleepyPar = sleep;
 
         SceneObject panicHolder = holder.AddChild("Fleeing");
@@ -62,7 +63,7 @@ public static class HealingContent
     {
         var root = new SceneObject("Healing shot");
         var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = Art.HealingShot;
+        sr.sprite = ShotArt.HealingShot;
         sr.size = new Vector2(0.36f, 0.36f);
         sr.additive = true;
         sr.sortingOrder = 6;
@@ -81,7 +82,7 @@ public static class HealingContent
     private static readonly Template HealLanding = new("Heal landing", () =>
     {
         SceneObject root = Effects.HealSparkle(Palette.Heal, 0.9f).Build();
-        SpriteRenderer plus = Sprite(root, "Plus", Art.HealPlus, Vector2.Zero, 0.6f, 7, additive: true);
+        SpriteRenderer plus = Sprite(root, "Plus", KindArt.HealPlus, Vector2.Zero, 0.6f, 7, additive: true);
         plus.gameObject.AddComponent<Pulse>().rate = 12f;
         return root;
     });

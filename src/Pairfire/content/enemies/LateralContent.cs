@@ -1,4 +1,5 @@
 using Pairfire.Content.Look;
+using Pairfire.Content.Weapons;
 using Pairfire.Enemies;
 using static Pairfire.Content.Enemies.KindParts;
 
@@ -50,7 +51,7 @@ public static class LateralContent
         SceneObject beam = holder.AddChild(side < 0 ? "Left beam" : "Right beam");
         beam.transform.localPosition = new Vector3(side * (EmitterX + BeamLength / 2f), 0f, -0.05f);
         var sr = beam.AddComponent<SpriteRenderer>();
-        sr.sprite = Art.LateralBeam;
+        sr.sprite = ShotArt.LateralBeam;
         sr.size = new Vector2(BeamLength, BeamWidth);
         sr.flipX = side < 0;
         sr.additive = true;
@@ -67,7 +68,7 @@ public static class LateralContent
         SceneObject set = holder.AddChild(name);
         set.transform.localPosition = new Vector3(0f, y, 0.05f);
         foreach (float x in new[] { -0.12f, 0.12f })
-            Sprite(set, "Jet", Art.LateralPropeller, new Vector2(x, 0f), 0.15f, 1, additive: true, rotation: turn)
+            Sprite(set, "Jet", EnemyArt.LateralPropeller, new Vector2(x, 0f), 0.15f, 1, additive: true, rotation: turn)
                 .gameObject.AddComponent<Pulse>().rate = 30f;
         return set;
     }
@@ -78,7 +79,7 @@ public static class LateralContent
         SceneObject holderOfTell = holder.AddChild(side < 0 ? "Left charge" : "Right charge");
         SceneObject tell = holderOfTell.AddChild("Tell");
         Vector2 emitter = new(side * EmitterX, 0f);
-        SpriteRenderer ghost = Sprite(tell, "Beam path", Art.LateralBeam, new Vector2(side * (EmitterX + BeamLength / 2f), 0f), BeamLength, 5, additive: true, alpha: 0.3f);
+        SpriteRenderer ghost = Sprite(tell, "Beam path", ShotArt.LateralBeam, new Vector2(side * (EmitterX + BeamLength / 2f), 0f), BeamLength, 5, additive: true, alpha: 0.3f);
         ghost.size = new Vector2(BeamLength, BeamWidth * 0.55f);
         ghost.flipX = side < 0;
         ghost.gameObject.AddComponent<Pulse>().rate = 9f;
@@ -90,7 +91,7 @@ public static class LateralContent
         Effects.AddCharge(gather, Palette.Amber, 0.7f);
         // Arrows along the beam's path, pointing the way it will strike.
         for (int i = 0; i < 3; i++)
-            Sprite(tell, $"Chevron {i}", Art.Chevron, new Vector2(side * (EmitterX + 0.55f + i * 0.75f), 0f), 0.46f, 7, additive: true, alpha: 0.95f - i * 0.2f, rotation: side < 0 ? 90f : -90f)
+            Sprite(tell, $"Chevron {i}", KindArt.Chevron, new Vector2(side * (EmitterX + 0.55f + i * 0.75f), 0f), 0.46f, 7, additive: true, alpha: 0.95f - i * 0.2f, rotation: side < 0 ? 90f : -90f)
                 .gameObject.AddComponent<Pulse>().rate = 10f;
         return tell;
     }

@@ -25,7 +25,7 @@ public static class SerpacidContent
         serpacid.distToAttack = Reach;
 
         SceneObject tells = holder.AddChild("Bite tell");
-        SpriteRenderer reach = Sprite(tells, "Reach", Art.ReachRing, Vector2.Zero, Reach * 2f, 1, additive: true, alpha: 0f);
+        SpriteRenderer reach = Sprite(tells, "Reach", KindArt.ReachRing, Vector2.Zero, Reach * 2f, 1, additive: true, alpha: 0f);
         reach.color = Palette.Danger.WithAlpha(0f);
         SpriteRenderer flare = Sprite(tells, "Flare", Art.SoftGlow, new Vector2(0f, -0.45f), 0.9f, 7, additive: true);
         flare.color = Palette.Danger.WithAlpha(0.85f);
@@ -36,7 +36,7 @@ public static class SerpacidContent
         look.reach = reach;
         look.flare = flare;
         look.body = holder.GetComponent<SpriteRenderer>();
-        look.closed = Art.Serpacid;
-        look.open = Art.SerpacidBite;
+        look.closed = EnemyArt.Serpacid;
+        look.open = EnemyArt.SerpacidBite;
     }
 }

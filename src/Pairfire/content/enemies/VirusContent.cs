@@ -25,8 +25,8 @@ public static class VirusContent
     public static readonly Color VirusColour = Color.Hex(0xB98CFF);
     public static readonly Color CoronaColour = Color.Hex(0xFF9A5C);
 
-    public static readonly KindParts VirusParts = new(holder => holder.AddComponent<Enemy>(), (root, holder, e) => Finish(root, VirusShot, Art.VirusTop, VirusColour));
-    public static readonly KindParts CoronaParts = new(holder => holder.AddComponent<Enemy>(), (root, holder, e) => Finish(root, CoronaShot, Art.CoronaTop, CoronaColour));
+    public static readonly KindParts VirusParts = new(holder => holder.AddComponent<Enemy>(), (root, holder, e) => Finish(root, VirusShot, EnemyArt.VirusTop, VirusColour));
+    public static readonly KindParts CoronaParts = new(holder => holder.AddComponent<Enemy>(), (root, holder, e) => Finish(root, CoronaShot, EnemyArt.CoronaTop, CoronaColour));
 
     private static Template? virusShot, coronaShot;
 
@@ -43,7 +43,7 @@ public static class VirusContent
         virus.dash = SoundSource.On(root, Sounds.Dash);
 
         SceneObject ring = root.AddChild("Countdown");
-        SpriteRenderer track = Sprite(ring, "Track", Art.ReachRing, Vector2.Zero, RingRadius * 2f, 6, additive: true);
+        SpriteRenderer track = Sprite(ring, "Track", KindArt.ReachRing, Vector2.Zero, RingRadius * 2f, 6, additive: true);
         track.color = Palette.Gold.WithAlpha(0.22f);
         CountdownRing countdown = ring.AddComponent<CountdownRing>();
         countdown.virus = virus;
@@ -52,7 +52,7 @@ public static class VirusContent
         {
             // Clockwise from the top, so the ring empties the way a clock's hand goes.
             float a = (90f - i * 360f / Pips) * MathF.PI / 180f;
-            countdown.pips[i] = Sprite(ring, $"Pip {i}", Art.Pip, new Vector2(MathF.Cos(a), MathF.Sin(a)) * RingRadius, 0.22f, 7, additive: true);
+            countdown.pips[i] = Sprite(ring, $"Pip {i}", KindArt.Pip, new Vector2(MathF.Cos(a), MathF.Sin(a)) * RingRadius, 0.22f, 7, additive: true);
         }
 
         SceneObject openingHolder = root.AddChild("Opening");
@@ -64,7 +64,7 @@ public static class VirusContent
         ShowWhile(root, "Start", opening);
     }
 
-    public static Template VirusShot => virusShot ??= ShotTemplate("Virus shot", Art.VirusShot, VirusColour, p =>
+    public static Template VirusShot => virusShot ??= ShotTemplate("Virus shot", ShotArt.VirusShot, VirusColour, p =>
     {
         var v = p.AddComponent<VirusProj>();
         v.defaultProj = ShotTemplates.For(Guns.ByNumber(ItemCatalogue.StartingGun));
@@ -72,7 +72,7 @@ public static class VirusContent
         return v;
     });
 
-    public static Template CoronaShot => coronaShot ??= ShotTemplate("Corona shot", Art.CoronaShot, CoronaColour, p => p.AddComponent<CoronaProj>());
+    public static Template CoronaShot => coronaShot ??= ShotTemplate("Corona shot", ShotArt.CoronaShot, CoronaColour, p => p.AddComponent<CoronaProj>());
 
     private static Template ShotTemplate(string name, Picture picture, Color colour, Func<SceneObject, ShipShot> add) => new(name, () =>
     {

@@ -45,7 +45,7 @@ public static class HazardTemplates
             root.AddComponent<CircleCollider2D>().radius = ObstacleSize * 0.42f;
             // one picture, glow included: contact takes the whole of it away
             var sprite = root.AddComponent<SpriteRenderer>();
-            sprite.sprite = h switch { HazardArt.Hazard.Damage => Art.DamageObstacle, HazardArt.Hazard.Heal => Art.HealObstacle, _ => Art.LootObstacle };
+            sprite.sprite = h switch { HazardArt.Hazard.Damage => HazardArt.DamageObstacle, HazardArt.Hazard.Heal => HazardArt.HealObstacle, _ => HazardArt.LootObstacle };
             sprite.size = new Vector2(ObstacleSize, ObstacleSize) * 1.25f;
             sprite.sortingOrder = 3;
             if (h == HazardArt.Hazard.Loot)
@@ -82,7 +82,7 @@ public static class HazardTemplates
             SceneObject sign = root.AddChild("Sign");
             sign.transform.localPosition = new Vector3(0, 3.7f, -0.1f);
             var ss = sign.AddComponent<SpriteRenderer>();
-            ss.sprite = h switch { HazardArt.Hazard.Damage => Art.DamageWarning, HazardArt.Hazard.Heal => Art.HealWarning, _ => Art.LootWarning };
+            ss.sprite = h switch { HazardArt.Hazard.Damage => HazardArt.DamageWarning, HazardArt.Hazard.Heal => HazardArt.HealWarning, _ => HazardArt.LootWarning };
             ss.size = new Vector2(0.7f, 0.7f);
             ss.sortingOrder = 8;
             var pulse = sign.AddComponent<Pulse>();

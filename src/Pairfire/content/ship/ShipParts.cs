@@ -87,9 +87,9 @@ public static class ShipParts
         {
             var root = new SceneObject($"Exhaust {skinNumber}");
             SceneObject flames = root.AddChild("Flames");
-            flames.transform.localPosition = new Vector3(0, -Art.ExhaustOffset * HullSize, 0.05f);
+            flames.transform.localPosition = new Vector3(0, -ShipArt.ExhaustOffset * HullSize, 0.05f);
             var sr = flames.AddComponent<SpriteRenderer>();
-            sr.sprite = Art.Exhaust(skinNumber);
+            sr.sprite = ShipArt.Exhaust(skinNumber);
             sr.size = new Vector2(HullSize, HullSize * 0.5f);
             sr.additive = true;
             sr.sortingOrder = -1;

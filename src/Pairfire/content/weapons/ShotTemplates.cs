@@ -37,8 +37,8 @@ public static class ShotTemplates
         var root = new SceneObject(follow ? $"Follow-up {g.nameEn}" : $"Shot {g.nameEn}");
         float scale = follow ? 0.8f : 1f;
         ShotKind look = follow ? ShotKind.Repeater2nd : g.kind;
-        Picture picture = Art.Shot(look);
-        Color glow = Art.ShotColor(look);
+        Picture picture = ShotArt.Shot(look);
+        Color glow = ShotArt.ShotColor(look);
         var sr = root.AddComponent<SpriteRenderer>();
         sr.sprite = picture;
         // drawn a little under their pixel size, so a volley does not crowd the field
@@ -117,7 +117,7 @@ public static class ShotTemplates
                 ShotKind.Fire => Effects.ElementHit(Enemy.Burning),
                 ShotKind.Crystal => Effects.ElementHit(Enemy.Crystallised),
                 ShotKind.Venom => Effects.ElementHit(Enemy.Poisoned),
-                _ => Effects.Spark(Art.ShotColor(kind), kind == ShotKind.Sniper ? 0.8f : 1f),
+                _ => Effects.Spark(ShotArt.ShotColor(kind), kind == ShotKind.Sniper ? 0.8f : 1f),
             };
             impacts[kind] = t;
         }
@@ -144,7 +144,7 @@ public static class ShotTemplates
         SceneObject glow = root.AddChild("Beam glow");
         glow.transform.localPosition = new Vector3(0, BeamLength * 0.5f, 0.01f);
         var gs = glow.AddComponent<SpriteRenderer>();
-        gs.sprite = Art.SniperBeam;
+        gs.sprite = ShotArt.SniperBeam;
         gs.size = new Vector2(g.beamWidth * 3.2f, BeamLength);
         if (g.beamWidth > 0.3f) gs.color = Color.Hex(0xFFF6C8);
         gs.additive = true;
@@ -154,7 +154,7 @@ public static class ShotTemplates
         SceneObject flash = root.AddChild("Muzzle flash");
         var fs = flash.AddComponent<SpriteRenderer>();
         fs.sprite = Art.Flash;
-        fs.color = Art.ShotColor(ShotKind.Sniper);
+        fs.color = ShotArt.ShotColor(ShotKind.Sniper);
         fs.size = new Vector2(0.7f, 0.7f);
         fs.additive = true;
         fs.sortingOrder = 6;

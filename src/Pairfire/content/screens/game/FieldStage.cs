@@ -1,5 +1,5 @@
 using Pairfire.Content.Enemies;
-using Pairfire.Content.Look;
+using Pairfire.Content.Weapons;
 using Pairfire.Enemies;
 using Pairfire.Run;
 
@@ -114,7 +114,7 @@ public sealed class FieldStage : Component
         {
             // A little damage shows the bar; no strength, so the picture holds still.
             e.HPManager(8f);
-            e.statusColor = Art.ShotColor(look);
+            e.statusColor = ShotArt.ShotColor(look);
             e.statusWait = 600f;
             e.dmgRed = 1f;
             e.ElementalCoroutines(element);

@@ -1,3 +1,4 @@
+using Pairfire.Content.Catalogue;
 using Pairfire.Content.Look;
 using Pairfire.Overlays;
 using static Pairfire.Engine.UiBuild;
@@ -33,7 +34,7 @@ public static partial class GameScreen
         SceneObject scoreRow = StatRow(card, "Score row", 160, TextIds.RunScore, out Text scoreTxt);
         SceneObject scoreMedal = scoreRow.AddChild("Score medal");
         Rect(scoreMedal, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
-        Image scoreUI = Picture(scoreMedal, Art.BadgeScore);
+        Image scoreUI = Picture(scoreMedal, ItemArt.BadgeScore);
         scoreUI.preserveAspect = true;
 
         // the best score: the whole row hides when the run beats it
@@ -41,7 +42,7 @@ public static partial class GameScreen
         Image hScoreUI = bestRow.GetComponent<Image>()!;
         SceneObject bestMedal = bestRow.AddChild("Best medal");
         Rect(bestMedal, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
-        Picture(bestMedal, Art.BadgeBest).preserveAspect = true;
+        Picture(bestMedal, ItemArt.BadgeBest).preserveAspect = true;
 
         // where the best score stood, a run that beat it says so
         SceneObject newBest = card.AddChild("New best");
@@ -51,8 +52,8 @@ public static partial class GameScreen
         instead.shown = newBest;
         SceneObject ribbon = newBest.AddChild("Ribbon");
         Rect(ribbon, new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(112, 56));
-        Picture(ribbon, Art.BadgeNew);
-        ribbon.AddComponent<LocalizedImage>().pictures = [Art.BadgeNew, Art.BadgeNewSpanish];
+        Picture(ribbon, ItemArt.BadgeNew);
+        ribbon.AddComponent<LocalizedImage>().pictures = [ItemArt.BadgeNew, ItemArt.BadgeNewSpanish];
         SceneObject newBestText = newBest.AddChild("Words");
         Rect(newBestText, new Vector2(0.5f, 0.5f), new Vector2(0, -22), new Vector2(380, 44));
         Words(newBestText, TextIds.NewBest, Style.PanelNews);
@@ -78,7 +79,7 @@ public static partial class GameScreen
         DeathManager dm = menu.AddComponent<DeathManager>();
         dm.hScoreUI = hScoreUI;
         dm.scoreUI = scoreUI;
-        dm.hSIcon = Art.BadgeBest;
+        dm.hSIcon = ItemArt.BadgeBest;
         dm.toDestroyLoad = new SceneObject?[] { card, hud.top, hud.letters, hud.messageBox };
         dm.loading = loading;
         dm.scoreTxt = scoreTxt;

@@ -29,19 +29,19 @@ public static partial class GameScreen
         SpriteRenderer haze = KindParts.Sprite(virus, "Haze", Art.SoftGlow, Vector2.Zero, 1.5f, 0, additive: true);
         haze.color = VirusContent.VirusColour.WithAlpha(0.35f);
         haze.gameObject.AddComponent<Pulse>().rate = 3f;
-        KindParts.Sprite(virus, "Mark", Art.Virus, new Vector2(0.5f, 0.42f), 0.3f, 6, alpha: 0.9f).gameObject.AddComponent<Spin>().speed = 40f;
+        KindParts.Sprite(virus, "Mark", EnemyArt.Virus, new Vector2(0.5f, 0.42f), 0.3f, 6, alpha: 0.9f).gameObject.AddComponent<Spin>().speed = 40f;
         virus.SetActive(false);
         infection.virusMark = virus;
 
         SceneObject corona = look.AddChild("Corona glow");
         SpriteRenderer tint = KindParts.Sprite(corona, "Tint", Art.SoftGlow, Vector2.Zero, 1.7f, 0, additive: true);
         tint.color = VirusContent.CoronaColour.WithAlpha(0.3f);
-        SpriteRenderer ring = KindParts.Sprite(corona, "Ring", Art.ReachRing, Vector2.Zero, 1.25f, 6, additive: true);
+        SpriteRenderer ring = KindParts.Sprite(corona, "Ring", KindArt.ReachRing, Vector2.Zero, 1.25f, 6, additive: true);
         ring.color = VirusContent.CoronaColour.WithAlpha(0.75f);
         ring.gameObject.AddComponent<Pulse>().rate = 4f;
         SpriteRenderer flare = KindParts.Sprite(corona, "Tick", Art.SoftGlow, Vector2.Zero, 1.2f, 6, additive: true);
         flare.color = VirusContent.CoronaColour.WithAlpha(0.15f);
-        KindParts.Sprite(corona, "Mark", Art.Corona, new Vector2(-0.5f, 0.42f), 0.3f, 6, alpha: 0.9f);
+        KindParts.Sprite(corona, "Mark", EnemyArt.Corona, new Vector2(-0.5f, 0.42f), 0.3f, 6, alpha: 0.9f);
         corona.SetActive(false);
         infection.coronaGlow = corona;
         infection.coronaFlare = flare;
@@ -56,7 +56,7 @@ public static partial class GameScreen
         (badges.aminoIcon, badges.aminoStrike) = LoadoutIcon(strip, "Amino", 1);
         SceneObject mark = strip.AddChild("Corona mark");
         Rect(mark, new Vector2(1, 0.5f), new Vector2(-2 * (LoadoutIconSide + 8) - LoadoutIconSide / 2f, 0), new Vector2(LoadoutIconSide, LoadoutIconSide));
-        badges.coronaMark = Picture(mark, Art.Corona);
+        badges.coronaMark = Picture(mark, EnemyArt.Corona);
         mark.SetActive(false);
     }
 
@@ -72,7 +72,7 @@ public static partial class GameScreen
         icon.preserveAspect = true;
         SceneObject strike = slot.AddChild("Strike");
         strike.AddComponent<UiRect>().Stretch();
-        Picture(strike, Art.Strike);
+        Picture(strike, KindArt.Strike);
         strike.SetActive(false);
         return (icon, strike);
     }

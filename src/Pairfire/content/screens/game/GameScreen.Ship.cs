@@ -82,7 +82,7 @@ public static partial class GameScreen
         SceneObject glow = ship.AddChild("Immortality glow");
         glow.transform.localPosition = new Vector3(0, 0, -0.3f);
         var ig = glow.AddComponent<SpriteRenderer>();
-        ig.sprite = Art.ImmortalAura;
+        ig.sprite = ShipArt.ImmortalAura;
         ig.size = new Vector2(1.6f, 1.6f);
         ig.additive = true;
         ig.sortingOrder = 5;

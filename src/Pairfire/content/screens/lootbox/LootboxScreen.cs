@@ -47,7 +47,7 @@ public static class LootboxScreen
         SceneObject count = Node(canvas, "Lootboxes left", new Vector2(0, -150), new Vector2(440, 44));
         Label(count, "", Style.Body with { bold = true, color = Palette.Ice, outline = true });
 
-        Button open = Button(canvas, "Open", new Vector2(0, -250), skin.primaryButton with { size = new Vector2(260, 80) }, TextIds.LootboxOpen, icon: Art.Lootbox);
+        Button open = Button(canvas, "Open", new Vector2(0, -250), skin.primaryButton with { size = new Vector2(260, 80) }, TextIds.LootboxOpen, icon: ItemArt.Lootbox);
 
         SceneObject results = Fill(canvas, "Results");
         var itemTexts = new Text[6];
@@ -110,8 +110,8 @@ public static class LootboxScreen
         glow.color = Palette.Cyan.WithAlpha(0.35f);
 
         SceneObject body = scene.Create("Body", box);
-        Sprite(body, "Base", Art.LootboxBase, Vector3.Zero, new Vector2(BoxSize, BoxSize));
-        SpriteRenderer lid = Sprite(body, "Lid", Art.LootboxLid, new Vector3(0, 0, -0.1f), new Vector2(BoxSize, BoxSize));
+        Sprite(body, "Base", ItemArt.LootboxBase, Vector3.Zero, new Vector2(BoxSize, BoxSize));
+        SpriteRenderer lid = Sprite(body, "Lid", ItemArt.LootboxLid, new Vector3(0, 0, -0.1f), new Vector2(BoxSize, BoxSize));
 
         LootboxMotion motion = box.AddComponent<LootboxMotion>();
         motion.body = body.transform;
@@ -129,11 +129,11 @@ public static class LootboxScreen
     {
         var root = new SceneObject(name);
         root.AddComponent<Animator>();
-        SpriteRenderer left = Sprite(root, "Left", Art.BitLeft, new Vector3(0, -0.12f, -2), new Vector2(1.5f, 1.5f));
+        SpriteRenderer left = Sprite(root, "Left", ItemArt.BitLeft, new Vector3(0, -0.12f, -2), new Vector2(1.5f, 1.5f));
         left.sortingOrder = 2;
-        SpriteRenderer right = Sprite(root, "Right", Art.BitRight, new Vector3(0, -0.12f, -2), new Vector2(1.5f, 1.5f));
+        SpriteRenderer right = Sprite(root, "Right", ItemArt.BitRight, new Vector3(0, -0.12f, -2), new Vector2(1.5f, 1.5f));
         right.sortingOrder = 2;
-        SpriteRenderer icon = Sprite(root, "Icon", Art.BitEmpty, new Vector3(0, 0.55f, -2.5f), new Vector2(0.72f, 0.72f));
+        SpriteRenderer icon = Sprite(root, "Icon", ItemArt.BitEmpty, new Vector3(0, 0.55f, -2.5f), new Vector2(0.72f, 0.72f));
         icon.sortingOrder = 3;
         SpriteRenderer halo = Sprite(root, "Halo", ScreenArt.Glow, new Vector3(0, 0.1f, -1), new Vector2(2.2f, 2.2f));
         halo.additive = true;
@@ -155,7 +155,7 @@ public static class LootboxScreen
             // One in the middle, the rest round it.
             float a = i * MathF.PI * 2 / Math.Max(1, coins - 1) + 0.5f;
             Vector3 at = i == 0 ? new Vector3(0, 0, -2.5f) : new Vector3(MathF.Cos(a) * 0.36f, MathF.Sin(a) * 0.3f, -2f - 0.01f * i);
-            SpriteRenderer coin = Sprite(root, "Coin " + i, Art.CarbonCoin, at, new Vector2(0.9f, 0.9f) * (i == 0 ? 1f : 0.72f));
+            SpriteRenderer coin = Sprite(root, "Coin " + i, ItemArt.CarbonCoin, at, new Vector2(0.9f, 0.9f) * (i == 0 ? 1f : 0.72f));
             coin.sortingOrder = 2;
         }
         Fly(root, halo);

@@ -9,7 +9,7 @@ namespace Pairfire.Content.Screens.Menu;
 public static partial class MainMenuScreen
 {
     /// <summary>The reward pictures by reward code: a bit of each item kind, a lootbox, a carbon.</summary>
-    private static Picture[] RewardPictures => [CategoryPicture(ItemCategory.Amino), CategoryPicture(ItemCategory.Gun), CategoryPicture(ItemCategory.Skin), Art.Lootbox, Art.CarbonCoin];
+    private static Picture[] RewardPictures => [CategoryPicture(ItemCategory.Amino), CategoryPicture(ItemCategory.Gun), CategoryPicture(ItemCategory.Skin), ItemArt.Lootbox, ItemArt.CarbonCoin];
 
     /// <summary>
     /// The daily assignment page: its title; above, the day's assignment (its picture with the
@@ -37,7 +37,7 @@ public static partial class MainMenuScreen
         a.description = Label(daily, "Description", "", Style.Body with { alignment = TextAlign.Left, color = Palette.Ice }, new Vector2(76, 70), new Vector2(270, 150));
 
         words.Add(Label(daily, "Reward caption", "", Style.Caption with { bold = true, color = Palette.Gold }, new Vector2(-140, -36), new Vector2(160, 24)), TextIds.AssignmentLabels, 0);
-        a.rewardIcon = Picture(daily, "Reward", Art.CarbonCoin, new Vector2(-140, -88), new Vector2(72, 72));
+        a.rewardIcon = Picture(daily, "Reward", ItemArt.CarbonCoin, new Vector2(-140, -88), new Vector2(72, 72));
         Button claim = MenuButton(daily, "Claim", new Vector2(86, -80), skin.primaryButton with { size = new Vector2(230, 74) }, a.AssignmentClaim);
         a.claimButton = claim;
         a.claimText = Label(Fill(claim.gameObject, "Label", 10, 0, 10, 0), "", Style.SmallButtonWords with { fontSize = 28 });

@@ -1,3 +1,4 @@
+using Pairfire.Content.Catalogue;
 using Pairfire.Content.Look;
 using Pairfire.Menus;
 using Pairfire.Records;
@@ -57,7 +58,7 @@ public static partial class MainMenuScreen
         row.other = OtherTab;
 
         var small = new ButtonStyle(skin.button.face, Style.SmallButtonWords with { fontSize = 22 }, new Vector2(240, 64)) { iconSize = 36 };
-        MenuButton(card, "Lootboxes", new Vector2(-126, -404), small, inventory.Lootbox, Art.Lootbox, words, TextIds.InventoryLootboxes);
+        MenuButton(card, "Lootboxes", new Vector2(-126, -404), small, inventory.Lootbox, ItemArt.Lootbox, words, TextIds.InventoryLootboxes);
         MenuButton(card, "Store", new Vector2(126, -404), small, inventory.Store, Art.IconStore, words, TextIds.InventoryStore);
 
         overlay.SetActive(false);
@@ -172,8 +173,8 @@ public static partial class MainMenuScreen
         Label(e, "Bits", "", Style.Caption with { color = Palette.Mint, alignment = TextAlign.Right, bold = true }, new Vector2(20, 33), new Vector2(56, 18));
         SceneObject bit = Node(e, "Bit held", new Vector2(-40, -43), new Vector2(16, 16));
         Light(bit, "Glow", Art.SoftGlow, Vector2.Zero, new Vector2(30, 30), Palette.Mint.WithAlpha(0.7f));
-        Picture(bit, "Left", Art.BitLeft, Vector2.Zero, new Vector2(16, 16)).color = Palette.Mint;
-        Picture(bit, "Right", Art.BitRight, Vector2.Zero, new Vector2(16, 16)).color = Palette.Cyan;
+        Picture(bit, "Left", ItemArt.BitLeft, Vector2.Zero, new Vector2(16, 16)).color = Palette.Mint;
+        Picture(bit, "Right", ItemArt.BitRight, Vector2.Zero, new Vector2(16, 16)).color = Palette.Cyan;
         bit.SetActive(false);
     }
 

@@ -1,5 +1,6 @@
 using Pairfire.Content.Catalogue;
 using Pairfire.Content.Look;
+using Pairfire.Content.Ship;
 using Pairfire.Menus;
 using Pairfire.Records;
 using static Pairfire.Engine.UiBuild;
@@ -15,9 +16,9 @@ public static partial class MainMenuScreen
 
     /// <summary>The item categories' pictures on their buttons: an amino acid, a gun, a hull.</summary>
     private static Picture CategoryPicture(int category) =>
-        category == ItemCategory.Amino ? Art.Amino(6)
-        : category == ItemCategory.Gun ? Art.Gun(ItemCatalogue.StartingGun)
-        : Art.Hull(ItemCatalogue.StartingSkin);
+        category == ItemCategory.Amino ? ItemArt.Amino(6)
+        : category == ItemCategory.Gun ? ShipArt.Gun(ItemCatalogue.StartingGun)
+        : ShipArt.Hull(ItemCatalogue.StartingSkin);
 
     private static readonly Color[] CategoryColours = [Palette.AminoTab, Palette.GunTab, Palette.SkinTab];
 
@@ -33,7 +34,7 @@ public static partial class MainMenuScreen
 
         SceneObject carbonPill = Node(page, "Carbons", new Vector2(-62, 428), new Vector2(170, 58));
         UiBuild.Look(carbonPill, skin.slot with { blocks = false });
-        Picture(carbonPill, "Coin", Art.CarbonCoin, new Vector2(-54, 0), new Vector2(40, 40)).preserveAspect = true;
+        Picture(carbonPill, "Coin", ItemArt.CarbonCoin, new Vector2(-54, 0), new Vector2(40, 40)).preserveAspect = true;
         Text carbons = Label(carbonPill, "Count", "0", Style.FieldNumber with { fontSize = 32, alignment = TextAlign.Left }, new Vector2(22, 0), new Vector2(100, 44));
 
         SceneObject bestPill = Node(page, "Best", new Vector2(148, 428), new Vector2(200, 58));
@@ -93,9 +94,9 @@ public static partial class MainMenuScreen
         var tile = new ButtonStyle(skin.slot, Style.SmallButtonWords, new Vector2(206, 104));
         Button lootbox = Button(content, "Lootboxes", new Vector2(-114, -290), tile);
         Clicks(lootbox, inventory.Lootbox);
-        Picture(lootbox.gameObject, "Picture", Art.Lootbox, new Vector2(-56, 4), new Vector2(78, 78)).preserveAspect = true;
+        Picture(lootbox.gameObject, "Picture", ItemArt.Lootbox, new Vector2(-56, 4), new Vector2(78, 78)).preserveAspect = true;
         SceneObject count = Node(lootbox.gameObject, "Count", new Vector2(-28, 30), new Vector2(34, 34));
-        Picture(count, Art.BadgeDot);
+        Picture(count, ItemArt.BadgeDot);
         Label(Fill(count, "Number"), "0", Style.Caption with { bold = true, color = Palette.Text, fontSize = 18 });
         words.Add(Label(lootbox.gameObject, "Label", "", Style.SmallButtonWords with { alignment = TextAlign.Left, fontSize = 22 }, new Vector2(40, 0), new Vector2(112, 70)), TextIds.InventoryLootboxes);
 

@@ -223,7 +223,7 @@ public static partial class MainMenuScreen
     {
         SceneObject badge = Node(on, "News", at, new Vector2(30, 30));
         Light(badge, "Glow", Art.SoftGlow, Vector2.Zero, new Vector2(64, 64), Palette.Danger.WithAlpha(0.8f));
-        Picture(badge, "Dot", Art.BadgeDot, Vector2.Zero, new Vector2(30, 30));
+        Picture(badge, "Dot", ItemArt.BadgeDot, Vector2.Zero, new Vector2(30, 30));
         badge.AddComponent<Pulse>().rate = 5f;
         badge.SetActive(false);
         return badge;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pairfire.Content.Catalogue;
 using Pairfire.Content.Look;
+using Pairfire.Content.Ship;
 using Pairfire.Menus;
 using Pairfire.Records;
 using static Pairfire.Engine.UiBuild;
@@ -91,7 +92,7 @@ public static partial class StoreScreen
         offer.progressText = Label(progress, "Counts", string.Create(CultureInfo.InvariantCulture, $"{item.unlockNumber:0}/{item.unlockNumber:0}"), Style.Label with { bold = true, color = Palette.Mint, alignment = TextAlign.Right },
             new Vector2(110, 28), new Vector2(110, 28));
 
-        Picture(panel, "Hull", item.icon ?? Art.Hull(item.aminoNumber), new Vector2(-180, 8), new Vector2(112, 112)).preserveAspect = true;
+        Picture(panel, "Hull", item.icon ?? ShipArt.Hull(item.aminoNumber), new Vector2(-180, 8), new Vector2(112, 112)).preserveAspect = true;
         string name = catalogue.NamesFor(0)[item.aminoNumber - 1];
         offer.nameText = Label(panel, "Name", name, Style.Body with { bold = true, alignment = TextAlign.Left }, new Vector2(-10, 74), new Vector2(200, 34));
         return panel;

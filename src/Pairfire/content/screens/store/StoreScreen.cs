@@ -94,7 +94,7 @@ public static partial class StoreScreen
         Button back = Button(bar, "Back", new Vector2(-186, 0), skin.button with { size = new Vector2(132, 56) }, icon: Art.IconHome, onClick: store.Back);
         back.cancelsOnEscape = true;
         store.texts[StoreLabels.Back] = Label(Fill(back.gameObject, "Label", 60, 0, 10, 0), "", Style.SmallButtonWords);
-        Picture(bar, "Coin", Art.CarbonCoin, new Vector2(128, 4), new Vector2(44, 44)).preserveAspect = true;
+        Picture(bar, "Coin", ItemArt.CarbonCoin, new Vector2(128, 4), new Vector2(44, 44)).preserveAspect = true;
         store.carbonsText = Label(bar, "Carbons", "0", Style.FieldNumber with { fontSize = 34, alignment = TextAlign.Left }, new Vector2(200, 10), new Vector2(92, 44));
         store.texts[StoreLabels.CarbonsCaption] = Label(bar, "Carbons caption", "", Style.Caption with { alignment = TextAlign.Left }, new Vector2(200, -24), new Vector2(92, 20));
     }
@@ -116,17 +116,17 @@ public static partial class StoreScreen
         store.texts[StoreLabels.TodayRibbon] = Label(Fill(ribbon, "Words", 8, 0, 8, 0), "", Style.SmallButtonWords with { fontSize = 20 });
 
         Light(card, "Glow", ScreenArt.Glow, new Vector2(0, 110), new Vector2(340, 340), Palette.Cyan.WithAlpha(0.5f));
-        Picture(card, "Lootbox", Art.Lootbox, new Vector2(0, 110), new Vector2(210, 210)).preserveAspect = true;
+        Picture(card, "Lootbox", ItemArt.Lootbox, new Vector2(0, 110), new Vector2(210, 210)).preserveAspect = true;
         store.texts[StoreLabels.LootboxWords] = Label(card, "Words", "", Style.Hint with { color = Palette.Ice }, new Vector2(0, -22), new Vector2(400, 56));
         LootboxOffer offer = card.AddComponent<LootboxOffer>();
         store.lootbox = offer;
         store.texts[StoreLabels.Offer] = offer.offerText = Label(card, "Offer", "", Style.Label with { bold = true, color = Palette.Mint }, new Vector2(0, -76), new Vector2(420, 34));
 
         store.texts[StoreLabels.PriceCaption] = Label(card, "Price caption", "", Style.Caption with { alignment = TextAlign.Right }, new Vector2(-60, -122), new Vector2(120, 28));
-        Picture(card, "Coin", Art.CarbonCoin, new Vector2(20, -122), new Vector2(36, 36)).preserveAspect = true;
+        Picture(card, "Coin", ItemArt.CarbonCoin, new Vector2(20, -122), new Vector2(36, 36)).preserveAspect = true;
         Label(card, "Price", StorePrices.DailyLootbox.ToString(CultureInfo.InvariantCulture) + "C", Style.Label with { bold = true, color = Palette.Gold, alignment = TextAlign.Left }, new Vector2(78, -122), new Vector2(80, 34));
 
-        Button buy = Button(card, "Buy lootbox", new Vector2(0, -192), skin.primaryButton with { size = new Vector2(260, 72) }, icon: Art.Lootbox);
+        Button buy = Button(card, "Buy lootbox", new Vector2(0, -192), skin.primaryButton with { size = new Vector2(260, 72) }, icon: ItemArt.Lootbox);
         store.texts[StoreLabels.Buy] = Label(Fill(buy.gameObject, "Label", 80, 0, 16, 0), "", Style.ButtonWords);
         BuyButton purchase = buy.gameObject.AddComponent<BuyButton>();
         purchase.transactionType = StorePurchase.DailyLootbox;

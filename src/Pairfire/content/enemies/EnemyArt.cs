@@ -1,11 +1,24 @@
-namespace Pairfire.Content.Look;
+using Pairfire.Content.Look;
+using static Pairfire.Content.Look.Art;
+
+namespace Pairfire.Content.Enemies;
 
 /// <summary>
 /// Enemies. Those that turn to face the ship show their front on the lower side of the picture
 /// (the Gennon's eye, the Serpacid's head, the Healing's and Nucleovni's guns point down).
 /// </summary>
-public static partial class Art
+public static class EnemyArt
 {
+    private static readonly PictureShelf shelf = new();
+
+    static EnemyArt() => RegisterEnemies();
+
+    /// <summary>Every picture here, in the order it is added.</summary>
+    public static IReadOnlyList<Picture> All => shelf.All;
+
+    private static Picture Add(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0, bool opaque = false) =>
+        shelf.Add(name, w, h, draw, sliceBorder, opaque);
+
     public static Picture EnemyPlain { get; private set; } = null!;
     public static Picture Gennon { get; private set; } = null!;
 

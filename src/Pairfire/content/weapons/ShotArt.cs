@@ -1,4 +1,7 @@
-namespace Pairfire.Content.Look;
+using Pairfire.Content.Look;
+using static Pairfire.Content.Look.Art;
+
+namespace Pairfire.Content.Weapons;
 
 /// <summary>The kinds of player shot, each with its own picture.</summary>
 public enum ShotKind
@@ -15,8 +18,18 @@ public enum ShotKind
 }
 
 /// <summary>Shots and beams. A shot's front is the top of its picture (shots turn their up axis to the target).</summary>
-public static partial class Art
+public static class ShotArt
 {
+    private static readonly PictureShelf shelf = new();
+
+    static ShotArt() => RegisterShots();
+
+    /// <summary>Every picture here, in the order it is added.</summary>
+    public static IReadOnlyList<Picture> All => shelf.All;
+
+    private static Picture Add(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0, bool opaque = false) =>
+        shelf.Add(name, w, h, draw, sliceBorder, opaque);
+
     private static readonly Picture[] shots = new Picture[9];
 
     public static Picture Shot(ShotKind kind) => shots[(int)kind];

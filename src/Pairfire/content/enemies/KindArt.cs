@@ -1,8 +1,21 @@
-namespace Pairfire.Content.Look;
+using Pairfire.Content.Look;
+using static Pairfire.Content.Look.Art;
 
-/// <summary>The tells of the enemy kinds' attacks and the marks of an infection.</summary>
-public static partial class Art
+namespace Pairfire.Content.Enemies;
+
+/// <summary>The tells of the enemy kinds' attacks and rests, and the marks of an infection.</summary>
+public static class KindArt
 {
+    private static readonly PictureShelf shelf = new();
+
+    static KindArt() => RegisterKinds();
+
+    /// <summary>Every picture here, in the order it is added.</summary>
+    public static IReadOnlyList<Picture> All => shelf.All;
+
+    private static Picture Add(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0, bool opaque = false) =>
+        shelf.Add(name, w, h, draw, sliceBorder, opaque);
+
     /// <summary>A chevron pointing up (turn it to point the way): the side a charge will strike.</summary>
     public static Picture Chevron { get; private set; } = null!;
 
@@ -18,6 +31,12 @@ public static partial class Art
     /// <summary>A plus on a soft green disc: a heal landing on an enemy.</summary>
     public static Picture HealPlus { get; private set; } = null!;
 
+    /// <summary>The "sleeping" letters over a resting Healing.</summary>
+    public static Picture Sleep { get; private set; } = null!;
+
+    /// <summary>Energy gathering at a gun before it fires.</summary>
+    public static Picture Charge { get; private set; } = null!;
+
     private static void RegisterKinds()
     {
         Chevron = Add("fx.chevron", 48, 48, DrawChevron);
@@ -25,6 +44,8 @@ public static partial class Art
         Pip = Add("fx.pip", 24, 24, c => { c.GlowCircle(12, 12, 5, Color.White, 5, 0.9f); c.FillCircle(12, 12, 5, Color.White); });
         Strike = Add("ui.strike", 64, 64, DrawStrike);
         HealPlus = Add("fx.heal.plus", 48, 48, DrawHealPlus);
+        Sleep = Add("fx.sleep", 64, 64, DrawSleep);
+        Charge = Add("fx.charge", 96, 96, DrawCharge);
     }
 
     private static void DrawChevron(VectorCanvas c)
@@ -64,5 +85,30 @@ public static partial class Art
         Shape plus = c.NewShape().RoundRect(19, 8, 10, 32, 3).RoundRect(8, 19, 32, 10, 3);
         c.Glow(plus, Palette.Heal, 5);
         c.Fill(plus, new LinearGradient(0, 8, 0, 40, Color.White, Color.Hex(0xB9FFD6)));
+    }
+
+    private static void DrawSleep(VectorCanvas c)
+    {
+        // Two "Z"s rising to the right.
+        (float x, float y, float s)[] zs = { (20, 44, 14), (42, 22, 10) };
+        foreach (var (x, y, s) in zs)
+        {
+            Shape z = c.NewShape().Polyline(new Vector2(x - s / 2, y - s / 2), new Vector2(x + s / 2, y - s / 2), new Vector2(x - s / 2, y + s / 2), new Vector2(x + s / 2, y + s / 2));
+            c.GlowStroke(z, 3, Palette.Mint, 4);
+            c.Stroke(z, 3.2f, Palette.Ice, LineCap.Round);
+        }
+    }
+
+    private static void DrawCharge(VectorCanvas c)
+    {
+        Color col = Color.Hex(0xC79BFF);
+        c.Fill(c.NewShape().Circle(48, 48, 44), new RadialGradient(48, 48, 44, new Gradient((0f, Color.White), (0.2f, col.WithAlpha(0.8f)), (1f, col.WithAlpha(0f)))), mode: BlendMode.Add);
+        for (int i = 0; i < 4; i++)
+            c.Arc(48, 48, 22 + i * 5, i * 90, i * 90 + 120, 2.2f, Palette.Lighten(col, 0.4f).WithAlpha(0.85f), LineCap.Round, BlendMode.Add);
+        for (int i = 0; i < 8; i++)
+        {
+            Vector2 p = Polar(48, 48, 38, i * 45 + 10);
+            Orb(c, p.X, p.Y, 1.8f, col, 2.5f);
+        }
     }
 }

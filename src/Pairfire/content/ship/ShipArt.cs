@@ -1,11 +1,22 @@
-using Pairfire.Content.Ship;
+using Pairfire.Content.Look;
 using Pairfire.Records;
+using static Pairfire.Content.Look.Art;
 
-namespace Pairfire.Content.Look;
+namespace Pairfire.Content.Ship;
 
-/// <summary>The ship: 24 hulls (skins 28 to 51), their exhausts, and the 14 gun turrets (guns 14 to 27).</summary>
-public static partial class Art
+/// <summary>The ship: 24 hulls (skins 28 to 51), their exhausts, the 14 gun turrets (guns 14 to 27) and the bubble round it while it cannot be hurt.</summary>
+public static class ShipArt
 {
+    private static readonly PictureShelf shelf = new();
+
+    static ShipArt() => RegisterShip();
+
+    /// <summary>Every picture here, in the order it is added.</summary>
+    public static IReadOnlyList<Picture> All => shelf.All;
+
+    private static Picture Add(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0, bool opaque = false) =>
+        shelf.Add(name, w, h, draw, sliceBorder, opaque);
+
     private static int GunCount => ItemCategory.Gun.size;
 
     private static readonly Picture[] hulls = new Picture[HullDesign.Count];
@@ -31,6 +42,9 @@ public static partial class Art
     /// <summary>The glow colour of a gun, by item number.</summary>
     public static Color GunColor(int gunNumber) => Palette.Hsv(185 + ItemCategory.Gun.Place(gunNumber) * 360f / GunCount * 5 % 360, 0.6f, 1f);
 
+    /// <summary>A bubble around the ship while it cannot be hurt.</summary>
+    public static Picture ImmortalAura { get; private set; } = null!;
+
     private static void RegisterShip()
     {
         for (int i = 0; i < HullDesign.Count; i++)
@@ -44,6 +58,7 @@ public static partial class Art
             int k = i;
             guns[i] = Add($"gun.{ItemCategory.Gun.Number(i)}", 64, 64, c => DrawGun(c, k));
         }
+        ImmortalAura = Add("fx.immortal", 160, 160, DrawImmortalAura);
     }
 
     private static Shape MirroredSmooth(VectorCanvas c, Vector2[] half, float corner)
@@ -190,5 +205,15 @@ public static partial class Art
         c.Stroke(hub, 1.6f, Palette.Lighten(metal, 0.5f));
         c.StrokeCircle(32, 34, r * 0.55f, 1.4f, glow.WithAlpha(0.85f));
         Orb(c, 32, 34, r * 0.28f, glow, 1.6f);
+    }
+
+    private static void DrawImmortalAura(VectorCanvas c)
+    {
+        Color col = Palette.Immortal;
+        c.Fill(c.NewShape().Circle(80, 80, 70), new RadialGradient(80, 80, 70, new Gradient((0f, col.WithAlpha(0f)), (0.75f, col.WithAlpha(0.12f)), (1f, col.WithAlpha(0.5f)))));
+        c.GlowStroke(c.NewShape().Circle(80, 80, 70), 3, col, 8);
+        c.StrokeCircle(80, 80, 70, 2.5f, Palette.Lighten(col, 0.5f));
+        for (int i = 0; i < 3; i++)
+            c.Arc(80, 80, 60, i * 120 + 10, i * 120 + 70, 3, Color.White.WithAlpha(0.7f));
     }
 }

@@ -1,10 +1,22 @@
+using Pairfire.Content.Look;
 using Pairfire.Records;
+using static Pairfire.Content.Look.Art;
 
-namespace Pairfire.Content.Look;
+namespace Pairfire.Content.Catalogue;
 
 /// <summary>Items and rewards: amino-acid icons, the lootbox, the carbon coin, item bits, badges.</summary>
-public static partial class Art
+public static class ItemArt
 {
+    private static readonly PictureShelf shelf = new();
+
+    static ItemArt() => RegisterItems();
+
+    /// <summary>Every picture here, in the order it is added.</summary>
+    public static IReadOnlyList<Picture> All => shelf.All;
+
+    private static Picture Add(string name, int w, int h, Action<VectorCanvas> draw, int sliceBorder = 0, bool opaque = false) =>
+        shelf.Add(name, w, h, draw, sliceBorder, opaque);
+
     private static int AminoCount => ItemCategory.Amino.size;
     private static readonly Picture[] aminos = new Picture[AminoCount];
 
@@ -190,7 +202,7 @@ public static partial class Art
 
     private static (Color light, Color deep) AminoColours(int number)
     {
-        Pairfire.Content.Catalogue.AminoAcids.Entry? e = Pairfire.Content.Catalogue.AminoAcids.All.FirstOrDefault(a => a.number == number);
+        AminoAcids.Entry? e = AminoAcids.All.FirstOrDefault(a => a.number == number);
         return e is null
             ? (Palette.Hsv(number * 27.7f, 0.45f, 1f), Palette.Hsv(number * 27.7f, 0.8f, 0.6f))
             : (Color.Hex(e.colour1), Color.Hex(e.colour2));
