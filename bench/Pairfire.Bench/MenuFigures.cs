@@ -3,6 +3,7 @@ using Pairfire.Bot;
 using Pairfire.Engine;
 using Pairfire.Menus;
 using Pairfire.Overlays;
+using Pairfire.Records;
 using Pairfire.Run;
 
 namespace Pairfire.Bench;

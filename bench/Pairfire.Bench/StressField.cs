@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pairfire.Bot;
-using Pairfire.Content;
+using Pairfire.Content.Enemies;
 using Pairfire.Enemies;
 using Pairfire.Engine;
 using Pairfire.Run;

@@ -1,7 +1,7 @@
 using Pairfire.Bot;
 using Pairfire.Desktop;
 using Pairfire.Engine;
-using Pairfire.Menus;
+using Pairfire.Records;
 using Pairfire.Run;
 
 namespace Pairfire.WindowBench;

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Pairfire.Content;
+using Pairfire.Content.Screens.Game;
 using Pairfire.Engine;
-using Pairfire.Menus;
 using Pairfire.Records;
 using Raylib_cs;
 using GColor = Pairfire.Engine.Color;
@@ -82,7 +82,7 @@ internal sealed class DesktopApp
         DesktopStartup.ApplySavedVolumes(services.Save, game.Mixer);
         RaylibAudio? audio = OpenAudio(game.Mixer);
         if (audio is not null) services.Audio = audio;
-        Screens.RegisterAll(game);
+        ScreenBuilders.RegisterAll(game);
 
         var textures = new TextureCache();
         TextPainter? text = null;

@@ -1,5 +1,5 @@
 using Pairfire.Engine;
-using Pairfire.Content;
+using Pairfire.Content.Catalogue;
 using Pairfire.Records;
 
 namespace Pairfire.Desktop;

@@ -1,4 +1,5 @@
 using Pairfire.Content;
+using Pairfire.Content.Catalogue;
 using Pairfire.Engine;
 using Pairfire.Records;
 
@@ -75,7 +76,7 @@ internal sealed class ScreenWarmUp
         var services = new Services(new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)), new SeededRandom(1),
             new FakeDevice(), new MemorySaveStore(ItemCatalogue.Shared));
         var game = new Game(services);
-        Screens.RegisterAll(game);
+        ScreenBuilders.RegisterAll(game);
         game.LoadScreen(index);
         for (int i = 0; i < 3; i++) game.Frame(1f / 60f);
         var pictures = new List<Picture>();

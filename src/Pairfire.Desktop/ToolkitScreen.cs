@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Pairfire.Content;
+using Pairfire.Content.Catalogue;
 using Pairfire.Content.Look;
+using Pairfire.Content.Ship;
+using Pairfire.Content.Weapons;
 using Pairfire.Engine;
 using Pairfire.Records;
 using static Pairfire.Engine.UiBuild;
@@ -23,9 +26,9 @@ internal static class ToolkitScreen
 
     private static readonly (string id, int price, Func<Picture> picture)[] Offers =
     [
-        ("offer.lootbox", 25, () => Art.Lootbox),
-        ("offer.bits", 5, () => Art.BitLeft),
-        ("offer.skin", 60, () => Art.Hull(30)),
+        ("offer.lootbox", 25, () => ItemArt.Lootbox),
+        ("offer.bits", 5, () => ItemArt.BitLeft),
+        ("offer.skin", 60, () => ShipArt.Hull(30)),
     ];
 
     public static void Build(Scene scene)
@@ -79,7 +82,7 @@ internal static class ToolkitScreen
         Button language = Button(bar, "Language", new Vector2(-190, 0), skin.button with { size = new Vector2(124, 56), label = Style.SmallButtonWords }, "language.short", icon: Art.IconLanguage);
         language.onClick = () => strings.language = 1 - strings.language;
 
-        Picture(bar, "Coin", Art.CarbonCoin, new Vector2(150, 0), new Vector2(40, 40)).preserveAspect = true;
+        Picture(bar, "Coin", ItemArt.CarbonCoin, new Vector2(150, 0), new Vector2(40, 40)).preserveAspect = true;
         CountUpLabel carbons = CountUp(bar, "Carbons", new Vector2(206, 0), new Vector2(76, 48), Style.FieldNumber with { fontSize = 34, alignment = TextAlign.Left });
         carbons.SetNow(0);
         carbons.CountTo(Carbons);
@@ -231,7 +234,7 @@ internal static class ToolkitScreen
         SceneObject glow = scene.Create("Glow");
         glow.transform.localPosition = new Vector3(0, y, 5);
         SpriteRenderer gs = glow.AddComponent<SpriteRenderer>();
-        gs.sprite = Art.Shot(ShotKind.Basic);
+        gs.sprite = ShotArt.Shot(ShotKind.Basic);
         gs.size = new Vector2(2.4f, 0.9f);
         gs.color = GColor.White.WithAlpha(0.55f);
         gs.additive = true;

@@ -1,5 +1,5 @@
 using Pairfire.Content;
-using Pairfire.Menus;
+using Pairfire.Content.Catalogue;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Run;
@@ -22,7 +22,7 @@ public sealed class BotRun
         ReturningPlayer(Store, gun);
         Host = new HeadlessHost(Store, seed);
         Host.Game.ErrorSink = Errors.Add;
-        Screens.RegisterAll(Host.Game);
+        ScreenBuilders.RegisterAll(Host.Game);
         Host.Load(ScreenIndex.Game);
         Bot = new PlayerBot(Host, skill ?? new BotSkill(seed: seed));
         Manager = Host.Find<GameManager>();

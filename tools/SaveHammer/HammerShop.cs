@@ -1,5 +1,5 @@
 using System.Globalization;
-using Pairfire.Content;
+using Pairfire.Content.Catalogue;
 using Pairfire.Engine;
 using Pairfire.Menus;
 using Pairfire.Records;

@@ -32,7 +32,7 @@ public static class Program
         using var output = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false), 1 << 16) { AutoFlush = false };
         if (shop)
         {
-            using SqliteSaveStore shopFile = SqliteSaveStore.Open(args[0], Pairfire.Content.ItemCatalogue.Shared);
+            using SqliteSaveStore shopFile = SqliteSaveStore.Open(args[0], Pairfire.Content.Catalogue.ItemCatalogue.Shared);
             new HammerShop(shopFile, run).Run(most, (kind, line) =>
             {
                 output.Write(kind + "\t" + line + "\n");

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Pairfire.Content.Look;
+using Pairfire.Content;
 using Pairfire.Engine;
 
 namespace Pairfire.Bench.Tools;
@@ -13,7 +13,7 @@ internal static class ArtSheet
     public static void Run(string outPath, string? filter, int cell)
     {
         var keys = filter?.Split(',', StringSplitOptions.RemoveEmptyEntries);
-        var list = Art.All.Where(p => keys is null || keys.Length == 0 || keys.Any(k => p.name.Contains(k, StringComparison.Ordinal))).ToList();
+        var list = Pictures.All.Where(p => keys is null || keys.Length == 0 || keys.Any(k => p.name.Contains(k, StringComparison.Ordinal))).ToList();
         var images = new List<RgbaImage>(list.Count);
         var clock = new Stopwatch();
         clock.Start();

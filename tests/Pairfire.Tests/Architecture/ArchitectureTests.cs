@@ -56,6 +56,20 @@ public sealed class ArchitectureTests
         Assert.True(result.IsSuccessful, Offenders("Pairfire.Engine", result));
     }
 
+    /// <summary>
+    /// The window builds the game's screens and starts it on one; no rule is its business. (The
+    /// screen numbers are constants, copied into the program where used, so it is the records'
+    /// place for them, not this check, that keeps the desktop from reaching into the menus.)
+    /// </summary>
+    [Fact]
+    public void The_desktop_program_names_no_folder_of_the_rules()
+    {
+        TestResult result = Types.InAssembly(DesktopAssembly)
+            .ShouldNot().HaveDependencyOnAny(RuleFolders)
+            .GetResult();
+        Assert.True(result.IsSuccessful, Offenders(Desktop, result));
+    }
+
     [Theory]
     [InlineData("Pairfire.Engine", false)]
     [InlineData("Pairfire", false)]
@@ -89,7 +103,11 @@ public sealed class ArchitectureTests
         Assert.False(content.IsSuccessful);
     }
 
-    /// <summary>The namespace rules stand for folders only while every file's namespace is its folder's.</summary>
+    /// <summary>
+    /// The namespace rules stand for folders only while every file's namespace is its folder's,
+    /// all the way down: content/screens/menu is Pairfire.Content.Screens.Menu. The string tables
+    /// alone keep the content's own namespace, which every folder under content sees without a using.
+    /// </summary>
     [Fact]
     public void Every_game_file_declares_the_namespace_of_its_folder()
     {
@@ -104,12 +122,13 @@ public sealed class ArchitectureTests
             if (relative.StartsWith("obj", StringComparison.Ordinal) || relative.StartsWith("bin", StringComparison.Ordinal)) continue;
             string[] parts = relative.Split(Path.DirectorySeparatorChar);
             if (parts.Length < 2) continue; // the project's own global usings
-            string folder = parts[0];
-            string expected = "Pairfire." + char.ToUpperInvariant(folder[0]) + folder[1..];
+            string[] folders = parts[..^1];
+            string expected = "Pairfire" + string.Concat(folders.Select(f => "." + char.ToUpperInvariant(f[0]) + f[1..]));
+            if (folders is ["content", "text"]) expected = "Pairfire.Content";
             string? declared = File.ReadLines(file)
                 .Select(l => l.Trim())
                 .FirstOrDefault(l => l.StartsWith("namespace ", StringComparison.Ordinal))?["namespace ".Length..].TrimEnd(';', ' ');
-            if (declared is null || !(declared == expected || declared.StartsWith(expected + ".", StringComparison.Ordinal)))
+            if (declared != expected)
                 wrong.Add($"{relative}: {declared ?? "no namespace"} (expected {expected})");
         }
         Assert.Empty(wrong);

@@ -6,22 +6,24 @@ namespace Pairfire.Tests.Architecture;
 /// <summary>
 /// Which parts of the game name which: for every pair of parts (a namespace under Pairfire, such as
 /// run or enemies), the number of distinct type-to-type references from one to the other, read from
-/// the compiled game with its signatures, bodies, generic arguments and attributes.
+/// the compiled game with its signatures, bodies, generic arguments and attributes. A part function
+/// of one's own draws the same graph between finer parts (the folders of content).
 /// </summary>
 public static class PartGraph
 {
-    public static SortedDictionary<(string from, string to), int> Of(string assemblyPath)
+    public static SortedDictionary<(string from, string to), int> Of(string assemblyPath, Func<TypeReference, string?>? partOf = null)
     {
+        partOf ??= PartOf;
         using AssemblyDefinition assembly = AssemblyDefinition.ReadAssembly(assemblyPath);
         var pairs = new HashSet<(string fromType, string toType, string fromPart, string toPart)>();
         foreach (TypeDefinition type in assembly.MainModule.GetTypes())
         {
-            string? from = PartOf(type);
+            string? from = partOf(type);
             if (from is null) continue;
             foreach (TypeReference used in Used(type))
             {
                 TypeReference element = used.GetElementType();
-                string? to = PartOf(element);
+                string? to = partOf(element);
                 if (to is null || to == from) continue;
                 pairs.Add((Outer(type).FullName, Outer(element).FullName, from, to));
             }
@@ -32,17 +34,18 @@ public static class PartGraph
     }
 
     /// <summary>The type-to-type references behind one edge, for a message that names them.</summary>
-    public static List<string> Between(string assemblyPath, string fromPart, string toPart)
+    public static List<string> Between(string assemblyPath, string fromPart, string toPart, Func<TypeReference, string?>? partOf = null)
     {
+        partOf ??= PartOf;
         using AssemblyDefinition assembly = AssemblyDefinition.ReadAssembly(assemblyPath);
         var found = new SortedSet<string>(StringComparer.Ordinal);
         foreach (TypeDefinition type in assembly.MainModule.GetTypes())
         {
-            if (PartOf(type) != fromPart) continue;
+            if (partOf(type) != fromPart) continue;
             foreach (TypeReference used in Used(type))
             {
                 TypeReference element = used.GetElementType();
-                if (PartOf(element) == toPart) found.Add($"{Outer(type).Name} -> {Outer(element).Name}");
+                if (partOf(element) == toPart) found.Add($"{Outer(type).Name} -> {Outer(element).Name}");
             }
         }
         return found.ToList();
@@ -58,7 +61,8 @@ public static class PartGraph
         return (dot < 0 ? rest : rest[..dot]).ToLowerInvariant();
     }
 
-    private static TypeReference Outer(TypeReference type)
+    /// <summary>The outermost type a nested one (a closure, an iterator) is written in.</summary>
+    public static TypeReference Outer(TypeReference type)
     {
         while (type.DeclaringType is not null) type = type.DeclaringType;
         return type;

@@ -270,10 +270,10 @@ public class ScreenWarmUpTests
     [Fact]
     public async Task The_menu_built_ahead_on_a_worker_names_every_picture_it_will_show()
     {
-        Task<List<Picture>> ahead = Task.Run(() => ScreenWarmUp.Build(Pairfire.Menus.ScreenIndex.MainMenu));
-        var here = new HeadlessHost(new Pairfire.Records.MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared));
-        Pairfire.Content.Screens.RegisterAll(here.Game);
-        here.Load(Pairfire.Menus.ScreenIndex.MainMenu);
+        Task<List<Picture>> ahead = Task.Run(() => ScreenWarmUp.Build(Pairfire.Records.ScreenIndex.MainMenu));
+        var here = new HeadlessHost(new Pairfire.Records.MemorySaveStore(Pairfire.Content.Catalogue.ItemCatalogue.Shared));
+        Pairfire.Content.ScreenBuilders.RegisterAll(here.Game);
+        here.Load(Pairfire.Records.ScreenIndex.MainMenu);
         here.Steps(3);
 
         List<Picture> pictures = await ahead;
@@ -284,6 +284,6 @@ public class ScreenWarmUpTests
             _ => null,
         }).OfType<Picture>());
         Assert.Subset(new HashSet<Picture>(pictures), shown);
-        Assert.All(Pairfire.Content.ItemCatalogue.Shared.Items, item => Assert.Contains(item.icon!, pictures));
+        Assert.All(Pairfire.Content.Catalogue.ItemCatalogue.Shared.Items, item => Assert.Contains(item.icon!, pictures));
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Pairfire.Content;
 using Pairfire.Content.Look;
 using Pairfire.Engine;
 
@@ -9,7 +11,7 @@ public class ArtTests
     public void Every_picture_renders_at_its_size_with_a_visible_varied_drawing()
     {
         var names = new HashSet<string>();
-        foreach (Picture p in Art.All)
+        foreach (Picture p in Pictures.All)
         {
             Assert.True(names.Add(p.name), $"two pictures are named {p.name}");
             RgbaImage img = p.Render();
@@ -26,10 +28,31 @@ public class ArtTests
             int total = img.width * img.height;
             Assert.True(visible > total / 100, $"{p.name}: only {visible} of {total} pixels show");
             Assert.True(colours.Count >= 8, $"{p.name}: a flat drawing of {colours.Count} colours");
-            Assert.Same(p, Art.Get(p.name));
+            Assert.Same(p, Pictures.Get(p.name));
             // An opaque picture is drawn without blending: a single see-through pixel would show black.
             if (p.opaque) Assert.True(seeThrough == 0, $"{p.name} is called opaque but has {seeThrough} see-through pixels");
         }
-        Assert.Contains(Art.All, p => p.opaque && p == Art.BackgroundGame);
+        Assert.Contains(Pictures.All, p => p.opaque && p == Art.BackgroundGame);
+    }
+
+    /// <summary>
+    /// Each feature keeps its pictures in an art class of its own; one left out of the content's
+    /// list would escape the check above.
+    /// </summary>
+    [Fact]
+    public void The_content_lists_the_pictures_of_every_art_class()
+    {
+        var listed = new HashSet<Picture>(Pictures.All, ReferenceEqualityComparer.Instance);
+        List<Type> artClasses = typeof(Pictures).Assembly.GetTypes()
+            .Where(t => t != typeof(Pictures) && t.GetProperty("All", BindingFlags.Public | BindingFlags.Static)?.PropertyType == typeof(IReadOnlyList<Picture>))
+            .ToList();
+        Assert.Contains(typeof(Art), artClasses);
+        Assert.True(artClasses.Count > 1, "only the shared look draws pictures");
+        foreach (Type t in artClasses)
+        {
+            var own = (IReadOnlyList<Picture>)t.GetProperty("All")!.GetValue(null)!;
+            Assert.NotEmpty(own);
+            Assert.All(own, p => Assert.True(listed.Contains(p), $"{p.name} of {t.Name} is not among the content's pictures"));
+        }
     }
 }

@@ -34,7 +34,7 @@ public class AssignmentMenuTests
             Writes.Clear();
             Host = new HeadlessHost(Save, start: now ?? Noon);
             if (random is not null) Host.Services.Random = random;
-            Screens.RegisterAll(Host.Game);
+            ScreenBuilders.RegisterAll(Host.Game);
             Host.Load(ScreenIndex.MainMenu);
             Host.Steps(2);
         }

@@ -59,7 +59,7 @@ public class DailyClockTests
     {
         var host = new HeadlessHost(save, start: now);
         host.Services.Random = new ScriptedRandom(1);
-        Screens.RegisterAll(host.Game);
+        ScreenBuilders.RegisterAll(host.Game);
         host.Load(ScreenIndex.MainMenu);
         host.Steps(2);
         return host;

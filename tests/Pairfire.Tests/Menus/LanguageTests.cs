@@ -125,7 +125,7 @@ public class LanguageTests
 
         var next = new HeadlessHost(f.Store);
         Languages(next.Game.Strings);
-        Screens.RegisterAll(next.Game);
+        ScreenBuilders.RegisterAll(next.Game);
         next.Load(ScreenIndex.Splash);
         next.Run(1.2f);
         Assert.Equal(ScreenIndex.MainMenu, next.Scene.index);

@@ -25,7 +25,7 @@ internal sealed class MenuFixture
         Host = new HeadlessHost(Store);
         languages?.Invoke(Host.Game.Strings);
         Host.Game.Screen.Resize(width, height);
-        Screens.RegisterAll(Host.Game);
+        ScreenBuilders.RegisterAll(Host.Game);
         Host.Load(ScreenIndex.MainMenu);
         Host.Steps(2);
     }

@@ -45,7 +45,7 @@ public sealed class MenuKeyboardTests
         Scene menu = f.Host.Scene;
         Press(f, Key.Enter);
         Assert.True(f.Host.RunUntil(() => f.Host.Scene != menu, 5f, MenuFixture.Frame), "Enter did not start a run");
-        Assert.Equal(Pairfire.Content.GameScreen.Index, f.Host.Scene.index);
+        Assert.Equal(Pairfire.Content.Screens.Game.GameScreen.Index, f.Host.Scene.index);
     }
 
     /// <summary>In the settings a focused slider moves a tenth with Left and Right, and Enter on

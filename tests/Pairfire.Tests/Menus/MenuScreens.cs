@@ -1,6 +1,5 @@
 using Pairfire.Content;
 using Pairfire.Engine;
-using Pairfire.Menus;
 using Pairfire.Records;
 
 namespace Pairfire.Tests.Menus;

@@ -113,7 +113,7 @@ public class SettingsTests
         Assert.Equal(1, f.Host.Game.Strings.language);
 
         var next = new HeadlessHost(f.Store);
-        Screens.RegisterAll(next.Game);
+        ScreenBuilders.RegisterAll(next.Game);
         next.Load(0);
         next.Run(1.2f);
         Assert.Equal(1, next.Scene.index);

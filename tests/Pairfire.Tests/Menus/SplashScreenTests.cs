@@ -20,7 +20,7 @@ public class SplashScreenTests
         if (savedLanguage is int l) Profile.LanguageIndex.Save(store, l);
         if (finishedARun) Profile.HighScore.Save(store, 120);
         var host = new HeadlessHost(store, language: systemLanguage);
-        Screens.RegisterAll(host.Game);
+        ScreenBuilders.RegisterAll(host.Game);
         host.Game.RegisterScreen(1, s => s.Create("menu"));
         host.Game.RegisterScreen(2, s => s.Create("run"));
 
@@ -39,7 +39,7 @@ public class SplashScreenTests
     public void A_screen_without_a_builder_shows_the_panel_instead_of_failing()
     {
         var host = new HeadlessHost(new MemorySaveStore());
-        Screens.RegisterAll(host.Game);
+        ScreenBuilders.RegisterAll(host.Game);
         const int unbuilt = 9;
         host.Load(unbuilt);
         host.Run(0.5f);

@@ -165,13 +165,13 @@ public class EndOfRunLanguageTests
     /// <summary>A returning player's run on the real game screen, a second in.</summary>
     private static (HeadlessHost, Pairfire.Run.GameManager) RunOnTheGameScreen(int language)
     {
-        var store = new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared);
+        var store = new MemorySaveStore(Pairfire.Content.Catalogue.ItemCatalogue.Shared);
         Profile.LanguageIndex.Save(store, language);
         Profile.Tutorial.Save(store, false);
-        Profile.UnlockedLists.Save(store, Pairfire.Content.ItemCatalogue.Shared.StartingUnlockedLists());
+        Profile.UnlockedLists.Save(store, Pairfire.Content.Catalogue.ItemCatalogue.Shared.StartingUnlockedLists());
         var host = new HeadlessHost(store, seed: 7);
-        host.Game.RegisterScreen(Pairfire.Content.GameScreen.Index, Pairfire.Content.GameScreen.Build);
-        host.Load(Pairfire.Content.GameScreen.Index);
+        host.Game.RegisterScreen(Pairfire.Content.Screens.Game.GameScreen.Index, Pairfire.Content.Screens.Game.GameScreen.Build);
+        host.Load(Pairfire.Content.Screens.Game.GameScreen.Index);
         var manager = host.Find<Pairfire.Run.GameManager>();
         host.Run(1f);
         return (host, manager);

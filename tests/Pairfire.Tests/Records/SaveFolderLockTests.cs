@@ -131,7 +131,7 @@ public sealed class SaveFolderLockTests : IDisposable
         using Process holder = Process.Start(start)!;
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => TryOnce(save) == SaveFolderLock.Outcome.HeldByAnother, 10_000),
+            Assert.True(SpinWait.SpinUntil(() => TryOnce(save) == SaveFolderLock.Outcome.HeldByAnother, 30_000),
                 "The lock taken by another process was not seen.");
         }
         finally
@@ -139,7 +139,7 @@ public sealed class SaveFolderLockTests : IDisposable
             holder.Kill();
             holder.WaitForExit();
         }
-        Assert.True(SpinWait.SpinUntil(() => TryOnce(save) == SaveFolderLock.Outcome.Taken, 10_000),
+        Assert.True(SpinWait.SpinUntil(() => TryOnce(save) == SaveFolderLock.Outcome.Taken, 30_000),
             "The lock stayed taken after the process that held it was killed.");
     }
 

@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Pairfire.Content;
-using Pairfire.Menus;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.Records;

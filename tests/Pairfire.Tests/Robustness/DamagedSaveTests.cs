@@ -1,5 +1,4 @@
 using Pairfire.Content;
-using Pairfire.Menus;
 using Pairfire.Engine;
 using Pairfire.Records;
 using Pairfire.Tests.Records;

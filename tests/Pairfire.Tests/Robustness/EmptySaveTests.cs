@@ -1,5 +1,4 @@
 using Pairfire.Engine;
-using Pairfire.Menus;
 using Pairfire.Records;
 
 namespace Pairfire.Tests.Robustness;
@@ -20,7 +19,7 @@ public class EmptySaveTests
     public void A_screen_opened_on_an_empty_save_runs_without_an_error(int screen)
     {
         var errors = new List<Exception>();
-        HeadlessHost host = GameStart.Host(new MemorySaveStore(Pairfire.Content.ItemCatalogue.Shared), [], errors);
+        HeadlessHost host = GameStart.Host(new MemorySaveStore(Pairfire.Content.Catalogue.ItemCatalogue.Shared), [], errors);
         host.Load(screen);
         host.Steps(120);
         Assert.Empty(errors.Select(e => e.Message));

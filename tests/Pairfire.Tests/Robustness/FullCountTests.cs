@@ -77,7 +77,7 @@ public sealed class FullCountTests
         Profile.Carbons.Save(store, carbons);
         Profile.LootboxNum.Save(store, lootboxes);
         var host = new HeadlessHost(store, start: MenuScreens.Noon);
-        Screens.RegisterAll(host.Game);
+        ScreenBuilders.RegisterAll(host.Game);
         host.Load(ScreenIndex.MainMenu);
         host.Steps(2);
         Assert.True(host.Click(host.Find<AssignmentMenu>().claimButton));

@@ -1,5 +1,4 @@
 using Pairfire.Content;
-using Pairfire.Menus;
 using Pairfire.Engine;
 using Pairfire.Records;
 
@@ -29,7 +28,7 @@ internal static class GameStart
         var host = new HeadlessHost(store, seed: 11, start: Now);
         host.Services.Notices.AddRange(notices);
         if (errors is not null) host.Game.ErrorSink = errors.Add;
-        Screens.RegisterAll(host.Game);
+        ScreenBuilders.RegisterAll(host.Game);
         return host;
     }
 
@@ -62,7 +61,7 @@ internal static class GameStart
     public static int[] ScreensToTry()
     {
         var game = new Game(new Services(new ManualClock(Now), new SeededRandom(1), new FakeDevice("en"), new MemorySaveStore()));
-        Screens.RegisterAll(game);
+        ScreenBuilders.RegisterAll(game);
         return Enumerable.Range(0, 100).Where(i => i is ScreenIndex.Splash or ScreenIndex.Game || game.HasScreen(i)).ToArray();
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pairfire.Content;
 using Pairfire.Engine;
-using Pairfire.Menus;
 using Pairfire.Records;
 using Pairfire.Tests.Records;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Pairfire.Content;
 using Pairfire.Engine;
-using Pairfire.Menus;
 using Pairfire.Records;
 using Pairfire.Tests.Records;
 

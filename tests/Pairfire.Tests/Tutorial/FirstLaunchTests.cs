@@ -1,6 +1,5 @@
 using Pairfire.Content;
 using Pairfire.Enemies;
-using Pairfire.Menus;
 using Pairfire.Overlays;
 using Pairfire.Engine;
 using Pairfire.Records;
@@ -20,7 +19,7 @@ public class FirstLaunchTests
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
         var host = new HeadlessHost(store, seed: 11, language: deviceLanguage);
-        Screens.RegisterAll(host.Game);
+        ScreenBuilders.RegisterAll(host.Game);
         host.Load(ScreenIndex.Splash);
 
         Assert.True(host.RunUntil(() => host.Scene.index == ScreenIndex.Game, 5f, Frame), "the splash did not open the game");

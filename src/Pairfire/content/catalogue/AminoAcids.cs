@@ -1,4 +1,4 @@
-namespace Pairfire.Content;
+namespace Pairfire.Content.Catalogue;
 
 /// <summary>
 /// The thirteen amino acids, items 1 to 13. The item number is also the code of the power it

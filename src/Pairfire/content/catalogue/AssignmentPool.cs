@@ -2,7 +2,7 @@ using Pairfire.Enemies;
 using Pairfire.Records;
 using Pairfire.Run;
 
-namespace Pairfire.Content;
+namespace Pairfire.Content.Catalogue;
 
 /// <summary>
 /// The daily assignments the menu draws from. Kept parts (health, energy, no healing) count as met

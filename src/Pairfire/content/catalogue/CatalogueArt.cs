@@ -1,6 +1,6 @@
 using Pairfire.Content.Look;
 
-namespace Pairfire.Content;
+namespace Pairfire.Content.Catalogue;
 
 /// <summary>
 /// The assignment icons, drawn in the look of the item icons (a dark rounded badge rimmed in the

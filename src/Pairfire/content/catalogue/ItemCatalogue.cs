@@ -1,7 +1,9 @@
 using Pairfire.Content.Look;
+using Pairfire.Content.Ship;
+using Pairfire.Content.Weapons;
 using Pairfire.Records;
 
-namespace Pairfire.Content;
+namespace Pairfire.Content.Catalogue;
 
 /// <summary>
 /// The whole item catalogue: every item record, the six starting lists and the catalogue
@@ -53,7 +55,7 @@ public sealed class ItemCatalogue : IItemCatalogue
         {
             var item = new Item
             {
-                icon = Art.Amino(a.number),
+                icon = ItemArt.Amino(a.number),
                 unlockNumber = a.unlockNumber,
                 type = ItemCategory.Amino,
                 aminoNumber = a.number,
@@ -68,7 +70,7 @@ public sealed class ItemCatalogue : IItemCatalogue
         {
             var item = new Item
             {
-                icon = Art.Gun(g.number),
+                icon = ShipArt.Gun(g.number),
                 unlockNumber = g.unlockNumber,
                 type = ItemCategory.Gun,
                 aminoNumber = g.number,
@@ -87,7 +89,7 @@ public sealed class ItemCatalogue : IItemCatalogue
             HullDesign design = HullDesign.ForSkin(s.number);
             var item = new Item
             {
-                icon = Art.Hull(s.number),
+                icon = ShipArt.Hull(s.number),
                 unlockNumber = s.unlockNumber,
                 type = ItemCategory.Skin,
                 aminoNumber = s.number,

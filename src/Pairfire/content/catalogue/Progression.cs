@@ -1,4 +1,4 @@
-namespace Pairfire.Content;
+namespace Pairfire.Content.Catalogue;
 
 /// <summary>
 /// The best-score milestones: each threshold gives one item outright, once. The game screen's

@@ -1,6 +1,6 @@
 using Pairfire.Records;
 
-namespace Pairfire.Content;
+namespace Pairfire.Content.Catalogue;
 
 /// <summary>
 /// What the store sells and for how many carbons. Carbons are rare (a daily assignment pays one,

@@ -1,6 +1,6 @@
 using Pairfire.Content.Look;
 
-namespace Pairfire.Content;
+namespace Pairfire.Content.Screens;
 
 /// <summary>What a menu screen stands on: the camera playing the screen's music, its backdrop filling the field, and the canvas over them.</summary>
 internal static class MenuStage

@@ -1,7 +1,7 @@
 using Pairfire.Content.Look;
-using Pairfire.Menus;
+using Pairfire.Records;
 
-namespace Pairfire.Content;
+namespace Pairfire.Content.Screens;
 
 /// <summary>
 /// What a screen index without a builder shows: a calm panel that says so and a way back,

@@ -1,0 +1,14 @@
+using Pairfire.Content.Look;
+
+namespace Pairfire.Content.Screens.Game;
+
+public static partial class GameArt
+{
+    /// <summary>The small round badge that carries the energy digit.</summary>
+    public static Picture EnergyBadge => cache.Get("game.energy.badge", 64, 64, c =>
+    {
+        c.FillCircle(32, 32, 26, new RadialGradient(32, 26, 30, Palette.Mix(Palette.Navy, Palette.Energy, 0.3f), Palette.Abyss));
+        c.StrokeCircle(32, 32, 26, 3, Palette.Energy);
+        c.Glow(c.NewPath().Circle(32, 32, 26), Palette.Energy.WithAlpha(0.4f), 5);
+    });
+}

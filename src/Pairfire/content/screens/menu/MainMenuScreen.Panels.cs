@@ -1,0 +1,105 @@
+using Pairfire.Content.Look;
+using Pairfire.Menus;
+using static Pairfire.Engine.UiBuild;
+
+namespace Pairfire.Content.Screens.Menu;
+
+public static partial class MainMenuScreen
+{
+    /// <summary>The sliders go down to -80 dB, never to 0, which has no value in decibels.</summary>
+    private const float QuietestVolume = 0.0001f;
+
+    /// <summary>
+    /// The settings panel: its controller on a parent that is always there, its veil and its card
+    /// as the children the main menu shows and hides: language, music, effects, the tutorial, done.
+    /// </summary>
+    private static Settings BuildSettings(SceneObject panels, MenuManager menu, Labels words)
+    {
+        UiSkin skin = Style.Skin;
+        SceneObject holder = Fill(panels, "Settings panel");
+        Settings settings = holder.AddComponent<Settings>();
+        UiBuild.Look(Fill(holder, "Veil"), skin.veil);
+        SceneObject card = Node(holder, "Card", new Vector2(0, 20), new Vector2(470, 640));
+        UiBuild.Look(card, skin.panel);
+        Say(card, "Title", new Vector2(0, 264), new Vector2(400, 56), Style.PanelTitle, words, TextIds.SettingsTitle);
+
+        Row(card, "Language", 170, Art.IconLanguage, words, TextIds.SettingsLanguage);
+        Dropdown language = Dropdown(card, "Language list", new Vector2(108, 170), skin.button with { size = new Vector2(210, 60), label = Style.SmallButtonWords }, skin.dropdown, LanguageNames(panels.scene!));
+        Picture(Node(language.gameObject, "Arrow", new Vector2(84, 0), new Vector2(24, 24)), Art.DropdownArrow);
+        language.onValueChanged = settings.SetLanguage;
+
+        Row(card, "Music", 80, Art.IconMusic, words, TextIds.SettingsMusic);
+        Slider music = Volume(card, "Music slider", 80);
+        music.onValueChanged = settings.SetMusicVolume;
+
+        Row(card, "Effects", -10, Art.IconEffects, words, TextIds.SettingsEffects);
+        Slider effects = Volume(card, "Effects slider", -10);
+        effects.onValueChanged = settings.SetEffectsVolume;
+
+        Picture(card, "Tutorial icon", Art.IconHelp, new Vector2(-190, -100), new Vector2(44, 44)).preserveAspect = true;
+        Say(card, "Tutorial", new Vector2(-10, -100), new Vector2(300, 44), Style.Label with { alignment = TextAlign.Left }, words, TextIds.SettingsTutorial);
+        // A new player has the tutorial ahead: the box starts ticked until the saved choice says otherwise.
+        Toggle tutorial = Toggle(card, "Tutorial box", new Vector2(182, -100), 52, skin.toggle, true);
+        tutorial.onValueChanged = settings.SetTutorial;
+
+        Button done = MenuButton(card, "Done", new Vector2(0, -238), skin.primaryButton with { size = new Vector2(240, 72) }, menu.CloseSettings, Art.IconCheck, words, TextIds.SettingsDone);
+        done.cancelsOnEscape = true;
+
+        for (int i = 0; i < holder.transform.childCount; i++) holder.transform.GetChild(i).gameObject.SetActive(false);
+
+        settings.dropdown = language;
+        settings.musicSlider = music;
+        settings.effectsSlider = effects;
+        settings.toggle = tutorial;
+        return settings;
+    }
+
+    /// <summary>The language list's options: every language the game has, by index.</summary>
+    private static string[] LanguageNames(Scene scene) => scene.Game.Strings.Languages.Select(l => l.name).ToArray();
+
+    private static void Row(SceneObject card, string name, float y, Picture icon, Labels words, string id)
+    {
+        Picture(card, name + " icon", icon, new Vector2(-190, y), new Vector2(44, 44)).preserveAspect = true;
+        Say(card, name, new Vector2(-84, y), new Vector2(150, 40), Style.Label with { alignment = TextAlign.Left }, words, id);
+    }
+
+    private static Slider Volume(SceneObject card, string name, float y)
+    {
+        Slider slider = Slider(card, name, new Vector2(98, y), new Vector2(196, 26), Style.Skin.slider, 1f);
+        slider.minValue = QuietestVolume;
+        slider.maxValue = 1f;
+        slider.UpdateVisuals();
+        return slider;
+    }
+
+    /// <summary>The credits: what the game is built on, each with its licence and a link to its site, and the way back.</summary>
+    private static SceneObject BuildCredits(SceneObject panels, MenuManager menu, Settings settings, Labels words)
+    {
+        UiSkin skin = Style.Skin;
+        SceneObject credits = Fill(panels, "Credits panel");
+        UiBuild.Look(Fill(credits, "Veil"), skin.veil);
+        SceneObject card = Node(credits, "Card", new Vector2(0, 10), new Vector2(490, 880));
+        UiBuild.Look(card, skin.panel);
+        Say(card, "Title", new Vector2(0, 388), new Vector2(420, 56), Style.PanelTitle, words, TextIds.CreditsTitle);
+        Say(card, "Intro", new Vector2(0, 326), new Vector2(420, 60), Style.Hint with { color = Palette.Ice }, words, TextIds.CreditsIntro);
+
+        for (int i = 0; i < Credits.All.Length; i++)
+        {
+            Credits.Entry entry = Credits.All[i];
+            SceneObject row = Node(card, entry.name, new Vector2(0, 232 - 116 * i), new Vector2(444, 104));
+            UiBuild.Look(row, skin.slot with { blocks = false });
+            Label(row, "Name", entry.name, Style.Body with { bold = true, alignment = TextAlign.Left }, new Vector2(-40, 26), new Vector2(330, 32));
+            words.Add(Label(row, "Role", "", Style.Hint with { alignment = TextAlign.Left, color = Palette.Ice }, new Vector2(-40, -2), new Vector2(330, 26)), TextIds.CreditsRoles, i);
+            words.Add(Label(row, "Licence", "", Style.Caption with { alignment = TextAlign.Left, color = Palette.Gold, bold = true }, new Vector2(-40, -28), new Vector2(330, 22)), TextIds.CreditsLicences, i);
+            string url = entry.url;
+            Button link = MenuButton(row, "Link", new Vector2(180, 0), skin.iconButton with { size = new Vector2(60, 60) }, () => settings.OpenLink(url));
+            Picture(Node(link.gameObject, "Icon", Vector2.Zero, new Vector2(34, 34)), Art.IconLink).preserveAspect = true;
+        }
+
+        Say(card, "Made here", new Vector2(0, -318), new Vector2(420, 50), Style.Caption with { color = Palette.TextDim }, words, TextIds.CreditsOwnWork);
+        Button creditsBack = MenuButton(card, "Back", new Vector2(0, -384), skin.button with { size = new Vector2(220, 68) }, menu.CloseCredits, Art.IconBack, words, TextIds.CreditsBack);
+        creditsBack.cancelsOnEscape = true;
+        credits.SetActive(false);
+        return credits;
+    }
+}
