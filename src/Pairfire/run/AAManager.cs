@@ -51,7 +51,7 @@ public sealed class AAManager : Component
 
         if (Profile.UnlockedLists.Has(save))
         {
-            aminos = Profile.UnlockedLists.Load(save)[0];
+            aminos = Profile.UnlockedLists.Load(save)[ItemCategory.Amino];
             foreach (Item item in aminos)
                 if (item.selected) selectedAmino = item.aminoNumber;
         }

@@ -40,7 +40,7 @@ public sealed partial class GameManager
 
     private void ApplyGun()
     {
-        items[0] = Profile.UnlockedLists.Load(save)[1];
+        items[0] = Profile.UnlockedLists.Load(save)[ItemCategory.Gun];
         SpriteRenderer? gunPicture = gun.gameObject.GetComponentInChildren<SpriteRenderer>();
         foreach (Item item in items[0])
         {
@@ -57,7 +57,7 @@ public sealed partial class GameManager
 
     private void ApplySkin()
     {
-        items[1] = Profile.UnlockedLists.Load(save)[2];
+        items[1] = Profile.UnlockedLists.Load(save)[ItemCategory.Skin];
         foreach (Item item in items[1])
         {
             if (!item.selected) continue;

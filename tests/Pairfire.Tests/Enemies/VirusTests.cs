@@ -3,6 +3,7 @@ using Pairfire.Content;
 using Pairfire.Enemies;
 using Pairfire.Engine;
 using Pairfire.Overlays;
+using Pairfire.Records;
 using Pairfire.Run;
 using Pairfire.Tests.Aminos;
 using Pairfire.Tests.RunCore;
@@ -175,7 +176,7 @@ public class VirusTests
     {
         var f = new RunFixture(new RunSave(gun: RunFixture.SlowGun, amino: 12));
         f.Step();
-        float gun = RunFixture.RecoveryTimes[RunFixture.SlowGun - 14];
+        float gun = RunFixture.RecoveryTimes[ItemCategory.Gun.Place(RunFixture.SlowGun)];
         Assert.Equal(gun * 0.25f, f.Manager.recovery);
         f.Aminos.Strip();
         Assert.Equal(gun, f.Manager.recovery);

@@ -149,8 +149,8 @@ public class ItemListTests
 
         Assert.Equal(new[] { 29, 31 }, ItemLists.Unlockable(locked, 2, scratch).Select(i => i.aminoNumber));
         Assert.Equal(new[] { 15, 16, 18 }, ItemLists.Unlockable(locked, 1).Select(i => i.aminoNumber));
-        Assert.Equal(14, ItemLists.Equipped(unlocked, 1)?.aminoNumber);
-        Assert.Null(ItemLists.Equipped(unlocked, 0));
+        Assert.Equal(14, ItemLists.Equipped(unlocked, ItemCategory.Gun)?.aminoNumber);
+        Assert.Null(ItemLists.Equipped(unlocked, ItemCategory.Amino));
     }
 
     [Fact]
