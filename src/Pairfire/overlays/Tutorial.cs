@@ -47,6 +47,10 @@ public sealed class Tutorial : Component
     // The player asked for the rest of the sentence at once.
     private bool hurry;
 
+    // The frame the sentence began in: the press that began it (OK, by Enter or a click) is
+    // spent on that and must not also complete it.
+    private int typingSince;
+
     public override void Awake()
     {
         language = LanguageRule.Shown(save, strings);
@@ -92,7 +96,7 @@ public sealed class Tutorial : Component
     {
         // A fresh touch while a sentence types completes it: readers who are quicker than the
         // typing need not wait for it.
-        if (typing && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
+        if (typing && time.frameCount > typingSince && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
         if (!dead) return;
         dead = false;
         // Only the practice enemy's death moves the lessons on, and only once it is being fought.
@@ -148,6 +152,7 @@ public sealed class Tutorial : Component
         textBox.text = "";
         charArray = trueSentences[count].ToCharArray();
         typing = true;
+        typingSince = time.frameCount;
         hurry = false;
         foreach (char letter in charArray)
         {

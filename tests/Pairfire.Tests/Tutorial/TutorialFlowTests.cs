@@ -85,6 +85,35 @@ public class TutorialFlowTests
         Assert.Equal(1, f.tutorial.count);
     }
 
+    /// <summary>One press does one thing: the Enter that presses OK only starts the next
+    /// sentence, so pressing Enter twice a sentence (once to finish the typing, once for OK)
+    /// shows every sentence whole.</summary>
+    [Fact]
+    public void Enter_twice_a_sentence_shows_every_sentence_whole_and_skips_none()
+    {
+        var f = new TutorialField();
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0, 5f, TutorialField.Frame));
+        KeyInput keys = f.Host.Game.Keys;
+        void Enter()
+        {
+            keys.Press(Key.Enter);
+            f.run.Step();
+            keys.Release(Key.Enter);
+            f.run.Step();
+        }
+        var seenWhole = new List<int>();
+        for (int i = 0; i < Tutorial.PracticeSentence; i++)
+        {
+            Assert.True(f.tutorial.typing, $"sentence {i} was not typing when it began");
+            Assert.NotEqual(f.Sentences[i], f.tutorial.textBox.text);
+            Enter(); // completes the typing
+            if (f.tutorial.textBox.text == f.Sentences[i] && f.tutorial.OkButton.activeSelf) seenWhole.Add(i);
+            Enter(); // OK
+        }
+        Assert.Equal(Enumerable.Range(0, Tutorial.PracticeSentence), seenWhole);
+        Assert.Equal(Tutorial.PracticeSentence, f.tutorial.count);
+    }
+
     [Fact]
     public void The_ok_button_never_shows_while_a_sentence_is_being_typed()
     {
