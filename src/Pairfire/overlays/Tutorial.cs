@@ -96,7 +96,9 @@ public sealed class Tutorial : Component
     {
         // A fresh touch while a sentence types completes it: readers who are quicker than the
         // typing need not wait for it.
-        if (typing && time.frameCount > typingSince && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
+        // A press that a button took, or one on the pause panel, is spent on that.
+        if (typing && time.frameCount > typingSince && !scene.Ui.ClickedThisFrame && time.timeScale > 0f
+            && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
         if (!dead) return;
         dead = false;
         // Only the practice enemy's death moves the lessons on, and only once it is being fought.
@@ -107,6 +109,7 @@ public sealed class Tutorial : Component
     public void TutorialButton()
     {
         OkButton.SetActive(false);
+        if (count == LastSentence && manager is not null) manager.tutorialLastSentence = true;
         StartSequence(WriteCo(), nameof(WriteCo));
         switch (count)
         {

@@ -103,8 +103,9 @@ public sealed class ColliderOnTouch : Component
         time.timeScale = 0f;
     }
 
-    /// <summary>The run may be paused now: it is under way, not in the tutorial, not paused or over.</summary>
-    private bool CanPause => !manager.tutorial && !pauseMenu.activeSelf && manager.able && time.timeScale > 0f;
+    /// <summary>The run may be paused now: it is under way (or the tutorial has only its last
+    /// sentence left to type), not paused or over.</summary>
+    private bool CanPause => (!manager.tutorial || manager.tutorialLastSentence) && !pauseMenu.activeSelf && manager.able && time.timeScale > 0f;
 
     /// <summary>
     /// The keyboard's way to the same actions as the finger: Escape or P pause and resume, a window

@@ -87,6 +87,9 @@ internal sealed class TutorialField
     /// <summary>Before the walk's last OK: the ship is hurt and drained, as a tutorial can leave it.</summary>
     public Action? beforeLastOk;
 
+    /// <summary>In the frame after the last OK was pressed, while the last sentence types.</summary>
+    public Action? afterLastOk;
+
     /// <summary>Once the gun has the practice enemy as its target, before the player strikes it down.</summary>
     public Action? atPractice;
 
@@ -127,6 +130,7 @@ internal sealed class TutorialField
             Vector3 shipBefore = Manager.ship.position;
             Assert.True(Host.Click(Ok, Frame), $"the OK button after sentence {i} cannot be pressed");
             if (Manager.ship.position != shipBefore || Manager.rig!.velocity != Vector2.Zero) okSteered = true;
+            if (i == Sentences.Length - 2) afterLastOk?.Invoke();
             AssertNextSentenceBegins(i + 1);
         }
     }

@@ -114,6 +114,41 @@ public class TutorialFlowTests
         Assert.Equal(Tutorial.PracticeSentence, f.tutorial.count);
     }
 
+    /// <summary>After the last OK nothing is left to press in the tutorial: the keys pause at
+    /// once, the typing stands still while paused, and the same key resumes.</summary>
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void The_keys_pause_as_soon_as_the_last_ok_is_pressed(Key key)
+    {
+        var f = new TutorialField();
+        KeyInput keys = f.Host.Game.Keys;
+        SceneObject pauseMenu = f.steering.pauseMenu;
+        void Press()
+        {
+            keys.Press(key);
+            f.run.Step();
+            keys.Release(key);
+        }
+        bool paused = false, heldStill = false, resumed = false;
+        f.afterLastOk = () =>
+        {
+            Press();
+            paused = pauseMenu.activeSelf && f.Host.Game.Time.timeScale == 0f;
+            string typed = f.tutorial.textBox.text;
+            f.run.Step(10);
+            heldStill = f.tutorial.textBox.text == typed && f.tutorial.typing;
+            Press();
+            resumed = !pauseMenu.activeSelf && f.Host.Game.Time.timeScale == 1f;
+        };
+        f.Walk();
+
+        Assert.True(paused, "the key did not pause after the last OK");
+        Assert.True(heldStill, "the typing went on while paused");
+        Assert.True(resumed, "the key did not resume");
+        Assert.Equal(f.Sentences[^1], f.tutorial.textBox.text);
+    }
+
     [Fact]
     public void The_ok_button_never_shows_while_a_sentence_is_being_typed()
     {
