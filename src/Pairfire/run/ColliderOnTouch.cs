@@ -172,7 +172,8 @@ public sealed class ColliderOnTouch : Component
                 if (dist < minimumDist) minimumDist = dist;
             }
 
-            if (!boosting)
+            if (first) touchKept = BeganOnKeptInterface(screen);
+            if (!boosting && !touchKept)
             {
                 if (minimumDist > EnemyRadius && !InShipRectangle(touchPos)) SteeringZone();
                 // A fast swipe is a jump between two frames of one touch; a new touch that lands
@@ -189,6 +190,15 @@ public sealed class ColliderOnTouch : Component
             first = true;
             if (!force && !keySteering) Ship.velocity = Vector2.Zero;
         }
+    }
+
+    // The touch began on a box or button that is read or pressed, not steered with.
+    private bool touchKept;
+
+    private bool BeganOnKeptInterface(Vector2 screen)
+    {
+        scene.Ui.TopSelectableAt(screen, out SceneObject? hit);
+        return hit?.GetComponentInParent<KeepsTouch>() is not null;
     }
 
     private void SteeringZone()

@@ -149,6 +149,31 @@ public class TutorialFlowTests
         Assert.Equal(f.Sentences[^1], f.tutorial.textBox.text);
     }
 
+    /// <summary>The box and its OK are read and pressed, not steered with: a press held on
+    /// either leaves the ship where it is, on a phone's shape, a tall one and a wide window.</summary>
+    [Theory]
+    [InlineData(540, 960, "TutorialBox")]
+    [InlineData(540, 960, "TutorialOk")]
+    [InlineData(1080, 1920, "TutorialOk")]
+    [InlineData(1280, 960, "TutorialBox")]
+    [InlineData(1280, 960, "TutorialOk")]
+    [InlineData(480, 1040, "TutorialOk")]
+    public void A_press_held_on_the_box_or_its_ok_does_not_steer(int width, int height, string target)
+    {
+        var f = new TutorialField();
+        f.Host.Game.Screen.Resize(width, height);
+        Assert.True(f.Host.RunUntil(() => f.tutorial.OkButton.activeSelf, 8f, TutorialField.Frame), "the first OK never came");
+        UiRect r = f.Host.Scene.FindByName(target)!.GetComponent<UiRect>()!;
+        System.Numerics.Vector2 centre = r.ScreenRect.center;
+        System.Numerics.Vector3 before = f.Manager.ship.position;
+        f.Host.TouchDown(centre);
+        f.run.Step(30);
+        bool still = f.Manager.ship.position == before;
+        f.Host.TouchUp();
+        f.run.Step();
+        Assert.True(still, $"a press on {target} moved the ship from {before.X} to {f.Manager.ship.position.X}");
+    }
+
     [Fact]
     public void The_ok_button_never_shows_while_a_sentence_is_being_typed()
     {

@@ -58,9 +58,9 @@ public static class TutorialContent
         r.anchoredPosition = new Vector2(0, -40);
         Image panel = box.AddComponent<Image>();
         panel.sprite = SteeringArt.Panel;
-        // The box is read, not pressed: touches on it steer as anywhere on the field.
-        panel.raycastTarget = false;
-        box.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        // The box is read (a tap on it shows the whole sentence), not steered with.
+        box.AddComponent<KeepsTouch>();
+        box.AddComponent<CanvasGroup>();
         box.AddComponent<Animator>();
         box.AddComponent<SlideIn>().away = new Vector2(-620, 0);
 
@@ -82,6 +82,7 @@ public static class TutorialContent
         r.anchoredPosition = new Vector2((left + right) / 2f, (bottom + top) / 2f) * UnitsPerWorld;
         r.sizeDelta = new Vector2(right - left, top - bottom) * UnitsPerWorld - new Vector2(4, 4);
         ok.AddComponent<Image>().sprite = SteeringArt.Button;
+        ok.AddComponent<KeepsTouch>();
         Button okButton = ok.AddComponent<Button>();
         okButton.onClick = tutorial.TutorialButton;
         okButton.submitsOnEnter = true;
