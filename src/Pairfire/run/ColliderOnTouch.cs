@@ -101,6 +101,8 @@ public sealed class ColliderOnTouch : Component
     {
         pauseMenu.SetActive(true);
         time.timeScale = 0f;
+        // The arrows steer no ship while paused: Tab and Up/Down walk the panel's buttons.
+        scene.Ui.keyboardFocus = true;
     }
 
     /// <summary>The run may be paused now: it is under way (or the tutorial has only its last
@@ -264,11 +266,19 @@ public sealed class ColliderOnTouch : Component
         return p.X >= r.left && p.X <= r.right && p.Y >= r.bottom && p.Y <= r.top;
     }
 
+    /// <summary>The pause panel's end-run, once confirmed: the run ends as if the ship were lost.</summary>
+    public void EndRun()
+    {
+        Resume();
+        manager.EndRun();
+    }
+
     /// <summary>Bound to the pause menu's resume button.</summary>
     public void Resume()
     {
         pauseMenu.SetActive(false);
         time.timeScale = 1f;
+        scene.Ui.keyboardFocus = false;
         // The press on the resume button began as a tap of its own; left counted, the next tap
         // to steer would pause the game again.
         StopSequence(pauseCo);

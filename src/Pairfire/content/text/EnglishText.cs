@@ -24,6 +24,9 @@ internal static class EnglishText
         { TextIds.PauseHint, "The field is frozen until you resume" },
         { TextIds.PauseKeys, "Esc or P also resumes" },
         { TextIds.Resume, "Resume" },
+        { TextIds.EndRun, "End run" },
+        { TextIds.EndRunSure, "Yes, end it" },
+        { TextIds.EndRunAsk, "End the run here? It counts as if the ship were lost" },
         // The tutorial.
         { TextIds.TutorialHeading, "TRAINING" },
         { TextIds.TutorialOk, "OK" },

@@ -27,6 +27,9 @@ internal static class FrenchText
         { TextIds.PauseHint, "Le terrain reste figé jusqu’à la reprise" },
         { TextIds.PauseKeys, "Échap ou P reprend aussi" },
         { TextIds.Resume, "Reprendre" },
+        { TextIds.EndRun, "Finir" },
+        { TextIds.EndRunSure, "Oui, finir" },
+        { TextIds.EndRunAsk, "Finir la partie ? Elle compte comme un vaisseau perdu" },
         // The tutorial.
         { TextIds.TutorialHeading, "ENTRAÎNEMENT" },
         { TextIds.TutorialOk, "OK" },

@@ -24,6 +24,9 @@ internal static class SpanishText
         { TextIds.PauseHint, "El campo queda congelado hasta que continúes" },
         { TextIds.PauseKeys, "Esc o P también continúan" },
         { TextIds.Resume, "Continuar" },
+        { TextIds.EndRun, "Terminar" },
+        { TextIds.EndRunSure, "Sí, terminar" },
+        { TextIds.EndRunAsk, "¿Terminar la partida? Cuenta como si perdieras la nave" },
         // The tutorial.
         { TextIds.TutorialHeading, "ENTRENAMIENTO" },
         { TextIds.TutorialOk, "OK" },

@@ -8,6 +8,11 @@ public static class TextIds
     public const string PauseHint = "pause.hint";
     public const string PauseKeys = "pause.keys";
     public const string Resume = "pause.resume";
+    public const string EndRun = "pause.endRun";
+    /// <summary>The end-run button's words once it has asked.</summary>
+    public const string EndRunSure = "pause.endRunSure";
+    /// <summary>The pause panel's line while it asks whether to end the run.</summary>
+    public const string EndRunAsk = "pause.endRunAsk";
     public const string TutorialHeading = "tutorial.heading";
     public const string TutorialOk = "tutorial.ok";
     public const string RunOver = "end.title";
