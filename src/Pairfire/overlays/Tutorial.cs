@@ -41,6 +41,12 @@ public sealed class Tutorial : Component
 
     private readonly WaitSeconds slideOut = new(0.74f);
 
+    /// <summary>The line under the box with the keys for what the sentence teaches, and the
+    /// string tables' id of its list (one line a sentence).</summary>
+    public Text? keysLine;
+    public string keysId = "";
+    private string[] trueKeys = [];
+
     /// <summary>A sentence is being typed.</summary>
     public bool typing { get; private set; }
 
@@ -55,6 +61,7 @@ public sealed class Tutorial : Component
     {
         language = LanguageRule.Shown(save, strings);
         trueSentences = strings.List(language, sentencesId);
+        if (keysId.Length > 0) trueKeys = strings.List(language, keysId);
 
         // A missing key (first launch) means the tutorial runs.
         if (!Profile.Tutorial.LoadOrDefault(save))
@@ -153,6 +160,7 @@ public sealed class Tutorial : Component
     public IEnumerator WriteCo()
     {
         textBox.text = "";
+        if (keysLine is not null) keysLine.text = count < trueKeys.Length ? trueKeys[count] : "";
         charArray = trueSentences[count].ToCharArray();
         typing = true;
         typingSince = time.frameCount;

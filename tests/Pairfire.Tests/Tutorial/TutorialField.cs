@@ -71,7 +71,7 @@ internal sealed class TutorialField
     public string[] Sentences => tutorial.trueSentences;
 
     /// <summary>What the walk saw at the end of one sentence.</summary>
-    public sealed record SentenceEnd(int index, string text, int[] pointers, bool okShown, bool practiceListed, bool practiceCalled, float practiceY, int sounds, int charactersSoFar);
+    public sealed record SentenceEnd(int index, string text, int[] pointers, bool okShown, bool practiceListed, bool practiceCalled, float practiceY, int sounds, int charactersSoFar, string keys);
 
     public readonly List<SentenceEnd> ends = new();
 
@@ -112,7 +112,7 @@ internal sealed class TutorialField
             characters += sentence.Length;
             ends.Add(new SentenceEnd(i, tutorial.textBox.text, VisiblePointers(), tutorial.OkButton.activeSelf,
                 Manager.enemies.Contains(Practice), practiceAnimator.GetBool("Start"), Practice.transform.position.Y,
-                tutorial.sound!.playCount, characters));
+                tutorial.sound!.playCount, characters, tutorial.keysLine!.text));
 
             if (i == Sentences.Length - 1) return;
             if (i == Tutorial.PracticeSentence)

@@ -12,6 +12,7 @@ public class TutorialFlowTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
     public void The_thirteen_sentences_come_one_after_the_other_with_their_pointers_and_the_practice_enemy(int language)
     {
         var f = new TutorialField(language);
@@ -19,6 +20,8 @@ public class TutorialFlowTests
         f.Walk();
 
         Assert.Equal(GameText.Of(language).List(TextIds.TutorialSentences), f.ends.Select(e => e.text));
+        // Under the box, the keys for what each sentence teaches, in the same language.
+        Assert.Equal(GameText.Of(language).List(TextIds.TutorialKeys), f.ends.Select(e => e.keys));
         Assert.Equal(0, f.garbled);
         // Pointers in view at the end of each sentence, by their place in the tutorial's list.
         int[][] pointers = { [], [3], [0], [1], [2], [4], [], [], [], [], [], [], [] };

@@ -35,8 +35,11 @@ public static class TutorialContent
         typing.volume = 0.6f;
         // The lessons, in the order they are typed; the pointers and the practice enemy follow this order.
         tutorial.sentencesId = TextIds.TutorialSentences;
+        tutorial.keysId = TextIds.TutorialKeys;
 
         tutorial.textBox = TextBox(canvas, manager);
+        // The sentences speak of touch; on the keyboard the line under the box says which keys.
+        tutorial.keysLine = Label(tutorial.textBox.transform.parent!.gameObject, "TutorialKeys", "", Style.Hint, new Vector2(0, -106), new Vector2(480, 26));
         tutorial.OkButton = OkButton(canvas, manager, tutorial);
         tutorial.tutorialObjects[0] = Pointer(canvas, manager, "PointHealth", PointerSide.Right, manager.hPBar.gameObject.GetComponent<UiRect>());
         tutorial.tutorialObjects[1] = Pointer(canvas, manager, "PointEnergy", PointerSide.Right, manager.energyBar.gameObject.GetComponent<UiRect>(), manager.energyText.gameObject.GetComponent<UiRect>());

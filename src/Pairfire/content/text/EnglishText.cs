@@ -48,6 +48,24 @@ internal static class EnglishText
                 "That is all you need. Good luck, pilot: the real run starts now!",
             ]
         },
+        {
+            TextIds.TutorialKeys,
+            [
+                "Keyboard: Enter shows the whole sentence, then is OK",
+                "Keyboard: type a, u, g or c to fire",
+                "Keyboard: Enter is OK",
+                "Keyboard: press Left or Right twice quickly to boost",
+                "Keyboard: hold Left or Right to steer",
+                "Keyboard: hold Left or Right to steer",
+                "Keyboard: press Left or Right twice quickly to boost",
+                "Keyboard: Esc or P pauses, and again resumes",
+                "Keyboard: Enter is OK",
+                "Keyboard: type the letter that pairs with its first one",
+                "Keyboard: Enter is OK",
+                "Keyboard: Tab takes the next enemy",
+                "Keyboard: Esc or P pauses",
+            ]
+        },
         // The end-of-run panel.
         { TextIds.RunOver, "RUN OVER" },
         { TextIds.RunScore, "Score" },

@@ -51,6 +51,24 @@ internal static class FrenchText
                 "Vous savez tout. Bonne chance, pilote\u00A0: la vraie partie commence maintenant\u00A0!",
             ]
         },
+        {
+            TextIds.TutorialKeys,
+            [
+                "Clavier\u00A0: Entrée affiche toute la phrase, puis vaut OK",
+                "Clavier\u00A0: tapez a, u, g ou c pour tirer",
+                "Clavier\u00A0: Entrée vaut OK",
+                "Clavier\u00A0: Gauche ou Droite deux fois vite pour foncer",
+                "Clavier\u00A0: gardez Gauche ou Droite pour piloter",
+                "Clavier\u00A0: gardez Gauche ou Droite pour piloter",
+                "Clavier\u00A0: Gauche ou Droite deux fois vite pour foncer",
+                "Clavier\u00A0: Échap ou P met en pause, puis reprend",
+                "Clavier\u00A0: Entrée vaut OK",
+                "Clavier\u00A0: tapez la lettre qui s’apparie avec la première",
+                "Clavier\u00A0: Entrée vaut OK",
+                "Clavier\u00A0: Tab prend l’ennemi suivant",
+                "Clavier\u00A0: Échap ou P met en pause",
+            ]
+        },
         // The end-of-run panel.
         { TextIds.RunOver, "PARTIE TERMINÉE" },
         { TextIds.RunScore, "Score" },

@@ -48,6 +48,24 @@ internal static class SpanishText
                 "Eso es todo lo que necesitas. ¡Suerte, piloto: la partida de verdad empieza ya!",
             ]
         },
+        {
+            TextIds.TutorialKeys,
+            [
+                "Teclado: Intro muestra la frase entera y luego es OK",
+                "Teclado: escribe a, u, g o c para disparar",
+                "Teclado: Intro es OK",
+                "Teclado: pulsa Izquierda o Derecha dos veces rápido para impulsarte",
+                "Teclado: mantén Izquierda o Derecha para moverte",
+                "Teclado: mantén Izquierda o Derecha para moverte",
+                "Teclado: pulsa Izquierda o Derecha dos veces rápido para impulsarte",
+                "Teclado: Esc o P pausa, y otra vez continúa",
+                "Teclado: Intro es OK",
+                "Teclado: escribe la letra que se empareja con la primera",
+                "Teclado: Intro es OK",
+                "Teclado: Tab elige el siguiente enemigo",
+                "Teclado: Esc o P pausa",
+            ]
+        },
         // The end-of-run panel.
         { TextIds.RunOver, "FIN DE LA PARTIDA" },
         { TextIds.RunScore, "Puntuación" },

@@ -89,6 +89,8 @@ public static class TextIds
     public const string Messages = "hud.messages";
     /// <summary>The tutorial's sentences in the order they are typed.</summary>
     public const string TutorialSentences = "tutorial.sentences";
+    /// <summary>Under the tutorial's box, one a sentence: the keys for what the sentence teaches.</summary>
+    public const string TutorialKeys = "tutorial.keys";
     /// <summary>Assignment descriptions by assignment number.</summary>
     public const string AssignmentDescriptions = "assignment.descriptions";
     /// <summary>The lootbox screen's message parts: 0 and 1 around the lootboxes left, 2 a bit that
