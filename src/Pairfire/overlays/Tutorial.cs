@@ -197,7 +197,8 @@ public sealed class Tutorial : Component
         else if (finished == LastSentence)
         {
             // The real run begins: full health and energy, score and spawning, and no tutorial next time.
-            if (manager is not null)
+            // Unless the player ended the run from the pause panel while this sentence typed.
+            if (manager is not null && manager.able)
             {
                 manager.HPManager(-float.MaxValue, null);
                 manager.EnergyManager(-int.MaxValue);

@@ -177,6 +177,30 @@ public class TutorialFlowTests
         Assert.True(still, $"a press on {target} moved the ship from {before.X} to {f.Manager.ship.position.X}");
     }
 
+    /// <summary>A run given up from the pause panel while the last sentence types stays over:
+    /// the tutorial's end does not refill the ship or start the run's sequences.</summary>
+    [Fact]
+    public void A_run_ended_during_the_last_sentence_is_not_started_again_by_its_end()
+    {
+        var f = new TutorialField();
+        KeyInput keys = f.Host.Game.Keys;
+        f.afterLastOk = () =>
+        {
+            keys.Press(Key.Escape);
+            f.run.Step();
+            keys.Release(Key.Escape);
+            LeaveRun leave = f.Host.Find<LeaveRun>();
+            leave.Press();
+            leave.Press();
+        };
+        f.Walk();
+        f.run.Run(1f);
+
+        Assert.Equal(0f, f.Manager.currentHP);
+        Assert.True(f.Manager.menu.activeSelf, "the end-of-run panel did not come");
+        Assert.Empty(f.Manager.enemies);
+    }
+
     [Fact]
     public void The_ok_button_never_shows_while_a_sentence_is_being_typed()
     {
