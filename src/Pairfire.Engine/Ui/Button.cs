@@ -20,6 +20,7 @@ public sealed class Button : Selectable
     public bool Click()
     {
         if (!isActiveAndEnabled || !IsInteractable() || gameObject.scene?.Ui.IsBlocked(this) == true) return false;
+        gameObject.scene?.Ui.Clicked();
         onClick?.Invoke();
         return true;
     }

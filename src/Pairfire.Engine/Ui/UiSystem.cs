@@ -32,6 +32,14 @@ public sealed class UiSystem
     /// <summary>The control the keyboard's Enter presses, shown with a ring; null until a key moves it.</summary>
     public Selectable? Focused { get; private set; }
 
+    private int clickedFrame = -1;
+
+    /// <summary>A button took a click or a key this frame: game code that also reads the press
+    /// can leave it to the button.</summary>
+    public bool ClickedThisFrame => clickedFrame == scene.Game.Time.frameCount;
+
+    internal void Clicked() => clickedFrame = scene.Game.Time.frameCount;
+
     /// <summary>The control held down by the pointer now, if any.</summary>
     public Selectable? Pressed => pressed;
 

@@ -41,16 +41,27 @@ public sealed class Tutorial : Component
 
     private readonly WaitSeconds slideOut = new(0.74f);
 
+    /// <summary>The line under the box with the keys for what the sentence teaches, and the
+    /// string tables' id of its list (one line a sentence).</summary>
+    public Text? keysLine;
+    public string keysId = "";
+    private string[] trueKeys = [];
+
     /// <summary>A sentence is being typed.</summary>
     public bool typing { get; private set; }
 
     // The player asked for the rest of the sentence at once.
     private bool hurry;
 
+    // The frame the sentence began in: the press that began it (OK, by Enter or a click) is
+    // spent on that and must not also complete it.
+    private int typingSince;
+
     public override void Awake()
     {
         language = LanguageRule.Shown(save, strings);
         trueSentences = strings.List(language, sentencesId);
+        if (keysId.Length > 0) trueKeys = strings.List(language, keysId);
 
         // A missing key (first launch) means the tutorial runs.
         if (!Profile.Tutorial.LoadOrDefault(save))
@@ -92,7 +103,9 @@ public sealed class Tutorial : Component
     {
         // A fresh touch while a sentence types completes it: readers who are quicker than the
         // typing need not wait for it.
-        if (typing && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
+        // A press that a button took, or one on the pause panel, is spent on that.
+        if (typing && time.frameCount > typingSince && !scene.Ui.ClickedThisFrame && time.timeScale > 0f
+            && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
         if (!dead) return;
         dead = false;
         // Only the practice enemy's death moves the lessons on, and only once it is being fought.
@@ -103,6 +116,7 @@ public sealed class Tutorial : Component
     public void TutorialButton()
     {
         OkButton.SetActive(false);
+        if (count == LastSentence && manager is not null) manager.tutorialLastSentence = true;
         StartSequence(WriteCo(), nameof(WriteCo));
         switch (count)
         {
@@ -146,8 +160,10 @@ public sealed class Tutorial : Component
     public IEnumerator WriteCo()
     {
         textBox.text = "";
+        if (keysLine is not null) keysLine.text = count < trueKeys.Length ? trueKeys[count] : "";
         charArray = trueSentences[count].ToCharArray();
         typing = true;
+        typingSince = time.frameCount;
         hurry = false;
         foreach (char letter in charArray)
         {
@@ -181,7 +197,8 @@ public sealed class Tutorial : Component
         else if (finished == LastSentence)
         {
             // The real run begins: full health and energy, score and spawning, and no tutorial next time.
-            if (manager is not null)
+            // Unless the player ended the run from the pause panel while this sentence typed.
+            if (manager is not null && manager.able)
             {
                 manager.HPManager(-float.MaxValue, null);
                 manager.EnergyManager(-int.MaxValue);

@@ -101,10 +101,13 @@ public sealed class ColliderOnTouch : Component
     {
         pauseMenu.SetActive(true);
         time.timeScale = 0f;
+        // The arrows steer no ship while paused: Tab and Up/Down walk the panel's buttons.
+        scene.Ui.keyboardFocus = true;
     }
 
-    /// <summary>The run may be paused now: it is under way, not in the tutorial, not paused or over.</summary>
-    private bool CanPause => !manager.tutorial && !pauseMenu.activeSelf && manager.able && time.timeScale > 0f;
+    /// <summary>The run may be paused now: it is under way (or the tutorial has only its last
+    /// sentence left to type), not paused or over.</summary>
+    private bool CanPause => (!manager.tutorial || manager.tutorialLastSentence) && !pauseMenu.activeSelf && manager.able && time.timeScale > 0f;
 
     /// <summary>
     /// The keyboard's way to the same actions as the finger: Escape or P pause and resume, a window
@@ -171,7 +174,8 @@ public sealed class ColliderOnTouch : Component
                 if (dist < minimumDist) minimumDist = dist;
             }
 
-            if (!boosting)
+            if (first) touchKept = BeganOnKeptInterface(screen);
+            if (!boosting && !touchKept)
             {
                 if (minimumDist > EnemyRadius && !InShipRectangle(touchPos)) SteeringZone();
                 // A fast swipe is a jump between two frames of one touch; a new touch that lands
@@ -188,6 +192,15 @@ public sealed class ColliderOnTouch : Component
             first = true;
             if (!force && !keySteering) Ship.velocity = Vector2.Zero;
         }
+    }
+
+    // The touch began on a box or button that is read or pressed, not steered with.
+    private bool touchKept;
+
+    private bool BeganOnKeptInterface(Vector2 screen)
+    {
+        scene.Ui.TopSelectableAt(screen, out SceneObject? hit);
+        return hit?.GetComponentInParent<KeepsTouch>() is not null;
     }
 
     private void SteeringZone()
@@ -253,11 +266,19 @@ public sealed class ColliderOnTouch : Component
         return p.X >= r.left && p.X <= r.right && p.Y >= r.bottom && p.Y <= r.top;
     }
 
+    /// <summary>The pause panel's end-run, once confirmed: the run ends as if the ship were lost.</summary>
+    public void EndRun()
+    {
+        Resume();
+        manager.EndRun();
+    }
+
     /// <summary>Bound to the pause menu's resume button.</summary>
     public void Resume()
     {
         pauseMenu.SetActive(false);
         time.timeScale = 1f;
+        scene.Ui.keyboardFocus = false;
         // The press on the resume button began as a tap of its own; left counted, the next tap
         // to steer would pause the game again.
         StopSequence(pauseCo);

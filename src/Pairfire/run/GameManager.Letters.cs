@@ -129,7 +129,17 @@ public sealed partial class GameManager
     }
 
     /// <summary>Destroys the ship: from the first step when health ran out, from the second for a devilish miss.</summary>
-    public void DestroyShip(bool fromFirstStep = true)
+    public void DestroyShip(bool fromFirstStep = true) => DestroyShip(fromFirstStep, lastChance: true);
+
+    /// <summary>The player ends the run from the pause panel: it ends as a lost ship does, and
+    /// no last chance brings back a ship the player chose to give up.</summary>
+    public void EndRun()
+    {
+        if (!able || currentHP <= 0f) return;
+        DestroyShip(fromFirstStep: true, lastChance: false);
+    }
+
+    private void DestroyShip(bool fromFirstStep, bool lastChance)
     {
         if (fromFirstStep) able = false;
         currentHP = 0f;
@@ -139,7 +149,7 @@ public sealed partial class GameManager
         insDeath = Instantiate(deathPar, ship.position, OwnRotation(deathPar));
         insDeath.transform.localScale = new Vector3(4f, 4f, 1f);
         ShipPlace(3).gameObject.SetActive(true);
-        if (Equipped(AminoPower.LastChance) && !aminos!.usedImm) aminos.Immortal();
+        if (lastChance && Equipped(AminoPower.LastChance) && !aminos!.usedImm) aminos.Immortal();
         else StartSequence(DeathCo(), nameof(DeathCo));
     }
 }

@@ -93,6 +93,10 @@ public sealed partial class GameManager : Component
     /// <summary>The tutorial runs: it says so itself while it lives. The ship does not die of lost
     /// health then, a devilish miss jams like any other, and touches follow the tutorial's rules.</summary>
     public bool tutorial;
+
+    /// <summary>The tutorial's last sentence has been asked for: nothing is left to press in it,
+    /// so the run may already be paused although the tutorial still lives.</summary>
+    public bool tutorialLastSentence;
     public int maxNumber;
     public float angle;
     public float spawnIncrement;

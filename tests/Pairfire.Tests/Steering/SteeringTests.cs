@@ -124,7 +124,7 @@ public class SteeringTests
         f.run.Step(10);
         Assert.Equal(before, f.Ship.position);
 
-        Button resume = f.steering.pauseMenu.GetComponentsInChildren<Button>().Single();
+        Button resume = f.steering.pauseMenu.GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "ResumeButton");
         Assert.True(f.Host.Click(resume, RunFixture.Frame));
         Assert.False(f.steering.pauseMenu.activeSelf);
         Assert.Equal(1f, f.Time.timeScale);

@@ -71,7 +71,7 @@ internal sealed class TutorialField
     public string[] Sentences => tutorial.trueSentences;
 
     /// <summary>What the walk saw at the end of one sentence.</summary>
-    public sealed record SentenceEnd(int index, string text, int[] pointers, bool okShown, bool practiceListed, bool practiceCalled, float practiceY, int sounds, int charactersSoFar);
+    public sealed record SentenceEnd(int index, string text, int[] pointers, bool okShown, bool practiceListed, bool practiceCalled, float practiceY, int sounds, int charactersSoFar, string keys);
 
     public readonly List<SentenceEnd> ends = new();
 
@@ -86,6 +86,9 @@ internal sealed class TutorialField
 
     /// <summary>Before the walk's last OK: the ship is hurt and drained, as a tutorial can leave it.</summary>
     public Action? beforeLastOk;
+
+    /// <summary>In the frame after the last OK was pressed, while the last sentence types.</summary>
+    public Action? afterLastOk;
 
     /// <summary>Once the gun has the practice enemy as its target, before the player strikes it down.</summary>
     public Action? atPractice;
@@ -109,7 +112,7 @@ internal sealed class TutorialField
             characters += sentence.Length;
             ends.Add(new SentenceEnd(i, tutorial.textBox.text, VisiblePointers(), tutorial.OkButton.activeSelf,
                 Manager.enemies.Contains(Practice), practiceAnimator.GetBool("Start"), Practice.transform.position.Y,
-                tutorial.sound!.playCount, characters));
+                tutorial.sound!.playCount, characters, tutorial.keysLine!.text));
 
             if (i == Sentences.Length - 1) return;
             if (i == Tutorial.PracticeSentence)
@@ -127,6 +130,7 @@ internal sealed class TutorialField
             Vector3 shipBefore = Manager.ship.position;
             Assert.True(Host.Click(Ok, Frame), $"the OK button after sentence {i} cannot be pressed");
             if (Manager.ship.position != shipBefore || Manager.rig!.velocity != Vector2.Zero) okSteered = true;
+            if (i == Sentences.Length - 2) afterLastOk?.Invoke();
             AssertNextSentenceBegins(i + 1);
         }
     }

@@ -12,6 +12,7 @@ public class TutorialFlowTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
     public void The_thirteen_sentences_come_one_after_the_other_with_their_pointers_and_the_practice_enemy(int language)
     {
         var f = new TutorialField(language);
@@ -19,6 +20,8 @@ public class TutorialFlowTests
         f.Walk();
 
         Assert.Equal(GameText.Of(language).List(TextIds.TutorialSentences), f.ends.Select(e => e.text));
+        // Under the box, the keys for what each sentence teaches, in the same language.
+        Assert.Equal(GameText.Of(language).List(TextIds.TutorialKeys), f.ends.Select(e => e.keys));
         Assert.Equal(0, f.garbled);
         // Pointers in view at the end of each sentence, by their place in the tutorial's list.
         int[][] pointers = { [], [3], [0], [1], [2], [4], [], [], [], [], [], [], [] };
@@ -83,6 +86,119 @@ public class TutorialFlowTests
         Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0 && f.tutorial.textBox.text != f.Sentences[0], 1f, TutorialField.Frame),
             "Enter did not press OK");
         Assert.Equal(1, f.tutorial.count);
+    }
+
+    /// <summary>One press does one thing: the Enter that presses OK only starts the next
+    /// sentence, so pressing Enter twice a sentence (once to finish the typing, once for OK)
+    /// shows every sentence whole.</summary>
+    [Fact]
+    public void Enter_twice_a_sentence_shows_every_sentence_whole_and_skips_none()
+    {
+        var f = new TutorialField();
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0, 5f, TutorialField.Frame));
+        KeyInput keys = f.Host.Game.Keys;
+        void Enter()
+        {
+            keys.Press(Key.Enter);
+            f.run.Step();
+            keys.Release(Key.Enter);
+            f.run.Step();
+        }
+        var seenWhole = new List<int>();
+        for (int i = 0; i < Tutorial.PracticeSentence; i++)
+        {
+            Assert.True(f.tutorial.typing, $"sentence {i} was not typing when it began");
+            Assert.NotEqual(f.Sentences[i], f.tutorial.textBox.text);
+            Enter(); // completes the typing
+            if (f.tutorial.textBox.text == f.Sentences[i] && f.tutorial.OkButton.activeSelf) seenWhole.Add(i);
+            Enter(); // OK
+        }
+        Assert.Equal(Enumerable.Range(0, Tutorial.PracticeSentence), seenWhole);
+        Assert.Equal(Tutorial.PracticeSentence, f.tutorial.count);
+    }
+
+    /// <summary>After the last OK nothing is left to press in the tutorial: the keys pause at
+    /// once, the typing stands still while paused, and the same key resumes.</summary>
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void The_keys_pause_as_soon_as_the_last_ok_is_pressed(Key key)
+    {
+        var f = new TutorialField();
+        KeyInput keys = f.Host.Game.Keys;
+        SceneObject pauseMenu = f.steering.pauseMenu;
+        void Press()
+        {
+            keys.Press(key);
+            f.run.Step();
+            keys.Release(key);
+        }
+        bool paused = false, heldStill = false, resumed = false;
+        f.afterLastOk = () =>
+        {
+            Press();
+            paused = pauseMenu.activeSelf && f.Host.Game.Time.timeScale == 0f;
+            string typed = f.tutorial.textBox.text;
+            f.run.Step(10);
+            heldStill = f.tutorial.textBox.text == typed && f.tutorial.typing;
+            Press();
+            resumed = !pauseMenu.activeSelf && f.Host.Game.Time.timeScale == 1f;
+        };
+        f.Walk();
+
+        Assert.True(paused, "the key did not pause after the last OK");
+        Assert.True(heldStill, "the typing went on while paused");
+        Assert.True(resumed, "the key did not resume");
+        Assert.Equal(f.Sentences[^1], f.tutorial.textBox.text);
+    }
+
+    /// <summary>The box and its OK are read and pressed, not steered with: a press held on
+    /// either leaves the ship where it is, on a phone's shape, a tall one and a wide window.</summary>
+    [Theory]
+    [InlineData(540, 960, "TutorialBox")]
+    [InlineData(540, 960, "TutorialOk")]
+    [InlineData(1080, 1920, "TutorialOk")]
+    [InlineData(1280, 960, "TutorialBox")]
+    [InlineData(1280, 960, "TutorialOk")]
+    [InlineData(480, 1040, "TutorialOk")]
+    public void A_press_held_on_the_box_or_its_ok_does_not_steer(int width, int height, string target)
+    {
+        var f = new TutorialField();
+        f.Host.Game.Screen.Resize(width, height);
+        Assert.True(f.Host.RunUntil(() => f.tutorial.OkButton.activeSelf, 8f, TutorialField.Frame), "the first OK never came");
+        UiRect r = f.Host.Scene.FindByName(target)!.GetComponent<UiRect>()!;
+        System.Numerics.Vector2 centre = r.ScreenRect.center;
+        System.Numerics.Vector3 before = f.Manager.ship.position;
+        f.Host.TouchDown(centre);
+        f.run.Step(30);
+        bool still = f.Manager.ship.position == before;
+        f.Host.TouchUp();
+        f.run.Step();
+        Assert.True(still, $"a press on {target} moved the ship from {before.X} to {f.Manager.ship.position.X}");
+    }
+
+    /// <summary>A run given up from the pause panel while the last sentence types stays over:
+    /// the tutorial's end does not refill the ship or start the run's sequences.</summary>
+    [Fact]
+    public void A_run_ended_during_the_last_sentence_is_not_started_again_by_its_end()
+    {
+        var f = new TutorialField();
+        KeyInput keys = f.Host.Game.Keys;
+        f.afterLastOk = () =>
+        {
+            keys.Press(Key.Escape);
+            f.run.Step();
+            keys.Release(Key.Escape);
+            LeaveRun leave = f.Host.Find<LeaveRun>();
+            leave.Press();
+            leave.Press();
+        };
+        f.Walk();
+        f.run.Run(1f);
+
+        Assert.Equal(0f, f.Manager.currentHP);
+        Assert.True(f.Manager.menu.activeSelf, "the end-of-run panel did not come");
+        Assert.Empty(f.Manager.enemies);
     }
 
     [Fact]

@@ -123,19 +123,20 @@ public static class SteeringContent
 
         SceneObject panel = menu.AddChild("PausePanel");
         UiRect pr = panel.AddComponent<UiRect>();
-        pr.sizeDelta = new Vector2(420, 420);
-        pr.anchoredPosition = new Vector2(0, 40);
+        pr.sizeDelta = new Vector2(420, 500);
+        pr.anchoredPosition = new Vector2(0, 20);
         panel.AddComponent<Image>().sprite = SteeringArt.Panel;
 
-        Picture(panel, "PauseSign", SteeringArt.PauseSign, new Vector2(0, 120), new Vector2(108, 108));
+        Picture(panel, "PauseSign", SteeringArt.PauseSign, new Vector2(0, 160), new Vector2(108, 108));
 
-        Words(panel, "PausedTitle", TextIds.PauseTitle, Style.Title, new Vector2(0, 22), new Vector2(380, 76));
-        Words(panel, "PauseHint", TextIds.PauseHint, Style.Hint, new Vector2(0, -36), new Vector2(360, 52));
+        Words(panel, "PausedTitle", TextIds.PauseTitle, Style.Title, new Vector2(0, 62), new Vector2(380, 76));
+        Text hint = Words(panel, "PauseHint", TextIds.PauseHint, Style.Hint, new Vector2(0, 4), new Vector2(360, 52));
+        Text ask = Words(panel, "EndRunAsk", TextIds.EndRunAsk, Style.Hint, new Vector2(0, 4), new Vector2(360, 52));
 
         SceneObject resume = panel.AddChild("ResumeButton");
         UiRect rr = resume.AddComponent<UiRect>();
         rr.sizeDelta = Style.ButtonSize;
-        rr.anchoredPosition = new Vector2(0, -130);
+        rr.anchoredPosition = new Vector2(0, -84);
         resume.AddComponent<Image>().sprite = SteeringArt.Button;
         Button resumeButton = resume.AddComponent<Button>();
         resumeButton.onClick = steering.Resume;
@@ -143,8 +144,23 @@ public static class SteeringContent
 
         Picture(resume, "ResumeIcon", SteeringArt.PlayIcon, new Vector2(-76, 0), new Vector2(34, 34));
         Words(resume, "ResumeLabel", TextIds.Resume, Style.ButtonWords, new Vector2(16, 0), new Vector2(170, 60));
+        // Asked once before it ends the run, so a press in passing costs nothing.
+        SceneObject end = panel.AddChild("EndRunButton");
+        UiRect er = end.AddComponent<UiRect>();
+        er.sizeDelta = Style.ButtonSize;
+        er.anchoredPosition = new Vector2(0, -170);
+        end.AddComponent<Image>().sprite = SteeringArt.Button;
+        Button endButton = end.AddComponent<Button>();
+        Text endWords = Words(end, "EndRunLabel", TextIds.EndRun, Style.ButtonWords, Vector2.Zero, new Vector2(210, 60));
+        Text sureWords = Words(end, "EndRunSureLabel", TextIds.EndRunSure, Style.ButtonWords, Vector2.Zero, new Vector2(210, 60));
+        LeaveRun leave = menu.AddComponent<LeaveRun>();
+        leave.steering = steering;
+        leave.asking = [ask.gameObject, sureWords.gameObject];
+        leave.offering = [hint.gameObject, endWords.gameObject];
+        endButton.onClick = leave.Press;
+
         // On the desktop the keyboard resumes too.
-        Words(panel, "PauseKeys", TextIds.PauseKeys, Style.Hint, new Vector2(0, -188), new Vector2(380, 30));
+        Words(panel, "PauseKeys", TextIds.PauseKeys, Style.Hint, new Vector2(0, -226), new Vector2(380, 30));
 
         menu.SetActive(false);
         return menu;

@@ -24,6 +24,9 @@ internal static class EnglishText
         { TextIds.PauseHint, "The field is frozen until you resume" },
         { TextIds.PauseKeys, "Esc or P also resumes" },
         { TextIds.Resume, "Resume" },
+        { TextIds.EndRun, "End run" },
+        { TextIds.EndRunSure, "Yes, end it" },
+        { TextIds.EndRunAsk, "End the run here? It counts as if the ship were lost" },
         // The tutorial.
         { TextIds.TutorialHeading, "TRAINING" },
         { TextIds.TutorialOk, "OK" },
@@ -43,6 +46,24 @@ internal static class EnglishText
                 "Well done! A wrong button jams your gun for a moment, so read each chain before you fire.",
                 "The gun aims at the nearest enemy; touch another one to make it your target. Your score grows the longer you survive.",
                 "That is all you need. Good luck, pilot: the real run starts now!",
+            ]
+        },
+        {
+            TextIds.TutorialKeys,
+            [
+                "Keyboard: Enter shows the whole sentence, then is OK",
+                "Keyboard: type a, u, g or c to fire",
+                "Keyboard: Enter is OK",
+                "Keyboard: press Left or Right twice quickly to boost",
+                "Keyboard: hold Left or Right to steer",
+                "Keyboard: hold Left or Right to steer",
+                "Keyboard: press Left or Right twice quickly to boost",
+                "Keyboard: Esc or P pauses, and again resumes",
+                "Keyboard: Enter is OK",
+                "Keyboard: type the letter that pairs with its first one",
+                "Keyboard: Enter is OK",
+                "Keyboard: Tab takes the next enemy",
+                "Keyboard: Esc or P pauses",
             ]
         },
         // The end-of-run panel.

@@ -27,6 +27,9 @@ internal static class FrenchText
         { TextIds.PauseHint, "Le terrain reste figé jusqu’à la reprise" },
         { TextIds.PauseKeys, "Échap ou P reprend aussi" },
         { TextIds.Resume, "Reprendre" },
+        { TextIds.EndRun, "Finir" },
+        { TextIds.EndRunSure, "Oui, finir" },
+        { TextIds.EndRunAsk, "Finir la partie ? Elle compte comme un vaisseau perdu" },
         // The tutorial.
         { TextIds.TutorialHeading, "ENTRAÎNEMENT" },
         { TextIds.TutorialOk, "OK" },
@@ -46,6 +49,24 @@ internal static class FrenchText
                 "Bravo\u00A0! Un mauvais bouton bloque votre arme un instant\u00A0: lisez bien chaque chaîne avant de tirer.",
                 "L’arme vise l’ennemi le plus proche\u00A0; touchez-en un autre pour en faire votre cible. Plus vous survivez, plus votre score grimpe.",
                 "Vous savez tout. Bonne chance, pilote\u00A0: la vraie partie commence maintenant\u00A0!",
+            ]
+        },
+        {
+            TextIds.TutorialKeys,
+            [
+                "Clavier\u00A0: Entrée affiche toute la phrase, puis vaut OK",
+                "Clavier\u00A0: tapez a, u, g ou c pour tirer",
+                "Clavier\u00A0: Entrée vaut OK",
+                "Clavier\u00A0: Gauche ou Droite deux fois vite pour foncer",
+                "Clavier\u00A0: gardez Gauche ou Droite pour piloter",
+                "Clavier\u00A0: gardez Gauche ou Droite pour piloter",
+                "Clavier\u00A0: Gauche ou Droite deux fois vite pour foncer",
+                "Clavier\u00A0: Échap ou P met en pause, puis reprend",
+                "Clavier\u00A0: Entrée vaut OK",
+                "Clavier\u00A0: tapez la lettre qui s’apparie avec la première",
+                "Clavier\u00A0: Entrée vaut OK",
+                "Clavier\u00A0: Tab prend l’ennemi suivant",
+                "Clavier\u00A0: Échap ou P met en pause",
             ]
         },
         // The end-of-run panel.

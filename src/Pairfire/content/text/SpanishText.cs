@@ -24,6 +24,9 @@ internal static class SpanishText
         { TextIds.PauseHint, "El campo queda congelado hasta que continúes" },
         { TextIds.PauseKeys, "Esc o P también continúan" },
         { TextIds.Resume, "Continuar" },
+        { TextIds.EndRun, "Terminar" },
+        { TextIds.EndRunSure, "Sí, terminar" },
+        { TextIds.EndRunAsk, "¿Terminar la partida? Cuenta como si perdieras la nave" },
         // The tutorial.
         { TextIds.TutorialHeading, "ENTRENAMIENTO" },
         { TextIds.TutorialOk, "OK" },
@@ -43,6 +46,24 @@ internal static class SpanishText
                 "¡Bien hecho! Un botón equivocado bloquea tu arma un momento, así que lee cada cadena antes de disparar.",
                 "El arma apunta al enemigo más cercano; toca otro para convertirlo en tu objetivo. Tu puntuación crece cuanto más sobrevives.",
                 "Eso es todo lo que necesitas. ¡Suerte, piloto: la partida de verdad empieza ya!",
+            ]
+        },
+        {
+            TextIds.TutorialKeys,
+            [
+                "Teclado: Intro muestra la frase entera y luego es OK",
+                "Teclado: escribe a, u, g o c para disparar",
+                "Teclado: Intro es OK",
+                "Teclado: pulsa Izquierda o Derecha dos veces rápido para impulsarte",
+                "Teclado: mantén Izquierda o Derecha para moverte",
+                "Teclado: mantén Izquierda o Derecha para moverte",
+                "Teclado: pulsa Izquierda o Derecha dos veces rápido para impulsarte",
+                "Teclado: Esc o P pausa, y otra vez continúa",
+                "Teclado: Intro es OK",
+                "Teclado: escribe la letra que se empareja con la primera",
+                "Teclado: Intro es OK",
+                "Teclado: Tab elige el siguiente enemigo",
+                "Teclado: Esc o P pausa",
             ]
         },
         // The end-of-run panel.

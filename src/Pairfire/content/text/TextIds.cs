@@ -8,6 +8,11 @@ public static class TextIds
     public const string PauseHint = "pause.hint";
     public const string PauseKeys = "pause.keys";
     public const string Resume = "pause.resume";
+    public const string EndRun = "pause.endRun";
+    /// <summary>The end-run button's words once it has asked.</summary>
+    public const string EndRunSure = "pause.endRunSure";
+    /// <summary>The pause panel's line while it asks whether to end the run.</summary>
+    public const string EndRunAsk = "pause.endRunAsk";
     public const string TutorialHeading = "tutorial.heading";
     public const string TutorialOk = "tutorial.ok";
     public const string RunOver = "end.title";
@@ -84,6 +89,8 @@ public static class TextIds
     public const string Messages = "hud.messages";
     /// <summary>The tutorial's sentences in the order they are typed.</summary>
     public const string TutorialSentences = "tutorial.sentences";
+    /// <summary>Under the tutorial's box, one a sentence: the keys for what the sentence teaches.</summary>
+    public const string TutorialKeys = "tutorial.keys";
     /// <summary>Assignment descriptions by assignment number.</summary>
     public const string AssignmentDescriptions = "assignment.descriptions";
     /// <summary>The lootbox screen's message parts: 0 and 1 around the lootboxes left, 2 a bit that

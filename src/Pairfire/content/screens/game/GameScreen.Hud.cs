@@ -14,6 +14,8 @@ public static partial class GameScreen
         public SceneObject canvas = null!;
         public SceneObject top = null!;
         public SceneObject letters = null!;
+        /// <summary>The letter buttons and their backings, faded while the ship is under them.</summary>
+        public readonly List<CanvasGroup> letterFades = new();
         public Image healthBar = null!;
         public Image energyBar = null!;
         public Text energyText = null!;
@@ -57,6 +59,9 @@ public static partial class GameScreen
 
     // ------------------------------------------------------------------ bars and score
 
+    /// <summary>Canvas units of the red edge bands, left clear of the top shade.</summary>
+    private const float EdgeBandWidth = 35f;
+
     /// <summary>Canvas units between the score's right edge and the view's.</summary>
     private const float ScoreMargin = 48f;
 
@@ -67,6 +72,11 @@ public static partial class GameScreen
         SceneObject top = hud.canvas.AddChild("Top bar");
         top.AddComponent<UiRect>().Stretch();
         hud.top = top;
+
+        // Drawn first: under the bars, over the field's letter rows that pass beneath them.
+        SceneObject shade = top.AddChild("Top shade");
+        Rect(shade, TopCentre, new Vector2(0, -66), new Vector2(Canvas.ReferenceWidth - 2 * EdgeBandWidth, 132));
+        Picture(shade, GameArt.TopShade).raycastTarget = false;
 
         hud.healthBar = Bar(top, "Health", -38, Art.IconHeart, 34, Style.HealthBarSize, Art.HealthBarFrame, Art.BarFillWhite);
         hud.healthBar.gameObject.AddComponent<HealthBarTint>();
@@ -117,8 +127,8 @@ public static partial class GameScreen
         // The rectangle in canvas units: the field's centre line is the canvas's, its bottom the canvas's bottom.
         Vector2 centre = new((ShipRectLeft + ShipRectRight) * 0.5f * UnitsPerWorld, ((ShipRectBottom + ShipRectTop) * 0.5f + 5f) * UnitsPerWorld);
         Vector2 size = new((ShipRectRight - ShipRectLeft) * UnitsPerWorld, (ShipRectTop - ShipRectBottom) * UnitsPerWorld);
-        // Dark discs under the buttons, drawn before them: when the ship is steered or boosted
-        // under a pair of buttons its hull never shows through their letters.
+        // Dark discs under the buttons, drawn before them, so the letters read on any background;
+        // discs and buttons fade while the ship is under them, so the ship stays in view.
         SceneObject backings = hud.canvas.AddChild("Letter backings");
         Rect(backings, BottomCentre, centre, size);
         SceneObject letters = hud.canvas.AddChild("Letters");
@@ -140,10 +150,12 @@ public static partial class GameScreen
             SceneObject backing = backings.AddChild(name + " backing");
             Rect(backing, new Vector2(0.5f, 0.5f), at, new Vector2(side * 0.86f, side * 0.86f));
             Picture(backing, Art.LetterBacking).raycastTarget = false;
+            hud.letterFades.Add(backing.AddComponent<CanvasGroup>());
 
             SceneObject b = letters.AddChild(name);
             Rect(b, new Vector2(0.5f, 0.5f), at, new Vector2(side, side));
             Picture(b, Art.LetterButton(code), blocks: true);
+            hud.letterFades.Add(b.AddComponent<CanvasGroup>());
             // nothing to shoot at yet: the buttons start dimmed, the first target lights them
             b.AddComponent<Button>().enabled = false;
             LetterButtonLook look = b.AddComponent<LetterButtonLook>();

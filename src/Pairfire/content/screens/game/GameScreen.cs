@@ -81,6 +81,9 @@ public static partial class GameScreen
         Guns.Entry startingGun = Guns.ByNumber(ItemCatalogue.StartingGun);
         m.proj = ShotTemplates.For(startingGun);
         m.ship = ship.root.transform;
+        ClearOverShip clear = hud.letters.AddComponent<ClearOverShip>();
+        clear.ship = ship.root.transform;
+        clear.groups = hud.letterFades.ToArray();
         m.gun = ship.gun.transform;
         m.spawn = ship.muzzle.transform;
         m.recovery = startingGun.recovery;

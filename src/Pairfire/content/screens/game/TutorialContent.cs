@@ -37,8 +37,11 @@ public static class TutorialContent
         typing.volume = 0.6f;
         // The lessons, in the order they are typed; the pointers and the practice enemy follow this order.
         tutorial.sentencesId = TextIds.TutorialSentences;
+        tutorial.keysId = TextIds.TutorialKeys;
 
         tutorial.textBox = TextBox(canvas, manager);
+        // The sentences speak of touch; on the keyboard the line under the box says which keys.
+        tutorial.keysLine = Label(tutorial.textBox.transform.parent!.gameObject, "TutorialKeys", "", Style.Hint, new Vector2(0, -106), new Vector2(480, 26));
         tutorial.OkButton = OkButton(canvas, manager, tutorial);
         tutorial.tutorialObjects[0] = Pointer(canvas, manager, "PointHealth", PointerSide.Right, manager.hPBar.gameObject.GetComponent<UiRect>());
         tutorial.tutorialObjects[1] = Pointer(canvas, manager, "PointEnergy", PointerSide.Right, manager.energyBar.gameObject.GetComponent<UiRect>(), manager.energyText.gameObject.GetComponent<UiRect>());
@@ -60,9 +63,9 @@ public static class TutorialContent
         r.anchoredPosition = new Vector2(0, -40);
         Image panel = box.AddComponent<Image>();
         panel.sprite = SteeringArt.Panel;
-        // The box is read, not pressed: touches on it steer as anywhere on the field.
-        panel.raycastTarget = false;
-        box.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        // The box is read (a tap on it shows the whole sentence), not steered with.
+        box.AddComponent<KeepsTouch>();
+        box.AddComponent<CanvasGroup>();
         box.AddComponent<Animator>();
         box.AddComponent<SlideIn>().away = new Vector2(-620, 0);
 
@@ -84,6 +87,7 @@ public static class TutorialContent
         r.anchoredPosition = new Vector2((left + right) / 2f, (bottom + top) / 2f) * UnitsPerWorld;
         r.sizeDelta = new Vector2(right - left, top - bottom) * UnitsPerWorld - new Vector2(4, 4);
         ok.AddComponent<Image>().sprite = SteeringArt.Button;
+        ok.AddComponent<KeepsTouch>();
         Button okButton = ok.AddComponent<Button>();
         okButton.onClick = tutorial.TutorialButton;
         okButton.submitsOnEnter = true;
