@@ -98,7 +98,7 @@ internal static class EnglishText
         },
         { TextIds.StoreSkinWords, ["Cost ", "OWNED", "BUY ", "BUY BITS", "or"] },
         { TextIds.StoreWarnings, ["You can't buy 0 bits", "You don't have enough carbons", "Transaction completed!"] },
-        { TextIds.StoreQuestions, ["Buy today's lootbox for {0}C?", "Buy {1} × {2} bit for {0}C?", "Buy the {2} skin for {0}C?"] },
+        { TextIds.StoreQuestions, ["Buy today's lootbox for {0}C?", "Buy {1} {2} bit for {0}C?", "Buy the {2} skin for {0}C?", "Buy {1} {2} bits for {0}C?"] },
         { TextIds.StoreConfirm, "CONFIRM" },
         { TextIds.StoreCancel, "CANCEL" },
         { TextIds.BackToMenuScreen, "Back to the menu" },

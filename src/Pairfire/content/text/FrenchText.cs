@@ -101,7 +101,7 @@ internal static class FrenchText
         },
         { TextIds.StoreSkinWords, ["Coût ", "ACQUISE", "ACHETER ", "LES FRAGMENTS", "ou"] },
         { TextIds.StoreWarnings, ["Vous ne pouvez pas acheter 0 fragment", "Vous n’avez pas assez de carbones", "Transaction effectuée\u00A0!"] },
-        { TextIds.StoreQuestions, ["Acheter le coffre du jour pour {0}C\u00A0?", "Acheter {1} × fragment ({2}) pour {0}C\u00A0?", "Acheter l’apparence {2} pour {0}C\u00A0?"] },
+        { TextIds.StoreQuestions, ["Acheter le coffre du jour pour {0}C\u00A0?", "Acheter {1} fragment ({2}) pour {0}C\u00A0?", "Acheter l’apparence {2} pour {0}C\u00A0?", "Acheter {1} fragments ({2}) pour {0}C\u00A0?"] },
         { TextIds.StoreConfirm, "CONFIRMER" },
         { TextIds.StoreCancel, "ANNULER" },
         { TextIds.BackToMenuScreen, "Retour au menu" },

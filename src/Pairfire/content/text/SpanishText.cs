@@ -98,7 +98,7 @@ internal static class SpanishText
         },
         { TextIds.StoreSkinWords, ["Coste ", "CONSEGUIDO", "COMPRAR ", "COMPRAR TROZOS", "o"] },
         { TextIds.StoreWarnings, ["No puedes comprar 0 trozos", "No tienes suficientes carbonos", "¡Transacción completada!"] },
-        { TextIds.StoreQuestions, ["¿Comprar la caja de hoy por {0}C?", "¿Comprar {1} × trozo de {2} por {0}C?", "¿Comprar el aspecto {2} por {0}C?"] },
+        { TextIds.StoreQuestions, ["¿Comprar la caja de hoy por {0}C?", "¿Comprar {1} trozo de {2} por {0}C?", "¿Comprar el aspecto {2} por {0}C?", "¿Comprar {1} trozos de {2} por {0}C?"] },
         { TextIds.StoreConfirm, "CONFIRMAR" },
         { TextIds.StoreCancel, "CANCELAR" },
         { TextIds.BackToMenuScreen, "Volver al menú" },
