@@ -268,7 +268,7 @@ public sealed class AssignmentMenu : Component
             case >= 0 and < ItemLists.CategoryCount:
                 if (filteredLists[reward].Count == 0)
                 {
-                    Warn(trueWarnTexts[NoBitsLeft] + trueInfoNames[reward].ToLower(Culture));
+                    Warn(trueWarnTexts[NoBitsLeft] + trueInfoNames[reward]);
                     return;
                 }
                 OpenChoice(reward);

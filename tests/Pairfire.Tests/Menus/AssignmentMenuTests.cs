@@ -325,8 +325,8 @@ public class AssignmentMenuTests
     }
 
     [Theory]
-    [InlineData(LanguageRule.English, "There are no bits left to collect in skins")]
-    [InlineData(LanguageRule.Spanish, "No quedan trozos por conseguir en aspectos")]
+    [InlineData(LanguageRule.English, "There are no bits left to collect in Skins")]
+    [InlineData(LanguageRule.Spanish, "No quedan trozos por conseguir en Aspectos")]
     public void With_every_item_of_the_kind_owned_a_bit_reward_says_so_and_stays_to_claim(int language, string message)
     {
         int[] everything = ItemCatalogue.Shared.Items.Select(i => i.aminoNumber).ToArray();

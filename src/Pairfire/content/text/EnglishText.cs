@@ -67,7 +67,6 @@ internal static class EnglishText
         { TextIds.ScreenNumber, "Screen {0}" },
         // The lootbox screen.
         { TextIds.LootboxTitle, "LOOTBOXES" },
-        { TextIds.LootboxNone, "No lootboxes left to open" },
         { TextIds.LootboxOpen, "OPEN" },
         { TextIds.LootboxOk, "OK" },
         { TextIds.LootboxBit, "{0} BIT" },

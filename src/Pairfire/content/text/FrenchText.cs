@@ -70,7 +70,6 @@ internal static class FrenchText
         { TextIds.ScreenNumber, "Écran {0}" },
         // The lootbox screen.
         { TextIds.LootboxTitle, "COFFRES" },
-        { TextIds.LootboxNone, "Plus aucun coffre à ouvrir" },
         { TextIds.LootboxOpen, "OUVRIR" },
         { TextIds.LootboxOk, "OK" },
         { TextIds.LootboxBit, "FRAGMENT\u00A0: {0}" },

@@ -67,7 +67,6 @@ internal static class SpanishText
         { TextIds.ScreenNumber, "Pantalla {0}" },
         // The lootbox screen.
         { TextIds.LootboxTitle, "CAJAS DE BOTÍN" },
-        { TextIds.LootboxNone, "No te quedan cajas por abrir" },
         { TextIds.LootboxOpen, "ABRIR" },
         { TextIds.LootboxOk, "OK" },
         { TextIds.LootboxBit, "TROZO DE {0}" },

@@ -29,7 +29,6 @@ public static class TextIds
     public const string NotBuilt = "missing.title";
     public const string ScreenNumber = "missing.screen";
     public const string LootboxTitle = "lootbox.title";
-    public const string LootboxNone = "lootbox.none";
     public const string LootboxOpen = "lootbox.open";
     public const string LootboxOk = "lootbox.ok";
     /// <summary>A bit's name made from its item's ({0}).</summary>
