@@ -123,7 +123,8 @@ public static class SteeringContent
 
         SceneObject panel = menu.AddChild("PausePanel");
         UiRect pr = panel.AddComponent<UiRect>();
-        pr.sizeDelta = new Vector2(420, 420);
+        // Tall enough that the keys' line below Resume clears the frame.
+        pr.sizeDelta = new Vector2(420, 464);
         pr.anchoredPosition = new Vector2(0, 40);
         panel.AddComponent<Image>().sprite = SteeringArt.Panel;
 
