@@ -53,6 +53,7 @@ internal static class EnglishText
         { TextIds.NewBadge, "NEW" },
         { TextIds.Retry, "RETRY" },
         { TextIds.BackToMenu, "MENU" },
+        { TextIds.RunKeys, "Enter: Retry · Esc: Menu" },
         { TextIds.Loading, "Loading…" },
         { TextIds.RunLetters, "Letters" },
         { TextIds.RunWrong, "Wrong" },

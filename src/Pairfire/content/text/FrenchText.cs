@@ -56,6 +56,7 @@ internal static class FrenchText
         { TextIds.NewBadge, "NOUVEAU" },
         { TextIds.Retry, "REJOUER" },
         { TextIds.BackToMenu, "MENU" },
+        { TextIds.RunKeys, "Entrée\u00A0: Rejouer · Échap\u00A0: Menu" },
         { TextIds.Loading, "Chargement…" },
         { TextIds.RunLetters, "Lettres" },
         { TextIds.RunWrong, "Erreurs" },

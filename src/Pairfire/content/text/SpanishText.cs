@@ -53,6 +53,7 @@ internal static class SpanishText
         { TextIds.NewBadge, "NUEVO" },
         { TextIds.Retry, "REINTENTAR" },
         { TextIds.BackToMenu, "MENÚ" },
+        { TextIds.RunKeys, "Intro: Reintentar · Esc: Menú" },
         { TextIds.Loading, "Cargando…" },
         { TextIds.RunLetters, "Letras" },
         { TextIds.RunWrong, "Fallos" },

@@ -17,6 +17,7 @@ public static class TextIds
     /// <summary>The word on the ribbon over a new best score.</summary>
     public const string NewBadge = "end.badge";
     public const string Retry = "end.retry";
+    public const string RunKeys = "end.keys";
     public const string BackToMenu = "end.menu";
     public const string Loading = "end.loading";
     public const string RunLetters = "end.letters";
