@@ -465,8 +465,7 @@ public sealed class AssignmentMenu : Component
         }
         if (manager is null) return;
         manager.lootboxNum = holdings.lootboxNum;
-        if (manager.lootboxIcon.GetComponentInChildren<Text>(includeInactive: true) is { } count)
-            count.text = holdings.lootboxNum.ToString(CultureInfo.InvariantCulture);
+        InventoryManager.ShowLootboxCount(manager.lootboxIcon, holdings.lootboxNum);
     }
 
     // ------------------------------------------------------------------ helpers
