@@ -131,6 +131,8 @@ internal static class EnglishText
         { TextIds.CreditsIntro, "Pairfire is made with these free libraries and this font. Thank you!" },
         { TextIds.CreditsOwnWork, "Every picture, sound and tune of Pairfire is drawn and played by its own code." },
         { TextIds.CreditsBack, "BACK" },
+        { TextIds.CreditsLinkOpened, "Opening {0} in your browser" },
+        { TextIds.CreditsLinkFailed, "No browser opened: {0}" },
         {
             TextIds.CreditsRoles,
             [

@@ -135,6 +135,8 @@ internal static class FrenchText
         { TextIds.CreditsIntro, "Pairfire est fait avec ces bibliothèques libres et cette police. Merci\u00A0!" },
         { TextIds.CreditsOwnWork, "Chaque image, chaque son et chaque air de Pairfire est dessiné et joué par son propre code." },
         { TextIds.CreditsBack, "RETOUR" },
+        { TextIds.CreditsLinkOpened, "Ouverture de {0} dans votre navigateur" },
+        { TextIds.CreditsLinkFailed, "Aucun navigateur ouvert\u00A0: {0}" },
         {
             TextIds.CreditsRoles,
             [

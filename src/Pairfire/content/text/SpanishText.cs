@@ -131,6 +131,8 @@ internal static class SpanishText
         { TextIds.CreditsIntro, "Pairfire está hecho con estas bibliotecas y esta fuente libres. ¡Gracias!" },
         { TextIds.CreditsOwnWork, "Cada imagen, sonido y melodía de Pairfire la dibuja y toca su propio código." },
         { TextIds.CreditsBack, "VOLVER" },
+        { TextIds.CreditsLinkOpened, "Abriendo {0} en tu navegador" },
+        { TextIds.CreditsLinkFailed, "No se abrió ningún navegador: {0}" },
         {
             TextIds.CreditsRoles,
             [

@@ -67,6 +67,8 @@ public static class TextIds
     public const string CreditsIntro = "credits.intro";
     public const string CreditsOwnWork = "credits.ownWork";
     public const string CreditsBack = "credits.back";
+    public const string CreditsLinkOpened = "credits.linkOpened";
+    public const string CreditsLinkFailed = "credits.linkFailed";
     // The inventory.
     public const string InventoryTitle = "inventory.title";
     public const string InventoryOwned = "inventory.owned";
