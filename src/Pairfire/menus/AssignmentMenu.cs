@@ -57,6 +57,10 @@ public sealed class AssignmentMenu : Component
     public List<SceneObject> toDeactivate = new();
     public SceneObject completedIcon = null!;
     public Button claimButton = null!;
+
+    /// <summary>The claim button's words while it can be pressed and while it cannot: a dimmed
+    /// face under bright words still reads as a button to press.</summary>
+    public Color claimWordsColor = Color.White, claimWordsDisabledColor = Color.White;
     public Text description = null!;
     public Text claimText = null!;
     public Image progressBar = null!;
@@ -227,7 +231,7 @@ public sealed class AssignmentMenu : Component
         {
             description.text = "";
             completedIcon.SetActive(false);
-            claimButton.interactable = false;
+            ShowClaimable(false);
             claimText.text = trueWarnTexts[ClaimLabel];
             return;
         }
@@ -239,7 +243,7 @@ public sealed class AssignmentMenu : Component
 
         bool completed = Profile.Completed.LoadOrDefault(save), claimed = Profile.Claimed.LoadOrDefault(save);
         completedIcon.SetActive(completed);
-        claimButton.interactable = completed && !claimed;
+        ShowClaimable(completed && !claimed);
         claimText.text = trueWarnTexts[completed && claimed ? ClaimedLabel : ClaimLabel];
     }
 
@@ -450,7 +454,7 @@ public sealed class AssignmentMenu : Component
             Profile.Claimed.Save(save, true);
         });
         TakeBack(holdings, badge);
-        claimButton.interactable = false;
+        ShowClaimable(false);
         claimText.text = trueWarnTexts[ClaimedLabel];
     }
 
@@ -466,6 +470,12 @@ public sealed class AssignmentMenu : Component
         if (manager is null) return;
         manager.lootboxNum = holdings.lootboxNum;
         InventoryManager.ShowLootboxCount(manager.lootboxIcon, holdings.lootboxNum);
+    }
+
+    private void ShowClaimable(bool can)
+    {
+        claimButton.interactable = can;
+        claimText.color = can ? claimWordsColor : claimWordsDisabledColor;
     }
 
     // ------------------------------------------------------------------ helpers

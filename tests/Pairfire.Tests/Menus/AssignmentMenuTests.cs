@@ -116,6 +116,22 @@ public class AssignmentMenuTests
         Assert.Equal(day.Date.AddDays(1), Profile.TimeTargetA.Load(page.Save));
     }
 
+    /// <summary>The claim button looks out of reach until there is something to claim: a grey face and dim words, not a button to press.</summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void The_claim_button_looks_disabled_until_the_assignment_is_done_and_after_the_claim(bool completed, bool claimed, bool greyed)
+    {
+        var page = new Page(DrawnToday(LootboxKills, completed, claimed: claimed));
+        AssignmentMenu menu = page.Menu;
+        Assert.NotEqual(menu.claimWordsColor, menu.claimWordsDisabledColor);
+
+        Assert.Equal(!greyed, menu.claimButton.interactable);
+        Assert.Equal(greyed ? menu.claimWordsDisabledColor : menu.claimWordsColor, menu.claimText.color);
+        Assert.Equal(greyed, menu.claimButton.CurrentTint.a < 0.6f);
+    }
+
     [Fact]
     public void The_countdown_at_23_59_30_shows_30_seconds_and_midnight_with_the_menu_open_draws_again()
     {

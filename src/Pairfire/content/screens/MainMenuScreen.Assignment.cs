@@ -40,6 +40,10 @@ public static partial class MainMenuScreen
         Button claim = MenuButton(daily, "Claim", new Vector2(86, -80), skin.primaryButton with { size = new Vector2(230, 74) }, a.AssignmentClaim);
         a.claimButton = claim;
         a.claimText = Label(Fill(claim.gameObject, "Label", 10, 0, 10, 0), "", Style.SmallButtonWords with { fontSize = 28 });
+        // Until the assignment is done the button is plainly out of reach: a grey face, dim words.
+        claim.tints = claim.tints with { disabled = new Color(0.32f, 0.34f, 0.42f, 0.55f) };
+        a.claimWordsColor = a.claimText.color;
+        a.claimWordsDisabledColor = Palette.TextDim.WithAlpha(0.7f);
         a.timeLeftText = Label(daily, "Time left", "", Style.Label with { color = Palette.Ice }, new Vector2(0, -158), new Vector2(440, 34));
 
         SceneObject progress = Node(page, "Progress", new Vector2(0, -200), new Vector2(470, 300));
