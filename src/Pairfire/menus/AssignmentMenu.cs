@@ -74,6 +74,12 @@ public sealed class AssignmentMenu : Component
     public Picture?[] rewardIcons = [];
     public Text timeLeftText = null!;
 
+    /// <summary>How far the assignment has got, where that lasts between runs: the kills counted
+    /// so far, or that it is done. Its words: <see cref="progressId"/> ({0} kills, {1} needed) and <see cref="doneId"/>.</summary>
+    public Text? progressText;
+
+    public string progressId = "", doneId = "";
+
     /// <summary>One cell of the item-choice grid, children as <see cref="CellPicture"/> and the rest.</summary>
     public Template assignmentItem = null!;
     public EntryGrid contents = null!;
@@ -230,6 +236,7 @@ public sealed class AssignmentMenu : Component
         if (dailyAssignment is not { } a)
         {
             description.text = "";
+            if (progressText is not null) progressText.text = "";
             completedIcon.SetActive(false);
             ShowClaimable(false);
             claimText.text = trueWarnTexts[ClaimLabel];
@@ -243,6 +250,7 @@ public sealed class AssignmentMenu : Component
 
         bool completed = Profile.Completed.LoadOrDefault(save), claimed = Profile.Claimed.LoadOrDefault(save);
         completedIcon.SetActive(completed);
+        if (progressText is not null) progressText.text = Progress(a, completed, Profile.Kills.LoadOrDefault(save));
         ShowClaimable(completed && !claimed);
         claimText.text = trueWarnTexts[completed && claimed ? ClaimedLabel : ClaimLabel];
     }
@@ -470,6 +478,19 @@ public sealed class AssignmentMenu : Component
         if (manager is null) return;
         manager.lootboxNum = holdings.lootboxNum;
         InventoryManager.ShowLootboxCount(manager.lootboxIcon, holdings.lootboxNum);
+    }
+
+    /// <summary>
+    /// The progress line: done, or the kills towards a kill count (saved between runs for the
+    /// assignments that add them up, from none for those of a single run). The other objectives
+    /// are judged within one run and have nothing to show before it.
+    /// </summary>
+    private string Progress(Assignment a, bool completed, int kills)
+    {
+        if (completed) return strings.Text(language, doneId);
+        if (a.enemyCountObjective <= 0) return "";
+        int counted = a.singleGame ? 0 : Math.Clamp(kills, 0, a.enemyCountObjective);
+        return strings.Format(language, progressId, counted, a.enemyCountObjective);
     }
 
     private void ShowClaimable(bool can)

@@ -116,6 +116,24 @@ public class AssignmentMenuTests
         Assert.Equal(day.Date.AddDays(1), Profile.TimeTargetA.Load(page.Save));
     }
 
+    /// <summary>
+    /// The progress the page can know between runs: kills added up over runs (7 saved), none yet
+    /// for a count within one run, nothing for a score, and done once completed.
+    /// </summary>
+    [Theory]
+    [InlineData(LootboxKills, false, LanguageRule.English, "Destroyed so far: 7/30")]
+    [InlineData(LootboxKills, false, LanguageRule.Spanish, "Destruidos hasta ahora: 7/30")]
+    [InlineData(SkinBitKills, false, LanguageRule.English, "Destroyed so far: 0/15")]
+    [InlineData(CarbonScore, false, LanguageRule.English, "")]
+    [InlineData(CarbonScore, true, LanguageRule.English, "Done! Claim your reward")]
+    [InlineData(LootboxKills, true, LanguageRule.Spanish, "¡Hecho! Reclama tu premio")]
+    public void The_page_shows_how_far_the_assignment_has_got(int pool, bool completed, int language, string shown)
+    {
+        var page = new Page(s => Then(DrawnToday(pool, completed), s, t => Profile.LanguageIndex.Save(t, language)));
+
+        Assert.Equal(shown, page.Menu.progressText!.text);
+    }
+
     /// <summary>The claim button looks out of reach until there is something to claim: a grey face and dim words, not a button to press.</summary>
     [Theory]
     [InlineData(false, false, true)]

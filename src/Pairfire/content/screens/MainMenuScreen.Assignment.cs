@@ -33,7 +33,10 @@ public static partial class MainMenuScreen
         Picture(done, "Check", Art.IconCheck, Vector2.Zero, new Vector2(46, 46)).color = Palette.Mint;
         done.SetActive(false);
         a.completedIcon = done;
-        a.description = Label(daily, "Description", "", Style.Body with { alignment = TextAlign.Left, color = Palette.Ice }, new Vector2(76, 70), new Vector2(270, 150));
+        a.description = Label(daily, "Description", "", Style.Body with { alignment = TextAlign.Left, color = Palette.Ice }, new Vector2(76, 74), new Vector2(270, 142));
+        a.progressText = Label(daily, "Progress", "", Style.Caption with { alignment = TextAlign.Left, color = Palette.Mint, bold = true }, new Vector2(76, -22), new Vector2(270, 26));
+        a.progressId = TextIds.AssignmentProgress;
+        a.doneId = TextIds.AssignmentDone;
 
         words.Add(Label(daily, "Reward caption", "", Style.Caption with { bold = true, color = Palette.Gold }, new Vector2(-140, -36), new Vector2(160, 24)), TextIds.AssignmentLabels, 0);
         a.rewardIcon = Picture(daily, "Reward", Art.CarbonCoin, new Vector2(-140, -88), new Vector2(72, 72));

@@ -115,6 +115,8 @@ internal static class EnglishText
             ["Next assignment in ", "You have obtained one lootbox", "You have obtained one carbon", "There are no bits left to collect in ", "Claim", "Claimed"]
         },
         { TextIds.AssignmentBitWon, "You have obtained one {0} bit" },
+        { TextIds.AssignmentProgress, "Destroyed so far: {0}/{1}" },
+        { TextIds.AssignmentDone, "Done! Claim your reward" },
         { TextIds.AssignmentItemWon, ["You have obtained the {0} amino acid", "You have obtained the {0} gun", "You have obtained the {0} skin"] },
         {
             TextIds.AssignmentKindLines,

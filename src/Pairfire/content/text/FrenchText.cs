@@ -119,6 +119,8 @@ internal static class FrenchText
         },
         // The name as written ({1}), after a colon: « de » would have to become « d’ » before a vowel.
         { TextIds.AssignmentBitWon, "Nouveau fragment obtenu\u00A0: {1}" },
+        { TextIds.AssignmentProgress, "Détruits jusqu’ici\u00A0: {0}/{1}" },
+        { TextIds.AssignmentDone, "Réussie\u00A0! Réclamez la récompense" },
         { TextIds.AssignmentItemWon, ["Nouvel acide aminé\u00A0: {1}", "Nouvelle arme\u00A0: {1}", "Nouvelle apparence\u00A0: {1}"] },
         {
             TextIds.AssignmentKindLines,

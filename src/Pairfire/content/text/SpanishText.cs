@@ -115,6 +115,8 @@ internal static class SpanishText
             ["Siguiente misión en ", "Has obtenido una caja de botín", "Has obtenido un carbono", "No quedan trozos por conseguir en ", "Reclamar", "Reclamado"]
         },
         { TextIds.AssignmentBitWon, "Has obtenido un trozo de {0}" },
+        { TextIds.AssignmentProgress, "Destruidos hasta ahora: {0}/{1}" },
+        { TextIds.AssignmentDone, "¡Hecho! Reclama tu premio" },
         { TextIds.AssignmentItemWon, ["Has obtenido el aminoácido {0}", "Has obtenido el arma {0}", "Has obtenido el aspecto {0}"] },
         {
             TextIds.AssignmentKindLines,

@@ -56,6 +56,8 @@ public static class TextIds
     public const string AssignmentItemWon = "assignment.itemWon";
     /// <summary>A sentence on each item kind, over the item choice.</summary>
     public const string AssignmentKindLines = "assignment.kindLines";
+    public const string AssignmentProgress = "assignment.progress";
+    public const string AssignmentDone = "assignment.done";
     // The settings and credits panels.
     public const string SettingsTitle = "settings.title";
     public const string SettingsLanguage = "settings.language";
