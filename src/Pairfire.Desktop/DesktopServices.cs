@@ -60,7 +60,10 @@ internal sealed class DesktopDevice : IDevice
         try
         {
             using Process? p = Process.Start(start);
-            return p is not null;
+            if (p is null) return false;
+            // An opener with no browser to hand ends at once with an error; a moment's wait catches
+            // that, and one still running by then is taken to be opening the page.
+            return !p.WaitForExit(400) || p.ExitCode == 0;
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {

@@ -72,10 +72,13 @@ public sealed class FakeDevice : IDevice
 
     public List<string> OpenedLinks { get; } = new();
 
+    /// <summary>Whether a browser opens: false plays a device with none.</summary>
+    public bool OpensLinks { get; set; } = true;
+
     public bool OpenLink(string url)
     {
         OpenedLinks.Add(url);
-        return true;
+        return OpensLinks;
     }
 }
 

@@ -73,7 +73,7 @@ public sealed class HammerShop
         int roll = choices.Range(0, 100);
         if (roll < 35 && holdings.lootboxNum > 0) Open(tell);
         else if (roll < 55 && skin is not null && holdings.carbons > 0) BuyBits(tell, skin);
-        else if (roll < 65 && skin is not null && holdings.carbons >= StorePrices.WholeSkin(skin)) BuySkin(tell, skin);
+        else if (roll < 65 && skin is not null && holdings.carbons >= SkinPrice(skin)) BuySkin(tell, skin);
         else if (roll < 75 && !purchasedLootbox && holdings.carbons >= StorePrices.DailyLootbox) BuyLootbox(tell);
         else if (roll < 80) now = LocalDay.NextMidnight(now).AddHours(choices.Range(0, 20));
         else if (roll < 86 && !claimed) Claim(tell);
@@ -98,10 +98,12 @@ public sealed class HammerShop
 
     private void BuySkin(Action<string, string> tell, Item skin)
     {
-        int price = StorePrices.WholeSkin(skin);
+        int price = SkinPrice(skin);
         if (!StorePurchase.BuySkin(holdings, skin, price)) throw new InvalidOperationException($"the store refused {skin} for {price}");
         Make(tell, "skin " + Num(skin.aminoNumber) + " " + Num(price), () => StorePurchase.Commit(store, holdings, StorePurchase.WholeSkin));
     }
+
+    private static int SkinPrice(Item skin) => StorePurchase.SkinPrice(StorePrices.WholeSkin(skin), skin);
 
     private void BuyLootbox(Action<string, string> tell)
     {

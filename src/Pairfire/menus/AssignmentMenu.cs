@@ -57,6 +57,10 @@ public sealed class AssignmentMenu : Component
     public List<SceneObject> toDeactivate = new();
     public SceneObject completedIcon = null!;
     public Button claimButton = null!;
+
+    /// <summary>The claim button's words while it can be pressed and while it cannot: a dimmed
+    /// face under bright words still reads as a button to press.</summary>
+    public Color claimWordsColor = Color.White, claimWordsDisabledColor = Color.White;
     public Text description = null!;
     public Text claimText = null!;
     public Image progressBar = null!;
@@ -69,6 +73,12 @@ public sealed class AssignmentMenu : Component
     /// <summary>By reward code.</summary>
     public Picture?[] rewardIcons = [];
     public Text timeLeftText = null!;
+
+    /// <summary>How far the assignment has got, where that lasts between runs: the kills counted
+    /// so far, or that it is done. Its words: <see cref="progressId"/> ({0} kills, {1} needed) and <see cref="doneId"/>.</summary>
+    public Text? progressText;
+
+    public string progressId = "", doneId = "";
 
     /// <summary>One cell of the item-choice grid, children as <see cref="CellPicture"/> and the rest.</summary>
     public Template assignmentItem = null!;
@@ -226,8 +236,9 @@ public sealed class AssignmentMenu : Component
         if (dailyAssignment is not { } a)
         {
             description.text = "";
+            if (progressText is not null) progressText.text = "";
             completedIcon.SetActive(false);
-            claimButton.interactable = false;
+            ShowClaimable(false);
             claimText.text = trueWarnTexts[ClaimLabel];
             return;
         }
@@ -239,7 +250,8 @@ public sealed class AssignmentMenu : Component
 
         bool completed = Profile.Completed.LoadOrDefault(save), claimed = Profile.Claimed.LoadOrDefault(save);
         completedIcon.SetActive(completed);
-        claimButton.interactable = completed && !claimed;
+        if (progressText is not null) progressText.text = Progress(a, completed, Profile.Kills.LoadOrDefault(save));
+        ShowClaimable(completed && !claimed);
         claimText.text = trueWarnTexts[completed && claimed ? ClaimedLabel : ClaimLabel];
     }
 
@@ -268,7 +280,7 @@ public sealed class AssignmentMenu : Component
             case >= 0 and < ItemLists.CategoryCount:
                 if (filteredLists[reward].Count == 0)
                 {
-                    Warn(trueWarnTexts[NoBitsLeft] + trueInfoNames[reward].ToLower(Culture));
+                    Warn(trueWarnTexts[NoBitsLeft] + trueInfoNames[reward]);
                     return;
                 }
                 OpenChoice(reward);
@@ -450,7 +462,7 @@ public sealed class AssignmentMenu : Component
             Profile.Claimed.Save(save, true);
         });
         TakeBack(holdings, badge);
-        claimButton.interactable = false;
+        ShowClaimable(false);
         claimText.text = trueWarnTexts[ClaimedLabel];
     }
 
@@ -465,8 +477,26 @@ public sealed class AssignmentMenu : Component
         }
         if (manager is null) return;
         manager.lootboxNum = holdings.lootboxNum;
-        if (manager.lootboxIcon.GetComponentInChildren<Text>(includeInactive: true) is { } count)
-            count.text = holdings.lootboxNum.ToString(CultureInfo.InvariantCulture);
+        InventoryManager.ShowLootboxCount(manager.lootboxIcon, holdings.lootboxNum);
+    }
+
+    /// <summary>
+    /// The progress line: done, or the kills towards a kill count (saved between runs for the
+    /// assignments that add them up, from none for those of a single run). The other objectives
+    /// are judged within one run and have nothing to show before it.
+    /// </summary>
+    private string Progress(Assignment a, bool completed, int kills)
+    {
+        if (completed) return strings.Text(language, doneId);
+        if (a.enemyCountObjective <= 0) return "";
+        int counted = a.singleGame ? 0 : Math.Clamp(kills, 0, a.enemyCountObjective);
+        return strings.Format(language, progressId, counted, a.enemyCountObjective);
+    }
+
+    private void ShowClaimable(bool can)
+    {
+        claimButton.interactable = can;
+        claimText.color = can ? claimWordsColor : claimWordsDisabledColor;
     }
 
     // ------------------------------------------------------------------ helpers

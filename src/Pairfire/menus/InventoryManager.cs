@@ -131,14 +131,13 @@ public sealed class InventoryManager : Component
         if (Profile.LootboxNum.Has(save))
         {
             lootboxNum = Math.Max(0, Profile.LootboxNum.Load(save));
-            if (lootboxIcon.GetComponentInChildren<Text>(includeInactive: true) is { } count)
-                count.text = lootboxNum.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
             lootboxNum = 0;
             Profile.LootboxNum.Save(save, 0);
         }
+        ShowLootboxCount(lootboxIcon, lootboxNum);
 
         InventoryUpdate();
 
@@ -416,6 +415,19 @@ public sealed class InventoryManager : Component
         if ((uint)type >= ItemLists.CategoryCount) return;
         ChooseTab(lockedButtons[type], false);
         ChooseTab(unlockedButtons[type], true);
+    }
+
+    /// <summary>
+    /// The count on the lootbox button's badge (its first text); with none to open the badge
+    /// hides, since a red "0" reads as something waiting.
+    /// </summary>
+    public static void ShowLootboxCount(SceneObject icon, int count)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        if (icon.GetComponentInChildren<Text>(includeInactive: true) is not { } number) return;
+        number.text = count.ToString(CultureInfo.InvariantCulture);
+        SceneObject badge = number.transform.parent is { } holder && holder.gameObject != icon ? holder.gameObject : number.gameObject;
+        badge.SetActive(count > 0);
     }
 
     public void CloseInventory()

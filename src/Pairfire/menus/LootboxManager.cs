@@ -32,9 +32,9 @@ public sealed class LootboxManager : Component
     public Template singleCarbon = null!, butano = null!;
 
     /// <summary>The string tables' ids: of the list of message parts (see <see cref="trueTexts"/>), of the
-    /// line with no lootbox left, of the title, of how a bit is named from its item's name ("{0}")
+    /// title, of how a bit is named from its item's name ("{0}")
     /// and of the item names.</summary>
-    public string codeTextsId = "", noneLeftId = "", titleId = "", bitFormatId = "", namesId = "";
+    public string codeTextsId = "", titleId = "", bitFormatId = "", namesId = "";
 
     /// <summary>The item catalogue: the lists of a player the inventory has not seen yet.</summary>
     public IItemCatalogue catalogue = null!;
@@ -157,8 +157,7 @@ public sealed class LootboxManager : Component
             // A third picture, where the prize has one, shows what the bit belongs to.
             if (made.transform.childCount > 2 && made.transform.GetChild(2).gameObject.GetComponent<SpriteRenderer>() is { } icon && item.icon is not null)
                 icon.sprite = item.icon;
-            string name = trueNames[item.aminoNumber - 1].ToUpper(strings.Culture(language));
-            firstLine.text = strings.Format(language, bitFormatId, name);
+            firstLine.text = strings.Format(language, bitFormatId, trueNames[item.aminoNumber - 1]);
             switch (prize.kind)
             {
                 case PrizeKind.Completed:
@@ -228,7 +227,7 @@ public sealed class LootboxManager : Component
     private void ShowCount()
     {
         if (toDeactivate[0]?.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-            label.text = holdings.lootboxNum > 0 ? trueTexts[0] + Whole(holdings.lootboxNum) + trueTexts[1] : strings.Text(language, noneLeftId);
+            label.text = trueTexts[0] + Whole(holdings.lootboxNum) + trueTexts[1];
         toDeactivate[0]?.SetActive(true);
     }
 

@@ -27,6 +27,9 @@ public sealed class Settings : Component
     public InventoryManager? inventory;
     public AssignmentMenu? assignments;
 
+    /// <summary>The string tables' ids of what a credits link says when the browser opens, and when none does ({0} the address).</summary>
+    public string linkOpenedId = "", linkFailedId = "";
+
     /// <summary>The panel is still being set up: control changes are the saved values coming back.</summary>
     public bool start = true;
 
@@ -105,7 +108,12 @@ public sealed class Settings : Component
     }
 
     /// <summary>Bound to link buttons: the device opens the address in the browser (only web addresses, never through a shell).</summary>
-    public void OpenLink(string url) => scene.Game.Services.Device.OpenLink(url);
+    public void OpenLink(string url)
+    {
+        // Whether a browser came up or not, the press says so: with none, the address to type.
+        bool opened = scene.Game.Services.Device.OpenLink(url);
+        manager?.WarnText(strings.Format(language, opened ? linkOpenedId : linkFailedId, url));
+    }
 
     /// <summary>The panel's labels in the saved language; one the game does not have shows English.</summary>
     public void SetLanguage()

@@ -45,6 +45,7 @@ public sealed class SkinOffer : Component
     /// <summary>A skin still locked: the ways to buy, and its bits so far.</summary>
     public void ShowLocked(Item skin)
     {
+        item = skin;
         waysToBuy.SetActive(true);
         ownedMark.SetActive(false);
         ShowProgress(skin, false);
@@ -67,12 +68,21 @@ public sealed class SkinOffer : Component
         if (progressBar is not null) progressBar.fillAmount = skin.unlockNumber > 0 ? Math.Clamp(have / skin.unlockNumber, 0f, 1f) : 1f;
     }
 
+    /// <summary>The whole skin's price as it stands, which falls as its bits are collected.</summary>
+    public void ShowPrice(string[] skinWords)
+    {
+        ArgumentNullException.ThrowIfNull(skinWords);
+        if (priceText is null || wholeSkin is null) return;
+        int price = item is { } skin ? StorePurchase.SkinPrice(wholeSkin.price, skin) : wholeSkin.price;
+        priceText.text = skinWords[PriceWord] + Store.Whole(price) + "C";
+    }
+
     /// <summary>The fixed words in the language, the skin's name among <paramref name="names"/> (by item number from 1).</summary>
     public void WriteTexts(string[] skinWords, string[] names)
     {
         ArgumentNullException.ThrowIfNull(skinWords);
         ArgumentNullException.ThrowIfNull(names);
-        if (priceText is not null && wholeSkin is not null) priceText.text = skinWords[PriceWord] + Store.Whole(wholeSkin.price) + "C";
+        ShowPrice(skinWords);
         if (ownedText is not null) ownedText.text = skinWords[OwnedWord];
         if (orText is not null) orText.text = skinWords[OrWord];
         if (nameText is not null && skinNumber >= 1 && skinNumber <= names.Length) nameText.text = names[skinNumber - 1];

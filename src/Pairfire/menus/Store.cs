@@ -17,6 +17,9 @@ public sealed partial class Store : Component
     /// <summary>The warnings' places in <see cref="warnTexts"/>.</summary>
     private const int NoBitsWarning = 0, ShortWarning = 1, DoneWarning = 2;
 
+    /// <summary>The question for more than one bit in <see cref="sureTextsId"/>'s list, after those by transaction type.</summary>
+    private const int ManyBitsQuestion = 3;
+
     /// <summary>The fixed labels, by <see cref="StoreLabels"/>.</summary>
     public Text?[] texts = [];
 
@@ -24,8 +27,8 @@ public sealed partial class Store : Component
     /// The string tables' ids of the store's lists: the words for <see cref="texts"/>, same places,
     /// and the offer label's once the day's lootbox is bought; the skin panels' words, by
     /// <see cref="SkinOffer.CostWord"/> and its fellows; the warnings (no bits chosen, carbons short,
-    /// done); the question asked before a purchase, by transaction type ({0} the price, {1} the
-    /// bits, {2} the skin's name); the item names.
+    /// done); the question asked before a purchase, by transaction type and then for many bits ({0} the
+    /// price, {1} the bits, {2} the skin's name); the item names.
     /// </summary>
     public string engineTextsId = "", skinTextsId = "", warnTextsId = "", sureTextsId = "", namesId = "";
 
@@ -222,7 +225,7 @@ public sealed partial class Store : Component
         bool skinPurchase = transactionTypeB is StorePurchase.SkinBits or StorePurchase.WholeSkin;
         if (skinPurchase && (OfferAt(skinNumberB) is not { } offer || SkinAt(offer) is null)) return;
         if (transactionTypeB == StorePurchase.DailyLootbox && purchasedLootbox) return;
-        int price = priceB;
+        int price = transactionTypeB == StorePurchase.WholeSkin ? StorePurchase.SkinPrice(priceB, SkinAt(OfferAt(skinNumberB)!)!) : priceB;
         if (price == 0)
         {
             price = ChosenBits(skinNumberB);
@@ -252,6 +255,8 @@ public sealed partial class Store : Component
     {
         string[] questions = trueSureTexts;
         if (type < 0 || type >= questions.Length) return "";
+        // Bits other than one are asked for in the plural, which has its own place after the types.
+        if (type == StorePurchase.SkinBits && ChosenBits(slot) != 1 && ManyBitsQuestion < questions.Length) type = ManyBitsQuestion;
         string[] shown = Names;
         int at = ItemCategory.Skin.Number(slot) - 1;
         string name = type == StorePurchase.DailyLootbox || at < 0 || at >= shown.Length ? "" : shown[at];
@@ -300,7 +305,11 @@ public sealed partial class Store : Component
                 offer.bits.Show(SkinWords[SkinOffer.CostWord]);
             }
             if (holdings.Locked(ItemCategory.Skin, skin.aminoNumber) is null) offer.ShowOwned(skin);
-            else offer.ShowProgress(skin, false);
+            else
+            {
+                offer.ShowProgress(skin, false);
+                offer.ShowPrice(SkinWords);
+            }
             ShowOffers();
         }
         ShowCarbons();

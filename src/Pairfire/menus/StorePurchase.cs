@@ -22,11 +22,12 @@ public static class StorePurchase
         return true;
     }
 
-    /// <summary>A whole skin for its price, however many of its bits are collected.</summary>
+    /// <summary>A whole skin for its price, or for the bits it still misses when they cost less.</summary>
     public static bool BuySkin(Holdings holdings, Item skin, int price)
     {
         ArgumentNullException.ThrowIfNull(holdings);
         ArgumentNullException.ThrowIfNull(skin);
+        price = SkinPrice(price, skin);
         if (!Affordable(holdings, price) || !holdings.MakeOwned(skin)) return false;
         holdings.carbons -= price;
         return true;
@@ -42,6 +43,17 @@ public static class StorePurchase
         if (skin.currentUnlockNumber >= skin.unlockNumber) holdings.MakeOwned(skin);
         holdings.carbons -= bits;
         return true;
+    }
+
+    /// <summary>
+    /// What a whole skin costs now: its list price, but never more than its missing bits would at
+    /// one carbon each, or a player half way there pays more for the skin than for its bits.
+    /// </summary>
+    public static int SkinPrice(int listPrice, Item skin)
+    {
+        ArgumentNullException.ThrowIfNull(skin);
+        int missing = Missing(skin);
+        return missing > 0 ? Math.Min(listPrice, missing) : listPrice;
     }
 
     /// <summary>Bits an item still misses (none for one that cannot be collected bit by bit).</summary>

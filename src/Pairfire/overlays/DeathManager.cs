@@ -51,6 +51,9 @@ public sealed class DeathManager : Component
 
         ShowFigures(manager.stats);
 
+        // Nothing steers any more: Tab and the arrows move the focus between the two buttons.
+        scene.Ui.keyboardFocus = true;
+
         // The run is over: keep what it earned even if the player closes the game here.
         SaveResults();
     }

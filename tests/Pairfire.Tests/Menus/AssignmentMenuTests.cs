@@ -116,6 +116,40 @@ public class AssignmentMenuTests
         Assert.Equal(day.Date.AddDays(1), Profile.TimeTargetA.Load(page.Save));
     }
 
+    /// <summary>
+    /// The progress the page can know between runs: kills added up over runs (7 saved), none yet
+    /// for a count within one run, nothing for a score, and done once completed.
+    /// </summary>
+    [Theory]
+    [InlineData(LootboxKills, false, LanguageRule.English, "Destroyed so far: 7/30")]
+    [InlineData(LootboxKills, false, LanguageRule.Spanish, "Destruidos hasta ahora: 7/30")]
+    [InlineData(SkinBitKills, false, LanguageRule.English, "Destroyed so far: 0/15")]
+    [InlineData(CarbonScore, false, LanguageRule.English, "")]
+    [InlineData(CarbonScore, true, LanguageRule.English, "Done! Claim your reward")]
+    [InlineData(LootboxKills, true, LanguageRule.Spanish, "¡Hecho! Reclama tu premio")]
+    public void The_page_shows_how_far_the_assignment_has_got(int pool, bool completed, int language, string shown)
+    {
+        var page = new Page(s => Then(DrawnToday(pool, completed), s, t => Profile.LanguageIndex.Save(t, language)));
+
+        Assert.Equal(shown, page.Menu.progressText!.text);
+    }
+
+    /// <summary>The claim button looks out of reach until there is something to claim: a grey face and dim words, not a button to press.</summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void The_claim_button_looks_disabled_until_the_assignment_is_done_and_after_the_claim(bool completed, bool claimed, bool greyed)
+    {
+        var page = new Page(DrawnToday(LootboxKills, completed, claimed: claimed));
+        AssignmentMenu menu = page.Menu;
+        Assert.NotEqual(menu.claimWordsColor, menu.claimWordsDisabledColor);
+
+        Assert.Equal(!greyed, menu.claimButton.interactable);
+        Assert.Equal(greyed ? menu.claimWordsDisabledColor : menu.claimWordsColor, menu.claimText.color);
+        Assert.Equal(greyed, menu.claimButton.CurrentTint.a < 0.6f);
+    }
+
     [Fact]
     public void The_countdown_at_23_59_30_shows_30_seconds_and_midnight_with_the_menu_open_draws_again()
     {
@@ -325,8 +359,8 @@ public class AssignmentMenuTests
     }
 
     [Theory]
-    [InlineData(LanguageRule.English, "There are no bits left to collect in skins")]
-    [InlineData(LanguageRule.Spanish, "No quedan trozos por conseguir en aspectos")]
+    [InlineData(LanguageRule.English, "There are no bits left to collect in Skins")]
+    [InlineData(LanguageRule.Spanish, "No quedan trozos por conseguir en Aspectos")]
     public void With_every_item_of_the_kind_owned_a_bit_reward_says_so_and_stays_to_claim(int language, string message)
     {
         int[] everything = ItemCatalogue.Shared.Items.Select(i => i.aminoNumber).ToArray();

@@ -205,6 +205,19 @@ public class InventoryTests
         Assert.True(Profile.LockedLists.Load(f.Store)[Skin][0].selected);
     }
 
+    /// <summary>The lootbox button's badge shows only with a lootbox to open: a "0" on it reads as one waiting.</summary>
+    [Theory]
+    [InlineData(-3, false)]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void The_lootbox_badge_shows_only_with_lootboxes_to_open(int saved, bool shown)
+    {
+        var f = new MenuFixture(s => Profile.LootboxNum.Save(s, saved));
+        Text number = f.Inventory.lootboxIcon.GetComponentInChildren<Text>(includeInactive: true)!;
+        Assert.Equal(shown, number.gameObject.activeInHierarchy);
+        Assert.Equal(Math.Max(0, saved).ToString(System.Globalization.CultureInfo.InvariantCulture), number.text);
+    }
+
     [Theory]
     [InlineData(0, LanguageRule.English, "You don't have any lootboxes", ScreenIndex.MainMenu)]
     [InlineData(0, LanguageRule.Spanish, "No tienes cajas de botín", ScreenIndex.MainMenu)]

@@ -56,7 +56,7 @@ public class LootboxTests
         OpenOne(host);
 
         LootboxManager m = Manager(host);
-        Assert.Equal(["ALANINE BIT", "ALANINE BIT", "1 × CARBON", "Only 1 more", "Unlocked!", "Carbons: 5C"], Lines(m));
+        Assert.Equal(["Alanine BIT", "Alanine BIT", "1 × CARBON", "Only 1 more", "Unlocked!", "Carbons: 5C"], Lines(m));
         Assert.True(MenuScreens.SavedOwned(store, Alanine));
         Assert.Null(MenuScreens.SavedLocked(store, Alanine));
         Assert.True(Profile.NewInventory.Load(store));
@@ -73,14 +73,14 @@ public class LootboxTests
 
         OpenOne(host);
         LootboxManager m = Manager(host);
-        Assert.Equal(["ARGININE BIT", "REPLICASE BIT", "REPLICASE BIT", "First bit!", "Only 1 more", "Only 1 more"], Lines(m));
+        Assert.Equal(["Arginine BIT", "Replicase BIT", "Replicase BIT", "First bit!", "Only 1 more", "Only 1 more"], Lines(m));
         Assert.Equal(3, MenuScreens.SavedLocked(store, Replicase)!.currentUnlockNumber);
 
         Assert.True(host.Click(m.oKButton.GetComponent<Button>()!));
         Assert.All(m.ins, prize => Assert.Null(prize));
         OpenOne(host);
 
-        Assert.Equal(["1 × CARBON", "5 × CARBON", "ARGININE BIT", "Carbons: 6C", "Carbons: 6C", "Only 2 more"], Lines(m));
+        Assert.Equal(["1 × CARBON", "5 × CARBON", "Arginine BIT", "Carbons: 6C", "Carbons: 6C", "Only 2 more"], Lines(m));
         Assert.Equal(2, MenuScreens.SavedLocked(store, Arginine)!.currentUnlockNumber);
     }
 
@@ -106,7 +106,7 @@ public class LootboxTests
             host.Run(1f);
             Assert.Equal(left > 0, m.toDeactivate[1]!.activeSelf);
         }
-        Assert.Equal("No lootboxes left to open", count.text);
+        Assert.Equal("You have 0 to open", count.text);
         m.Open();
         host.Run(3f);
         Assert.False(m.showingPrizes);
@@ -143,7 +143,7 @@ public class LootboxTests
         // The game closed mid-animation and started again on this screen.
         HeadlessHost again = MenuScreens.Open(ScreenIndex.Lootbox, log);
         again.Run(1f);
-        Assert.Equal("No lootboxes left to open", Manager(again).toDeactivate[0]!.GetComponent<Text>()!.text);
+        Assert.Equal("You have 0 to open", Manager(again).toDeactivate[0]!.GetComponent<Text>()!.text);
         Assert.False(Manager(again).toDeactivate[1]!.activeSelf);
     }
 
@@ -157,7 +157,7 @@ public class LootboxTests
         LootboxManager m = Manager(host);
         host.Run(1.5f);
         Assert.False(m.toDeactivate[1]!.activeSelf);
-        Assert.Equal("No lootboxes left to open", m.toDeactivate[0]!.GetComponent<Text>()!.text);
+        Assert.Equal("You have 0 to open", m.toDeactivate[0]!.GetComponent<Text>()!.text);
 
         m.Open();
         host.Run(3f);
@@ -203,7 +203,7 @@ public class LootboxTests
 
         OpenOne(host);
 
-        Assert.Equal(["TROZO DE ARGININA", "5 × CARBONO", "1 × CARBONO", "¡Primer trozo!", "Carbonos: 6C", "Carbonos: 6C"], Lines(m));
+        Assert.Equal(["TROZO DE Arginina", "5 × CARBONO", "1 × CARBONO", "¡Primer trozo!", "Carbonos: 6C", "Carbonos: 6C"], Lines(m));
     }
 
     /// <summary>The kind draw's edges: 0-43 an amino-acid bit, 44-87 a gun bit, 88-98 a skin bit, 99 carbons;
@@ -234,7 +234,7 @@ public class LootboxTests
         };
         Assert.Equal(shown.name, m.ins[0]!.name);
         Assert.Equal(item, m.prizes[0]!.item?.aminoNumber);
-        Assert.Equal(item is int n ? ItemTexts.Names()[n - 1].ToUpperInvariant() + " BIT" : "1 × CARBON", m.itemTexts[0].text);
+        Assert.Equal(item is int n ? ItemTexts.Names()[n - 1] + " BIT" : "1 × CARBON", m.itemTexts[0].text);
         if (item is int bit) Assert.Equal(1, MenuScreens.SavedLocked(store, bit)!.currentUnlockNumber);
         Assert.Equal(item is null ? 3 : 2, Profile.Carbons.Load(store));
     }
@@ -251,7 +251,7 @@ public class LootboxTests
         OpenOne(host);
 
         LootboxManager m = Manager(host);
-        Assert.Equal(["ALANINE BIT", "1 × CARBON", "1 × CARBON", "Unlocked!", "Carbons: 2C", "Carbons: 2C"], Lines(m));
+        Assert.Equal(["Alanine BIT", "1 × CARBON", "1 × CARBON", "Unlocked!", "Carbons: 2C", "Carbons: 2C"], Lines(m));
         Assert.Equal([PrizeKind.Completed, PrizeKind.Carbons, PrizeKind.Carbons], m.prizes.Select(p => p!.kind));
         Assert.Single(MenuScreens.SavedNumbers(store), n => n == Alanine);
         Assert.True(MenuScreens.SavedOwned(store, Alanine));

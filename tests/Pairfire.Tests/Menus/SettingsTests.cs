@@ -163,6 +163,23 @@ public class SettingsTests
         Assert.Equal(saved, Profile.LanguageIndex.Load(f.Store));
     }
 
+    /// <summary>A link says what became of it: the browser opening, or none and the address to type.</summary>
+    [Theory]
+    [InlineData(true, LanguageRule.English, "Opening https://www.raylib.com in your browser")]
+    [InlineData(false, LanguageRule.English, "No browser opened: https://www.raylib.com")]
+    [InlineData(false, LanguageRule.Spanish, "No se abrió ningún navegador: https://www.raylib.com")]
+    public void A_credits_link_says_whether_a_browser_opened(bool opens, int language, string said)
+    {
+        var f = new MenuFixture(s => Profile.LanguageIndex.Save(s, language));
+        f.Host.Device.OpensLinks = opens;
+        Assert.True(f.Click("Credits"));
+        Button link = f.Named("raylib").GetComponentsInChildren<Button>().Single(b => b.gameObject.name == "Link");
+        Assert.True(f.Host.Click(link));
+
+        Assert.True(f.Menu.warnText.activeSelf);
+        Assert.Equal(said, f.Menu.warnText.GetComponentInChildren<Text>()!.text);
+    }
+
     [Fact]
     public void The_credits_link_each_library_and_the_font_to_its_web_site()
     {

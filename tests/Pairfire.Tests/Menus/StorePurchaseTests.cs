@@ -38,8 +38,10 @@ public class StorePurchaseTests
     [InlineData("lootbox", 5, 29, 0, 5, "made, 0C, 2 lootbox, skin locked 0")]
     [InlineData("lootbox", 4, 29, 0, 5, "refused, 4C, 1 lootbox, skin locked 0")]
     [InlineData("lootbox", 4, 29, 0, 0, "refused, 4C, 1 lootbox, skin locked 0")]
-    [InlineData("whole skin", 12, 29, 1, 10, "made, 2C, 1 lootbox, skin owned, badge")]
-    [InlineData("whole skin", 9, 29, 1, 10, "refused, 9C, 1 lootbox, skin locked 1")]
+    [InlineData("whole skin", 12, 29, 0, 2, "made, 10C, 1 lootbox, skin owned, badge")]
+    [InlineData("whole skin", 12, 29, 1, 10, "made, 10C, 1 lootbox, skin owned, badge")] // 2 bits missing: 2C, not 10
+    [InlineData("whole skin", 12, 29, 2, 10, "made, 11C, 1 lootbox, skin owned, badge")]
+    [InlineData("whole skin", 1, 29, 1, 10, "refused, 1C, 1 lootbox, skin locked 1")]
     [InlineData("whole skin", 12, 31, -1, 10, "refused, 12C, 1 lootbox, skin owned")]
     [InlineData("whole skin", 12, 28, 0, 10, "refused, 12C, 1 lootbox, skin owned")]
     [InlineData("bits", 5, 29, 0, 2, "made, 3C, 1 lootbox, skin locked 2")]

@@ -98,17 +98,31 @@ public class StoreTests
         Assert.False(store.noOffers[0]!.activeSelf); // the phage is still on offer
     }
 
-    [Fact]
-    public void A_whole_skin_costs_its_full_price_however_many_bits_are_collected_and_is_saved_as_one()
+    /// <summary>
+    /// A whole skin costs its price, but never more than the bits it still misses: collected
+    /// before, or bought here a moment ago. Ribosome needs 8 bits and its price is 7.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 7)]
+    [InlineData(4, 0, 4)]
+    [InlineData(0, 2, 6)]
+    [InlineData(5, 2, 1)]
+    public void A_whole_skin_never_costs_more_than_the_bits_it_misses_and_is_saved_as_one(int collected, int boughtFirst, int price)
     {
         var catalogue = new TweakedCatalogue((Ribosome, 8));
-        MemorySaveStore arranged = MenuScreens.Save(carbons: 20, lootboxes: 1, catalogue, locked: [(Ribosome, 4)]);
+        Assert.Equal(7, StorePrices.WholeSkin(catalogue.ItemByNumber(Ribosome)!));
+        MemorySaveStore arranged = MenuScreens.Save(carbons: 20, lootboxes: 1, catalogue, locked: [(Ribosome, collected)]);
         var save = new CommitLog(catalogue);
         save.CopyFrom(arranged);
         HeadlessHost host = MenuScreens.Open(ScreenIndex.Store, save, catalogue);
         Store store = StoreOf(host);
         ToSkins(host);
-        int price = StorePrices.WholeSkin(catalogue.ItemByNumber(Ribosome)!);
+        if (boughtFirst > 0)
+        {
+            for (int i = 0; i < boughtFirst; i++) Assert.True(host.Click(Control(store, Ribosome, "More bits")));
+            Assert.True(host.Click(Control(store, Ribosome, "Buy bits")));
+            Assert.True(host.Click(Confirm(store)));
+        }
         Assert.Equal($"BUY {price}C", Offer(store, Ribosome).priceText!.text);
         int before = save.Writes.Count;
 
@@ -116,7 +130,7 @@ public class StoreTests
         Assert.Equal($"Buy the Ribosome skin for {price}C?", store.surePanel.GetComponent<ModalPanel>()!.message!.text);
         Assert.True(host.Click(Confirm(store)));
 
-        Assert.Equal(20 - price, Profile.Carbons.Load(save));
+        Assert.Equal(20 - boughtFirst - price, Profile.Carbons.Load(save));
         Assert.True(MenuScreens.SavedOwned(save, Ribosome));
         Assert.Equal("8/8", Offer(store, Ribosome).transform.GetChild(2).gameObject.GetComponentInChildren<Text>()!.text);
         HashSet<string> purchase = Assert.Single(save.Writes.Skip(before));
@@ -124,6 +138,25 @@ public class StoreTests
         // Nothing is on offer any more, and the store says so.
         Assert.All(store.noOffers, banner => Assert.True(banner!.activeSelf));
         Assert.Equal("Every skin in the store is yours!", store.noOffers[0]!.GetComponentInChildren<Text>()!.text);
+    }
+
+    [Theory]
+    [InlineData(LanguageRule.English, 1, "Buy 1 Ribosome bit for 1C?")]
+    [InlineData(LanguageRule.English, 2, "Buy 2 Ribosome bits for 2C?")]
+    [InlineData(LanguageRule.Spanish, 1, "¿Comprar 1 trozo de Ribosoma por 1C?")]
+    [InlineData(LanguageRule.Spanish, 3, "¿Comprar 3 trozos de Ribosoma por 3C?")]
+    public void The_question_for_bits_counts_them_in_the_singular_or_the_plural(int language, int bits, string question)
+    {
+        var catalogue = new TweakedCatalogue((Ribosome, 8));
+        MemorySaveStore save = MenuScreens.Save(carbons: 20, lootboxes: 0, catalogue, language, locked: [(Ribosome, 0)]);
+        HeadlessHost host = MenuScreens.Open(ScreenIndex.Store, save, catalogue);
+        Store store = StoreOf(host);
+        ToSkins(host);
+
+        for (int i = 0; i < bits; i++) Assert.True(host.Click(Control(store, Ribosome, "More bits")));
+        Assert.True(host.Click(Control(store, Ribosome, "Buy bits")));
+
+        Assert.Equal(question, store.surePanel.GetComponent<ModalPanel>()!.message!.text);
     }
 
     [Fact]

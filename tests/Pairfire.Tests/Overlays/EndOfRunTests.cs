@@ -238,4 +238,29 @@ public class EndOfRunLanguageTests
         Assert.True(host.RunUntil(() => host.Scene != finished, 3f, 1f / 60f), $"{key} did not leave the run");
         Assert.Equal(next, host.Scene.index);
     }
+
+    /// <summary>On the panel Tab and the arrows move the ring between Retry and Menu, and a line says which key does what.</summary>
+    [Theory]
+    [InlineData(0, "Down", "Retry", "Enter: Retry · Esc: Menu")]
+    [InlineData(0, "Tab Tab", "Back", "Enter: Retry · Esc: Menu")]
+    [InlineData(1, "Down Down Up", "Retry", "Intro: Reintentar · Esc: Menú")]
+    [InlineData(1, "Tab Down", "Back", "Intro: Reintentar · Esc: Menú")]
+    public void Tab_and_the_arrows_ring_the_panels_buttons_and_a_line_names_their_keys(int language, string presses, string focused, string keys)
+    {
+        (HeadlessHost host, Pairfire.Run.GameManager manager) = RunOnTheGameScreen(language);
+        EndRun(host, manager);
+        host.Run(0.5f);
+
+        foreach (string name in presses.Split(' '))
+        {
+            Key key = Enum.Parse<Key>(name);
+            host.Game.Keys.Press(key);
+            host.Step();
+            host.Game.Keys.Release(key);
+            host.Step();
+        }
+
+        Assert.Equal(focused, host.Scene.Ui.Focused?.gameObject.name);
+        Assert.Equal(keys, manager.menu.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Keys").text);
+    }
 }

@@ -10,7 +10,7 @@ namespace Pairfire.Tests.Robustness;
 /// The test's own account of the shop hammer's transactions (<see cref="HammerShop"/>): from the
 /// lines it told, what the save must hold, kept apart from the game's code. Each line is checked
 /// against the store's rules as it is taken in (a bit only of an item still to collect, no more
-/// bits than a skin misses, a skin at its price, one lootbox a day, never more carbons spent than
+/// bits than a skin misses, a skin at its price or its missing bits, one lootbox a day, never more carbons spent than
 /// held), and the file is compared with the account: carbons, lootboxes, the day's lootbox,
 /// every item owned or locked with its bits, and no item twice.
 /// </summary>
@@ -94,7 +94,8 @@ internal sealed class ShopLedger
             {
                 int skin = Int(w[1]), price = Int(w[2]);
                 Assert.True(OnSale(skin), $"\"{line}\": not a locked skin on sale");
-                Assert.Equal(StorePrices.WholeSkin(catalogue.ItemByNumber(skin)!), price);
+                // The list price, or the missing bits at a carbon each when they come to less.
+                Assert.Equal(Math.Min(StorePrices.WholeSkin(catalogue.ItemByNumber(skin)!), Need(skin) - (int)items[skin].bits), price);
                 Spend(price, line);
                 Own(skin);
                 break;

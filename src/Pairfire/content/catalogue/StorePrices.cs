@@ -19,7 +19,7 @@ public static class StorePrices
         return ItemCategory.Skin.Has(skin) && skin.unlockNumber > 0;
     }
 
-    /// <summary>The price of a whole skin, however many of its bits are collected.</summary>
+    /// <summary>The list price of a whole skin; the store asks less once fewer bits are missing.</summary>
     public static int WholeSkin(Item skin)
     {
         ArgumentNullException.ThrowIfNull(skin);

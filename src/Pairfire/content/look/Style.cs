@@ -119,9 +119,11 @@ public static class Style
             },
             slider = new SliderStyle(new ImageStyle(Art.SliderTrack) { blocks = true }, new ImageStyle(Art.SliderFill), new ImageStyle(Art.SliderHandle), 44),
             toggle = new ToggleStyle(new ImageStyle(Art.ToggleBox) { blocks = true }, new ImageStyle(Art.ToggleCheck)),
-            modal = new ModalStyle(veil, panel, Body with { bold = true }, primary with { size = new Vector2(170, 70) }, button with { size = new Vector2(170, 70) }, new Vector2(440, 260)),
-            // The band holds one line: a long message is set smaller rather than spill out of it.
-            warning = new WarningStyle(new TextStyle(LabelSize, Palette.Text) { bold = true, wrap = false }, new ImageStyle(Art.WarningBand)),
+            // Wide enough buttons that the longer languages' CONFIRM and CANCEL keep a margin.
+            modal = new ModalStyle(veil, panel, Body with { bold = true }, primary with { size = new Vector2(196, 70) }, button with { size = new Vector2(196, 70) }, new Vector2(470, 260)),
+            // The band holds two lines: a long message (an item's long name in it) wraps rather than
+            // spill out or shrink out of reading.
+            warning = new WarningStyle(new TextStyle(21, Palette.Text) { bold = true, wrap = true }, new ImageStyle(Art.WarningBand)),
         };
     }
 }

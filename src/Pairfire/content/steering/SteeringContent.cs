@@ -123,7 +123,8 @@ public static class SteeringContent
 
         SceneObject panel = menu.AddChild("PausePanel");
         UiRect pr = panel.AddComponent<UiRect>();
-        pr.sizeDelta = new Vector2(420, 500);
+        // Tall enough that the keys' line under End run clears the frame.
+        pr.sizeDelta = new Vector2(420, 540);
         pr.anchoredPosition = new Vector2(0, 20);
         panel.AddComponent<Image>().sprite = SteeringArt.Panel;
 

@@ -74,6 +74,7 @@ internal static class EnglishText
         { TextIds.NewBadge, "NEW" },
         { TextIds.Retry, "RETRY" },
         { TextIds.BackToMenu, "MENU" },
+        { TextIds.RunKeys, "Enter: Retry · Esc: Menu" },
         { TextIds.Loading, "Loading…" },
         { TextIds.RunLetters, "Letters" },
         { TextIds.RunWrong, "Wrong" },
@@ -88,7 +89,6 @@ internal static class EnglishText
         { TextIds.ScreenNumber, "Screen {0}" },
         // The lootbox screen.
         { TextIds.LootboxTitle, "LOOTBOXES" },
-        { TextIds.LootboxNone, "No lootboxes left to open" },
         { TextIds.LootboxOpen, "OPEN" },
         { TextIds.LootboxOk, "OK" },
         { TextIds.LootboxBit, "{0} BIT" },
@@ -119,7 +119,7 @@ internal static class EnglishText
         },
         { TextIds.StoreSkinWords, ["Cost ", "OWNED", "BUY ", "BUY BITS", "or"] },
         { TextIds.StoreWarnings, ["You can't buy 0 bits", "You don't have enough carbons", "Transaction completed!"] },
-        { TextIds.StoreQuestions, ["Buy today's lootbox for {0}C?", "Buy {1} × {2} bit for {0}C?", "Buy the {2} skin for {0}C?"] },
+        { TextIds.StoreQuestions, ["Buy today's lootbox for {0}C?", "Buy {1} {2} bit for {0}C?", "Buy the {2} skin for {0}C?", "Buy {1} {2} bits for {0}C?"] },
         { TextIds.StoreConfirm, "CONFIRM" },
         { TextIds.StoreCancel, "CANCEL" },
         { TextIds.BackToMenuScreen, "Back to the menu" },
@@ -136,6 +136,8 @@ internal static class EnglishText
             ["Next assignment in ", "You have obtained one lootbox", "You have obtained one carbon", "There are no bits left to collect in ", "Claim", "Claimed"]
         },
         { TextIds.AssignmentBitWon, "You have obtained one {0} bit" },
+        { TextIds.AssignmentProgress, "Destroyed so far: {0}/{1}" },
+        { TextIds.AssignmentDone, "Done! Claim your reward" },
         { TextIds.AssignmentItemWon, ["You have obtained the {0} amino acid", "You have obtained the {0} gun", "You have obtained the {0} skin"] },
         {
             TextIds.AssignmentKindLines,
@@ -152,6 +154,8 @@ internal static class EnglishText
         { TextIds.CreditsIntro, "Pairfire is made with these free libraries and this font. Thank you!" },
         { TextIds.CreditsOwnWork, "Every picture, sound and tune of Pairfire is drawn and played by its own code." },
         { TextIds.CreditsBack, "BACK" },
+        { TextIds.CreditsLinkOpened, "Opening {0} in your browser" },
+        { TextIds.CreditsLinkFailed, "No browser opened: {0}" },
         {
             TextIds.CreditsRoles,
             [

@@ -77,6 +77,7 @@ internal static class FrenchText
         { TextIds.NewBadge, "NOUVEAU" },
         { TextIds.Retry, "REJOUER" },
         { TextIds.BackToMenu, "MENU" },
+        { TextIds.RunKeys, "Entrée\u00A0: Rejouer · Échap\u00A0: Menu" },
         { TextIds.Loading, "Chargement…" },
         { TextIds.RunLetters, "Lettres" },
         { TextIds.RunWrong, "Erreurs" },
@@ -91,7 +92,6 @@ internal static class FrenchText
         { TextIds.ScreenNumber, "Écran {0}" },
         // The lootbox screen.
         { TextIds.LootboxTitle, "COFFRES" },
-        { TextIds.LootboxNone, "Plus aucun coffre à ouvrir" },
         { TextIds.LootboxOpen, "OUVRIR" },
         { TextIds.LootboxOk, "OK" },
         { TextIds.LootboxBit, "FRAGMENT\u00A0: {0}" },
@@ -122,7 +122,7 @@ internal static class FrenchText
         },
         { TextIds.StoreSkinWords, ["Coût ", "ACQUISE", "ACHETER ", "LES FRAGMENTS", "ou"] },
         { TextIds.StoreWarnings, ["Vous ne pouvez pas acheter 0 fragment", "Vous n’avez pas assez de carbones", "Transaction effectuée\u00A0!"] },
-        { TextIds.StoreQuestions, ["Acheter le coffre du jour pour {0}C\u00A0?", "Acheter {1} × fragment ({2}) pour {0}C\u00A0?", "Acheter l’apparence {2} pour {0}C\u00A0?"] },
+        { TextIds.StoreQuestions, ["Acheter le coffre du jour pour {0}C\u00A0?", "Acheter {1} fragment ({2}) pour {0}C\u00A0?", "Acheter l’apparence {2} pour {0}C\u00A0?", "Acheter {1} fragments ({2}) pour {0}C\u00A0?"] },
         { TextIds.StoreConfirm, "CONFIRMER" },
         { TextIds.StoreCancel, "ANNULER" },
         { TextIds.BackToMenuScreen, "Retour au menu" },
@@ -140,6 +140,8 @@ internal static class FrenchText
         },
         // The name as written ({1}), after a colon: « de » would have to become « d’ » before a vowel.
         { TextIds.AssignmentBitWon, "Nouveau fragment obtenu\u00A0: {1}" },
+        { TextIds.AssignmentProgress, "Détruits jusqu’ici\u00A0: {0}/{1}" },
+        { TextIds.AssignmentDone, "Réussie\u00A0! Réclamez la récompense" },
         { TextIds.AssignmentItemWon, ["Nouvel acide aminé\u00A0: {1}", "Nouvelle arme\u00A0: {1}", "Nouvelle apparence\u00A0: {1}"] },
         {
             TextIds.AssignmentKindLines,
@@ -156,6 +158,8 @@ internal static class FrenchText
         { TextIds.CreditsIntro, "Pairfire est fait avec ces bibliothèques libres et cette police. Merci\u00A0!" },
         { TextIds.CreditsOwnWork, "Chaque image, chaque son et chaque air de Pairfire est dessiné et joué par son propre code." },
         { TextIds.CreditsBack, "RETOUR" },
+        { TextIds.CreditsLinkOpened, "Ouverture de {0} dans votre navigateur" },
+        { TextIds.CreditsLinkFailed, "Aucun navigateur ouvert\u00A0: {0}" },
         {
             TextIds.CreditsRoles,
             [

@@ -74,6 +74,7 @@ internal static class SpanishText
         { TextIds.NewBadge, "NUEVO" },
         { TextIds.Retry, "REINTENTAR" },
         { TextIds.BackToMenu, "MENÚ" },
+        { TextIds.RunKeys, "Intro: Reintentar · Esc: Menú" },
         { TextIds.Loading, "Cargando…" },
         { TextIds.RunLetters, "Letras" },
         { TextIds.RunWrong, "Fallos" },
@@ -88,7 +89,6 @@ internal static class SpanishText
         { TextIds.ScreenNumber, "Pantalla {0}" },
         // The lootbox screen.
         { TextIds.LootboxTitle, "CAJAS DE BOTÍN" },
-        { TextIds.LootboxNone, "No te quedan cajas por abrir" },
         { TextIds.LootboxOpen, "ABRIR" },
         { TextIds.LootboxOk, "OK" },
         { TextIds.LootboxBit, "TROZO DE {0}" },
@@ -119,7 +119,7 @@ internal static class SpanishText
         },
         { TextIds.StoreSkinWords, ["Coste ", "CONSEGUIDO", "COMPRAR ", "COMPRAR TROZOS", "o"] },
         { TextIds.StoreWarnings, ["No puedes comprar 0 trozos", "No tienes suficientes carbonos", "¡Transacción completada!"] },
-        { TextIds.StoreQuestions, ["¿Comprar la caja de hoy por {0}C?", "¿Comprar {1} × trozo de {2} por {0}C?", "¿Comprar el aspecto {2} por {0}C?"] },
+        { TextIds.StoreQuestions, ["¿Comprar la caja de hoy por {0}C?", "¿Comprar {1} trozo de {2} por {0}C?", "¿Comprar el aspecto {2} por {0}C?", "¿Comprar {1} trozos de {2} por {0}C?"] },
         { TextIds.StoreConfirm, "CONFIRMAR" },
         { TextIds.StoreCancel, "CANCELAR" },
         { TextIds.BackToMenuScreen, "Volver al menú" },
@@ -136,6 +136,8 @@ internal static class SpanishText
             ["Siguiente misión en ", "Has obtenido una caja de botín", "Has obtenido un carbono", "No quedan trozos por conseguir en ", "Reclamar", "Reclamado"]
         },
         { TextIds.AssignmentBitWon, "Has obtenido un trozo de {0}" },
+        { TextIds.AssignmentProgress, "Destruidos hasta ahora: {0}/{1}" },
+        { TextIds.AssignmentDone, "¡Hecho! Reclama tu premio" },
         { TextIds.AssignmentItemWon, ["Has obtenido el aminoácido {0}", "Has obtenido el arma {0}", "Has obtenido el aspecto {0}"] },
         {
             TextIds.AssignmentKindLines,
@@ -152,6 +154,8 @@ internal static class SpanishText
         { TextIds.CreditsIntro, "Pairfire está hecho con estas bibliotecas y esta fuente libres. ¡Gracias!" },
         { TextIds.CreditsOwnWork, "Cada imagen, sonido y melodía de Pairfire la dibuja y toca su propio código." },
         { TextIds.CreditsBack, "VOLVER" },
+        { TextIds.CreditsLinkOpened, "Abriendo {0} en tu navegador" },
+        { TextIds.CreditsLinkFailed, "No se abrió ningún navegador: {0}" },
         {
             TextIds.CreditsRoles,
             [

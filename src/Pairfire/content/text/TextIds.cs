@@ -22,6 +22,7 @@ public static class TextIds
     /// <summary>The word on the ribbon over a new best score.</summary>
     public const string NewBadge = "end.badge";
     public const string Retry = "end.retry";
+    public const string RunKeys = "end.keys";
     public const string BackToMenu = "end.menu";
     public const string Loading = "end.loading";
     public const string RunLetters = "end.letters";
@@ -34,7 +35,6 @@ public static class TextIds
     public const string NotBuilt = "missing.title";
     public const string ScreenNumber = "missing.screen";
     public const string LootboxTitle = "lootbox.title";
-    public const string LootboxNone = "lootbox.none";
     public const string LootboxOpen = "lootbox.open";
     public const string LootboxOk = "lootbox.ok";
     /// <summary>A bit's name made from its item's ({0}).</summary>
@@ -61,6 +61,8 @@ public static class TextIds
     public const string AssignmentItemWon = "assignment.itemWon";
     /// <summary>A sentence on each item kind, over the item choice.</summary>
     public const string AssignmentKindLines = "assignment.kindLines";
+    public const string AssignmentProgress = "assignment.progress";
+    public const string AssignmentDone = "assignment.done";
     // The settings and credits panels.
     public const string SettingsTitle = "settings.title";
     public const string SettingsLanguage = "settings.language";
@@ -72,6 +74,8 @@ public static class TextIds
     public const string CreditsIntro = "credits.intro";
     public const string CreditsOwnWork = "credits.ownWork";
     public const string CreditsBack = "credits.back";
+    public const string CreditsLinkOpened = "credits.linkOpened";
+    public const string CreditsLinkFailed = "credits.linkFailed";
     // The inventory.
     public const string InventoryTitle = "inventory.title";
     public const string InventoryOwned = "inventory.owned";

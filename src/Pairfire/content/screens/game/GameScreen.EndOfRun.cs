@@ -23,7 +23,7 @@ public static partial class GameScreen
         Picture(shade, Art.Dimmer, blocks: true);
 
         SceneObject card = menu.AddChild("Card");
-        Rect(card, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(430, 690));
+        Rect(card, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(430, 720));
         Picture(card, Art.Panel, blocks: true);
 
         SceneObject title = card.AddChild("Title");
@@ -62,8 +62,12 @@ public static partial class GameScreen
 
         Text[] figures = RunFigures(card, new Vector2(0, -76));
 
-        Button retry = PanelButton(card, "Retry", new Vector2(0, -196), Art.ButtonPrimary, Art.IconRetry, TextIds.Retry);
-        Button back = PanelButton(card, "Back", new Vector2(0, -276), Art.Button, Art.IconHome, TextIds.BackToMenu);
+        Button retry = PanelButton(card, "Retry", new Vector2(0, -192), Art.ButtonPrimary, Art.IconRetry, TextIds.Retry);
+        Button back = PanelButton(card, "Back", new Vector2(0, -268), Art.Button, Art.IconHome, TextIds.BackToMenu);
+        // Which key does what: the buttons alone do not say that Enter retries and Esc goes back.
+        SceneObject keys = card.AddChild("Keys");
+        Rect(keys, new Vector2(0.5f, 0.5f), new Vector2(0, -324), new Vector2(380, 26));
+        Words(keys, TextIds.RunKeys, Style.Hint);
 
         SceneObject loading = menu.AddChild("Loading");
         Rect(loading, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 160));
@@ -89,6 +93,8 @@ public static partial class GameScreen
         retry.submitsOnEnter = true;
         back.onClick = dm.Back;
         back.cancelsOnEscape = true;
+        // The run is over and the arrows steer no more: they and Tab move the ring between the buttons.
+        hud.canvas.scene!.Ui.focusRingColor = Palette.Mint;
 
         menu.SetActive(false);
     }

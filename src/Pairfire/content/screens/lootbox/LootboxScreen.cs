@@ -74,7 +74,6 @@ public static class LootboxScreen
         manager.singleCarbon = CarbonPrize("Carbon", 1);
         manager.butano = CarbonPrize("Carbons", LootboxDraw.BigCarbons);
         manager.codeTextsId = TextIds.LootboxMessages;
-        manager.noneLeftId = TextIds.LootboxNone;
         manager.titleId = TextIds.LootboxTitle;
         manager.bitFormatId = TextIds.LootboxBit;
         manager.namesId = TextIds.ItemNames;

@@ -34,13 +34,20 @@ public static partial class MainMenuScreen
         Picture(done, "Check", Art.IconCheck, Vector2.Zero, new Vector2(46, 46)).color = Palette.Mint;
         done.SetActive(false);
         a.completedIcon = done;
-        a.description = Label(daily, "Description", "", Style.Body with { alignment = TextAlign.Left, color = Palette.Ice }, new Vector2(76, 70), new Vector2(270, 150));
+        a.description = Label(daily, "Description", "", Style.Body with { alignment = TextAlign.Left, color = Palette.Ice }, new Vector2(76, 74), new Vector2(270, 142));
+        a.progressText = Label(daily, "Progress", "", Style.Caption with { alignment = TextAlign.Left, color = Palette.Mint, bold = true }, new Vector2(76, -22), new Vector2(270, 26));
+        a.progressId = TextIds.AssignmentProgress;
+        a.doneId = TextIds.AssignmentDone;
 
         words.Add(Label(daily, "Reward caption", "", Style.Caption with { bold = true, color = Palette.Gold }, new Vector2(-140, -36), new Vector2(160, 24)), TextIds.AssignmentLabels, 0);
         a.rewardIcon = Picture(daily, "Reward", ItemArt.CarbonCoin, new Vector2(-140, -88), new Vector2(72, 72));
         Button claim = MenuButton(daily, "Claim", new Vector2(86, -80), skin.primaryButton with { size = new Vector2(230, 74) }, a.AssignmentClaim);
         a.claimButton = claim;
         a.claimText = Label(Fill(claim.gameObject, "Label", 10, 0, 10, 0), "", Style.SmallButtonWords with { fontSize = 28 });
+        // Until the assignment is done the button is plainly out of reach: a grey face, dim words.
+        claim.tints = claim.tints with { disabled = new Color(0.32f, 0.34f, 0.42f, 0.55f) };
+        a.claimWordsColor = a.claimText.color;
+        a.claimWordsDisabledColor = Palette.TextDim.WithAlpha(0.7f);
         a.timeLeftText = Label(daily, "Time left", "", Style.Label with { color = Palette.Ice }, new Vector2(0, -158), new Vector2(440, 34));
 
         SceneObject progress = Node(page, "Progress", new Vector2(0, -200), new Vector2(470, 300));

@@ -117,7 +117,8 @@ public static partial class MainMenuScreen
     {
         Button button = MenuButton(panel, name + " tab", new Vector2(x, TabY), new ButtonStyle(new ImageStyle(Art.TabSelected) { blocks = true }, Style.SmallButtonWords, TabSize), choose);
         SceneObject tab = button.gameObject;
-        Text label = words.Add(Label(Fill(tab, "Label", 8, 0, 8, 0), "", Style.SmallButtonWords with { fontSize = 21 }), textId);
+        // A margin at each end, so a long word (Spanish "Bloqueados") does not run edge to edge.
+        Text label = words.Add(Label(Fill(tab, "Label", 14, 0, 14, 0), "", Style.SmallButtonWords with { fontSize = 19 }), textId);
         EntryGrid grid = Grid(tab, "Page", GridAt - new Vector2(x, TabY), GridSize, Style.Skin.darkPanel, FirstCell);
         TabWords look = tab.AddComponent<TabWords>();
         look.face = tab.GetComponent<Image>()!;
@@ -132,13 +133,13 @@ public static partial class MainMenuScreen
     private static Template OwnedEntry(MenuManager menu, InventoryManager inventory) => new("Owned entry", () =>
     {
         SceneObject e = Entry("Owned entry", menu, inventory, Style.Skin.slot, equip: true);
-        Picture(Node(e, "Picture", new Vector2(0, 15), new Vector2(54, 54)), null).preserveAspect = true;
+        Picture(Node(e, "Picture", new Vector2(0, 18), new Vector2(50, 50)), null).preserveAspect = true;
         SceneObject marker = Node(e, "Equipped", new Vector2(32, 28), new Vector2(26, 26));
         Light(marker, "Glow", Art.SoftGlow, Vector2.Zero, new Vector2(44, 44), Palette.Mint.WithAlpha(0.8f));
         Picture(marker, "Check", Art.IconCheck, Vector2.Zero, new Vector2(26, 26)).color = Palette.Mint;
         marker.SetActive(false);
         // Long names take two lines rather than shrink out of sight, both inside the entry's frame.
-        Label(e, "Name", "", Style.Caption with { color = Palette.Ice, bold = true }, new Vector2(0, -27), new Vector2(100, 28));
+        Label(e, "Name", "", Style.Caption with { color = Palette.Ice, bold = true, fontSize = 15 }, new Vector2(0, -22), new Vector2(90, 26));
         return e;
     });
 
@@ -159,10 +160,11 @@ public static partial class MainMenuScreen
     /// <summary>What a locked item's entry shows: 0 the picture (dimmed), 1 the name, 2 the progress bar, 3 the bits count, 4 the marker of a bit held.</summary>
     private static void LockedFace(SceneObject e)
     {
-        Image picture = Picture(Node(e, "Picture", new Vector2(0, 15), new Vector2(48, 48)), null);
+        // The picture sits a little higher so that a name on two lines clears the entry's bottom.
+        Image picture = Picture(Node(e, "Picture", new Vector2(0, 18), new Vector2(44, 44)), null);
         picture.preserveAspect = true;
         picture.color = Color.White.WithAlpha(0.5f);
-        Label(e, "Name", "", Style.Caption with { color = Palette.TextDim, bold = true }, new Vector2(0, -25), new Vector2(100, 28));
+        Label(e, "Name", "", Style.Caption with { color = Palette.TextDim, bold = true, fontSize = 15 }, new Vector2(0, -20), new Vector2(90, 26));
 
         SceneObject progress = Node(e, "Progress", new Vector2(6, -43), new Vector2(76, 5));
         Picture(Fill(progress, "Track"), Art.BarFillWhite).color = Palette.TextDim.WithAlpha(0.3f);

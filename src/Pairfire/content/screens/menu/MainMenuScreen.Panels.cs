@@ -76,6 +76,8 @@ public static partial class MainMenuScreen
     private static SceneObject BuildCredits(SceneObject panels, MenuManager menu, Settings settings, Labels words)
     {
         UiSkin skin = Style.Skin;
+        settings.linkOpenedId = TextIds.CreditsLinkOpened;
+        settings.linkFailedId = TextIds.CreditsLinkFailed;
         SceneObject credits = Fill(panels, "Credits panel");
         UiBuild.Look(Fill(credits, "Veil"), skin.veil);
         SceneObject card = Node(credits, "Card", new Vector2(0, 10), new Vector2(490, 880));

@@ -80,7 +80,7 @@ public static partial class MainMenuScreen
         BuildAssignmentChoice(canvas, menu, assignment, assignmentWords);
 
         SceneObject loading = BuildLoading(canvas, menuWords);
-        WarningLine warning = Warning(canvas, "Warning", new Vector2(0, -226), new Vector2(470, 50), skin.warning);
+        WarningLine warning = Warning(canvas, "Warning", new Vector2(0, -226), new Vector2(470, 56), skin.warning);
         Animator launch = BuildLaunch(canvas, world.rig);
 
         // The panels are the main page's last child: showing and hiding its elements leaves them be.

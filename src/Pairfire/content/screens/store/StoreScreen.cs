@@ -65,7 +65,7 @@ public static partial class StoreScreen
         Indicator(canvas, "Dots", pages, new Vector2(0, -445), skin.indicator);
 
         Header(canvas, store, skin);
-        store.warnText = Warning(canvas, "Warning", new Vector2(0, -388), new Vector2(470, 48), skin.warning);
+        store.warnText = Warning(canvas, "Warning", new Vector2(0, -388), new Vector2(470, 60), skin.warning);
         ModalPanel sure = Modal(canvas, "Sure", skin.modal, TextIds.StoreConfirm, TextIds.StoreConfirm, TextIds.StoreCancel);
         // The question is the store's to write, purchase by purchase: a plain label in place of the fixed one.
         SceneObject fixedQuestion = sure.message!.gameObject;
