@@ -80,6 +80,9 @@ public sealed class AssignmentMenu : Component
 
     public string progressId = "", doneId = "";
 
+    /// <summary>Words for an objective's item: {0} its name, equipped or still to be equipped.</summary>
+    public string equippedId = "", notEquippedId = "";
+
     /// <summary>One cell of the item-choice grid, children as <see cref="CellPicture"/> and the rest.</summary>
     public Template assignmentItem = null!;
     public EntryGrid contents = null!;
@@ -488,9 +491,26 @@ public sealed class AssignmentMenu : Component
     private string Progress(Assignment a, bool completed, int kills)
     {
         if (completed) return strings.Text(language, doneId);
-        if (a.enemyCountObjective <= 0) return "";
-        int counted = a.singleGame ? 0 : Math.Clamp(kills, 0, a.enemyCountObjective);
-        return strings.Format(language, progressId, counted, a.enemyCountObjective);
+        var parts = new List<string>(3);
+        if (a.enemyCountObjective > 0)
+        {
+            int counted = a.singleGame ? 0 : Math.Clamp(kills, 0, a.enemyCountObjective);
+            parts.Add(strings.Format(language, progressId, counted, a.enemyCountObjective));
+        }
+        // An objective that needs an item counts only runs played with it: say whether it is on.
+        List<Item>[]? owned = Profile.UnlockedLists.Has(save) ? Profile.UnlockedLists.Load(save) : null;
+        if (a.aminoObjective > 0) parts.Add(EquippedLine(owned, ItemCategory.Amino, a.aminoObjective));
+        if (a.gunObjective > 0) parts.Add(EquippedLine(owned, ItemCategory.Gun, a.gunObjective));
+        return string.Join(" · ", parts);
+    }
+
+    private string EquippedLine(List<Item>[]? owned, ItemCategory category, int number)
+    {
+        bool on = owned is not null && ItemLists.Equipped(owned, category)?.aminoNumber == number;
+        // Read from the table: the inventory may not have put its names up yet.
+        string[] names = manager is not null ? strings.List(language, manager.namesId) : [];
+        string name = number - 1 < names.Length ? names[number - 1] : number.ToString(CultureInfo.InvariantCulture);
+        return strings.Format(language, on ? equippedId : notEquippedId, name);
     }
 
     private void ShowClaimable(bool can)

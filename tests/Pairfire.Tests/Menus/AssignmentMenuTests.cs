@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pairfire.Content;
 using Pairfire.Engine;
 using Pairfire.Menus;
@@ -132,6 +133,24 @@ public class AssignmentMenuTests
         var page = new Page(s => Then(DrawnToday(pool, completed), s, t => Profile.LanguageIndex.Save(t, language)));
 
         Assert.Equal(shown, page.Menu.progressText!.text);
+    }
+
+    /// <summary>An objective that needs an item counts only runs played with it: the page says, for each
+    /// item, whether it is equipped (the amino acid 9 and the gun 18 here), in the player's language.</summary>
+    [Theory]
+    [InlineData(false, false, LanguageRule.English, "Equip {0} first · Equip {1} first")]
+    [InlineData(true, false, LanguageRule.English, "{0} equipped · Equip {1} first")]
+    [InlineData(true, true, LanguageRule.Spanish, "{0} equipado · {1} equipado")]
+    public void The_page_says_whether_the_items_an_objective_needs_are_equipped(bool amino, bool gun, int language, string shown)
+    {
+        var page = new Page(s => Then(DrawnToday(RegenerationAndGun, completed: false), s, t =>
+        {
+            MenuFixture.SaveLists(t, [amino ? 9 : 6, gun ? 18 : ItemCatalogue.StartingGun, ItemCatalogue.StartingSkin]);
+            Profile.LanguageIndex.Save(t, language);
+        }));
+
+        string[] names = ItemTexts.Names(language);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, shown, names[9 - 1], names[18 - 1]), page.Menu.progressText!.text);
     }
 
     /// <summary>The claim button looks out of reach until there is something to claim: a grey face and dim words, not a button to press.</summary>

@@ -138,6 +138,8 @@ internal static class EnglishText
         { TextIds.AssignmentBitWon, "You have obtained one {0} bit" },
         { TextIds.AssignmentProgress, "Destroyed so far: {0}/{1}" },
         { TextIds.AssignmentDone, "Done! Claim your reward" },
+        { TextIds.AssignmentEquipped, "{0} equipped" },
+        { TextIds.AssignmentNotEquipped, "Equip {0} first" },
         { TextIds.AssignmentItemWon, ["You have obtained the {0} amino acid", "You have obtained the {0} gun", "You have obtained the {0} skin"] },
         {
             TextIds.AssignmentKindLines,

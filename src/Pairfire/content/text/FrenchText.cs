@@ -142,6 +142,8 @@ internal static class FrenchText
         { TextIds.AssignmentBitWon, "Nouveau fragment obtenu\u00A0: {1}" },
         { TextIds.AssignmentProgress, "Détruits jusqu’ici\u00A0: {0}/{1}" },
         { TextIds.AssignmentDone, "Réussie\u00A0! Réclamez la récompense" },
+        { TextIds.AssignmentEquipped, "{0} équipé" },
+        { TextIds.AssignmentNotEquipped, "Équipez d’abord {0}" },
         { TextIds.AssignmentItemWon, ["Nouvel acide aminé\u00A0: {1}", "Nouvelle arme\u00A0: {1}", "Nouvelle apparence\u00A0: {1}"] },
         {
             TextIds.AssignmentKindLines,

@@ -138,6 +138,8 @@ internal static class SpanishText
         { TextIds.AssignmentBitWon, "Has obtenido un trozo de {0}" },
         { TextIds.AssignmentProgress, "Destruidos hasta ahora: {0}/{1}" },
         { TextIds.AssignmentDone, "¡Hecho! Reclama tu premio" },
+        { TextIds.AssignmentEquipped, "{0} equipado" },
+        { TextIds.AssignmentNotEquipped, "Equipa antes {0}" },
         { TextIds.AssignmentItemWon, ["Has obtenido el aminoácido {0}", "Has obtenido el arma {0}", "Has obtenido el aspecto {0}"] },
         {
             TextIds.AssignmentKindLines,

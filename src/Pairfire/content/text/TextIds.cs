@@ -63,6 +63,9 @@ public static class TextIds
     public const string AssignmentKindLines = "assignment.kindLines";
     public const string AssignmentProgress = "assignment.progress";
     public const string AssignmentDone = "assignment.done";
+    /// <summary>{0} the item an objective needs: it is equipped / it is not yet.</summary>
+    public const string AssignmentEquipped = "assignment.equipped";
+    public const string AssignmentNotEquipped = "assignment.notEquipped";
     // The settings and credits panels.
     public const string SettingsTitle = "settings.title";
     public const string SettingsLanguage = "settings.language";

@@ -38,6 +38,8 @@ public static partial class MainMenuScreen
         a.progressText = Label(daily, "Progress", "", Style.Caption with { alignment = TextAlign.Left, color = Palette.Mint, bold = true }, new Vector2(76, -22), new Vector2(270, 26));
         a.progressId = TextIds.AssignmentProgress;
         a.doneId = TextIds.AssignmentDone;
+        a.equippedId = TextIds.AssignmentEquipped;
+        a.notEquippedId = TextIds.AssignmentNotEquipped;
 
         words.Add(Label(daily, "Reward caption", "", Style.Caption with { bold = true, color = Palette.Gold }, new Vector2(-140, -36), new Vector2(160, 24)), TextIds.AssignmentLabels, 0);
         a.rewardIcon = Picture(daily, "Reward", ItemArt.CarbonCoin, new Vector2(-140, -88), new Vector2(72, 72));
