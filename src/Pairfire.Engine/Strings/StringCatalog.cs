@@ -131,8 +131,11 @@ public sealed class StringCatalog
     internal void Hidden(ILocalized l) => showing.Remove(l);
 }
 
-/// <summary>One language of the game: its index in the save, its name as a language list shows it, and its texts.</summary>
-public sealed record Language(int index, string name, StringTable table);
+/// <summary>
+/// One language of the game: its index in the save, its name as a language list shows it, its
+/// texts, and the system language codes ("fr") for which a first launch starts in it.
+/// </summary>
+public sealed record Language(int index, string name, StringTable table, params string[] systemCodes);
 
 /// <summary>Something shown in the current language that must be told when it changes.</summary>
 internal interface ILocalized

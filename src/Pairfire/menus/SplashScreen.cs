@@ -16,7 +16,7 @@ public sealed class SplashScreen : Component
     {
         // Its second is on the game clock: one stopped by a screen left while paused would never end.
         time.timeScale = 1f;
-        LanguageRule.FirstLaunch(save, scene.Game.Services.Device);
+        LanguageRule.FirstLaunch(save, scene.Game.Services.Device, strings);
         // What shows from now on (the splash's words, a notice about the save) speaks it.
         strings.language = LanguageRule.Shown(save, strings);
         StartSequence(LoadCo());

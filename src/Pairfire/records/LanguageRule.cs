@@ -22,7 +22,9 @@ public static class LanguageRule
     /// Spanish, Basque or Catalan. A language already saved (chosen in the settings) is kept. The
     /// two saves are one: a game killed between them would otherwise stay in English for good.
     /// </summary>
-    public static void FirstLaunch(ISaveStore store, IDevice device)
+    /// <param name="strings">The game's languages: a later one whose system codes name the system's
+    /// language is taken too (a French system starts in French).</param>
+    public static void FirstLaunch(ISaveStore store, IDevice device, StringCatalog? strings = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(device);
@@ -31,7 +33,24 @@ public static class LanguageRule
         {
             Profile.LanguageIndex.Save(store, English);
             if (PrefersSpanish(device.SystemLanguage)) Profile.LanguageIndex.Save(store, Spanish);
+            else if (strings is not null && SystemCode(device.SystemLanguage) is { } code)
+            {
+                foreach (Language language in strings.Languages)
+                    if (language.index > Spanish && language.systemCodes.Any(c => c.Equals(code, StringComparison.OrdinalIgnoreCase)))
+                    {
+                        Profile.LanguageIndex.Save(store, language.index);
+                        break;
+                    }
+            }
         });
+    }
+
+    /// <summary>The language code of a tag: "fr" of "fr_FR.UTF-8"; null for none.</summary>
+    private static string? SystemCode(string? languageTag)
+    {
+        if (string.IsNullOrEmpty(languageTag)) return null;
+        int end = languageTag.IndexOfAny(['-', '_', '.', '@']);
+        return end < 0 ? languageTag : languageTag[..end];
     }
 
     /// <summary>Whether a language tag ("es", "es-MX", "ca_ES", "eu_ES.UTF-8", ...) names Spanish,

@@ -11,7 +11,7 @@ public class SplashScreenTests
     [InlineData("eu", null, true, 1, 1)]
     [InlineData("ca", null, false, 1, 2)]
     [InlineData("en", null, true, 0, 1)]
-    [InlineData("fr", null, false, 0, 2)]
+    [InlineData("fr", null, false, 2, 2)] // a French system starts in French
     [InlineData("es", 0, true, 0, 1)]
     public void First_launch_language_then_after_one_second_the_menu_or_the_game(
         string systemLanguage, int? savedLanguage, bool finishedARun, int expectedLanguage, int expectedScreen)

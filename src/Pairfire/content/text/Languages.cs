@@ -12,6 +12,6 @@ public static class Languages
     [
         new(0, "English", EnglishText.Table),
         new(1, "Español", SpanishText.Table),
-        new(2, "Français", FrenchText.Table),
+        new(2, "Français", FrenchText.Table, "fr"),
     ];
 }
