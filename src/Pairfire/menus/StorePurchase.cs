@@ -16,7 +16,8 @@ public static class StorePurchase
     public static bool BuyLootbox(Holdings holdings, int price)
     {
         ArgumentNullException.ThrowIfNull(holdings);
-        if (!Affordable(holdings, price)) return false;
+        // At the most the save can count, another would be paid for and never held.
+        if (!Affordable(holdings, price) || holdings.lootboxNum == int.MaxValue) return false;
         holdings.lootboxNum = Counts.Add(holdings.lootboxNum, 1);
         holdings.carbons -= price;
         return true;

@@ -66,4 +66,15 @@ public class StorePurchaseTests
 
         Assert.Equal(outcome, Outcome(made, h, skin));
     }
+
+    /// <summary>With as many lootboxes as the save can count, the day's lootbox is not sold: it would be paid for and never held.</summary>
+    [Fact]
+    public void No_lootbox_is_sold_past_the_most_the_save_counts()
+    {
+        Holdings h = Holding(7, 29, 0);
+        h.lootboxNum = int.MaxValue;
+
+        Assert.False(StorePurchase.BuyLootbox(h, 5));
+        Assert.Equal((7, int.MaxValue), (h.carbons, h.lootboxNum));
+    }
 }

@@ -60,7 +60,10 @@ public sealed class FullCountTests
         Store shop = host.Find<Store>();
         Assert.True(host.Click(shop.lootboxButton.GetComponent<Button>()!));
         shop.Confirm();
-        Assert.True(Profile.PurchasedLootbox.Load(store)); // the purchase went through
+        // At the top the store sells none: nothing paid for one that could not be held.
+        bool top = lootboxes == int.MaxValue;
+        Assert.Equal(!top, Profile.PurchasedLootbox.Load(store));
+        if (top) Assert.Equal(10, Profile.Carbons.Load(store));
         return store;
     }
 
