@@ -71,16 +71,7 @@ public sealed class ContentArrowTests
         return allowed;
     }
 
-    private static List<string> Offences(IReadOnlySet<(string from, string to)> allowed)
-    {
-        var offences = new List<string>();
-        foreach (((string from, string to), int count) in PartGraph.Of(Game, FolderOf))
-        {
-            if (allowed.Contains((from, to))) continue;
-            offences.Add($"{from} -> {to} ({count}): {string.Join(", ", PartGraph.Between(Game, from, to, FolderOf))}");
-        }
-        return offences;
-    }
+    private static List<string> Offences(IReadOnlySet<(string from, string to)> allowed) => PartGraph.Offences(Game, allowed, FolderOf);
 
     [Fact]
     public void Every_arrow_between_the_folders_of_content_is_an_allowed_one()

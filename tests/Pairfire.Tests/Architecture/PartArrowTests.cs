@@ -42,16 +42,7 @@ public sealed class PartArrowTests
     }
 
     /// <summary>Every arrow of the graph that the list does not hold, with its count and the type pairs behind it.</summary>
-    private static List<string> Offences(IReadOnlySet<(string from, string to)> allowed)
-    {
-        var offences = new List<string>();
-        foreach (((string from, string to), int count) in PartGraph.Of(Game))
-        {
-            if (allowed.Contains((from, to))) continue;
-            offences.Add($"{from} -> {to} ({count}): {string.Join(", ", PartGraph.Between(Game, from, to))}");
-        }
-        return offences;
-    }
+    private static List<string> Offences(IReadOnlySet<(string from, string to)> allowed) => PartGraph.Offences(Game, allowed);
 
     [Fact]
     public void Every_arrow_between_the_parts_of_the_game_is_an_allowed_one()

@@ -34,6 +34,18 @@ public static class PartGraph
     }
 
     /// <summary>The type-to-type references behind one edge, for a message that names them.</summary>
+    /// <summary>Every edge not in <paramref name="allowed"/>, as "from -> to (count): the type pairs behind it".</summary>
+    public static List<string> Offences(string assemblyPath, IReadOnlySet<(string from, string to)> allowed, Func<TypeReference, string?>? partOf = null)
+    {
+        var offences = new List<string>();
+        foreach (((string from, string to), int count) in Of(assemblyPath, partOf))
+        {
+            if (allowed.Contains((from, to))) continue;
+            offences.Add($"{from} -> {to} ({count}): {string.Join(", ", Between(assemblyPath, from, to, partOf))}");
+        }
+        return offences;
+    }
+
     public static List<string> Between(string assemblyPath, string fromPart, string toPart, Func<TypeReference, string?>? partOf = null)
     {
         partOf ??= PartOf;
