@@ -88,7 +88,7 @@ public static class PartGraph
             if (t is null) return;
             all.Add(t);
             if (t is GenericInstanceType g) foreach (TypeReference a in g.GenericArguments) Add(a);
-            if (t is TypeSpecification spec) Add(spec.ElementType);
+            if (t is TypeSpecification element) Add(element.ElementType);
         }
         void Attributes(ICustomAttributeProvider p)
         {
