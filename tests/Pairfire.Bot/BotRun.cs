@@ -30,26 +30,27 @@ public sealed class BotRun
         Host.Step(Frame);
     }
 
-    /// <summary>Makes a save a returning player's: English, the tutorial done, the starting loadout with the given gun.</summary>
-    public static void ReturningPlayer(ISaveStore store, int? gun = null)
+    /// <summary>Makes a save a returning player's: English, the tutorial done, the starting loadout with the given gun and amino acid.</summary>
+    public static void ReturningPlayer(ISaveStore store, int? gun = null, int? amino = null)
     {
         Profile.LanguageIndex.Save(store, 0);
         Profile.Tutorial.Save(store, false);
         List<Item>[] unlocked = ItemCatalogue.Shared.StartingUnlockedLists();
-        if (gun is int number) Equip(unlocked, number);
+        if (gun is int number) Equip(unlocked, ItemCategory.Gun, number);
+        if (amino is int code) Equip(unlocked, ItemCategory.Amino, code);
         Profile.UnlockedLists.Save(store, unlocked);
         Profile.LockedLists.Save(store, ItemCatalogue.Shared.StartingLockedLists());
     }
 
-    private static void Equip(List<Item>[] unlocked, int number)
+    private static void Equip(List<Item>[] unlocked, ItemCategory category, int number)
     {
-        List<Item> guns = unlocked[1];
-        foreach (Item g in guns) g.selected = false;
-        Item? owned = guns.Find(g => g.aminoNumber == number);
+        List<Item> items = unlocked[category];
+        foreach (Item i in items) i.selected = false;
+        Item? owned = items.Find(i => i.aminoNumber == number);
         if (owned is null)
         {
-            owned = (ItemCatalogue.Shared.ItemByNumber(number) ?? throw new ArgumentOutOfRangeException(nameof(number), number, "No such gun.")).Clone();
-            guns.Add(owned);
+            owned = (ItemCatalogue.Shared.ItemByNumber(number) ?? throw new ArgumentOutOfRangeException(nameof(number), number, "No such item.")).Clone();
+            items.Add(owned);
         }
         owned.selected = true;
     }

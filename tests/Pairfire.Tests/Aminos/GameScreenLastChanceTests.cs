@@ -17,14 +17,7 @@ public class GameScreenLastChanceTests
     public void The_games_bar_reaches_the_enemies_the_spawner_brought_within_its_window(bool oneIsNearlyDead)
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
-        Profile.LanguageIndex.Save(store, 0);
-        Profile.Tutorial.Save(store, false);
-        List<Item>[] lists = ItemCatalogue.Shared.StartingUnlockedLists();
-        foreach (Item amino in lists[0]) amino.selected = false;
-        Item lastChance = ItemCatalogue.Shared.ItemByNumber(7)!.Clone();
-        lastChance.selected = true;
-        lists[0].Add(lastChance);
-        Profile.UnlockedLists.Save(store, lists);
+        Pairfire.Bot.BotRun.ReturningPlayer(store, amino: 7);
 
         var host = new HeadlessHost(store, seed: 3);
         host.Game.RegisterScreen(GameScreen.Index, GameScreen.Build);

@@ -16,18 +16,8 @@ public class EndRunTests
     public void End_run_asks_once_then_ends_the_run_as_a_lost_ship_and_no_last_chance_brings_it_back(bool lastChanceEquipped)
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
-        Profile.LanguageIndex.Save(store, 0);
-        Profile.Tutorial.Save(store, false);
+        Pairfire.Bot.BotRun.ReturningPlayer(store, amino: lastChanceEquipped ? 7 : null);
         Profile.HighScore.Save(store, 1);
-        if (lastChanceEquipped)
-        {
-            List<Item>[] lists = ItemCatalogue.Shared.StartingUnlockedLists();
-            foreach (Item amino in lists[0]) amino.selected = false;
-            Item lastChance = ItemCatalogue.Shared.ItemByNumber(7)!.Clone();
-            lastChance.selected = true;
-            lists[0].Add(lastChance);
-            Profile.UnlockedLists.Save(store, lists);
-        }
         var host = new HeadlessHost(store, seed: 3);
         host.Game.RegisterScreen(GameScreen.Index, GameScreen.Build);
         host.Load(GameScreen.Index);
