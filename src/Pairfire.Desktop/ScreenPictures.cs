@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Pairfire.Engine;
 using Image = Pairfire.Engine.Image;
@@ -86,7 +87,10 @@ internal static class ScreenPictures
         }
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    // The walk up loses the annotation on non-public fields as the analysis sees it, but it stops
+    // at Component, and Component's own annotation keeps the fields of every class below it.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every class walked derives from Component, whose annotation keeps its fields.")]
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type)
     {
         if (Fields.TryGetValue(type, out FieldInfo[]? known)) return known;
         var found = new List<FieldInfo>();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -25,10 +26,17 @@ namespace Pairfire.Engine;
 /// on those lists, so the others cost nothing per frame. Order between components within one
 /// phase is not fixed.
 /// </summary>
+// The engine reads a component's class for its per-frame overrides and its named sequences, and
+// the desktop reads its fields for the pictures to warm: kept on every component class, so that a
+// trimmed or ahead-of-time compiled build finds the same members.
+[DynamicallyAccessedMembers(Component.ReflectedMembers)]
 public abstract class Component
 {
-    // Shared by every game in the process (tests run several at once), hence concurrent.
-    private static readonly ConcurrentDictionary<Type, (bool update, bool late, bool fixedStep)> Overrides = new();
+    /// <summary>The members of every component class that are looked up by reflection.</summary>
+    public const DynamicallyAccessedMemberTypes ReflectedMembers =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
+
     private bool enabledFlag = true;
 
     public SceneObject gameObject { get; private set; } = null!;
@@ -72,14 +80,7 @@ public abstract class Component
     internal void Attach(SceneObject owner)
     {
         gameObject = owner;
-        (wantsUpdate, wantsLateUpdate, wantsFixedUpdate) = Overrides.GetOrAdd(GetType(),
-            static t => (Declares(t, nameof(Update)), Declares(t, nameof(LateUpdate)), Declares(t, nameof(FixedUpdate))));
-    }
-
-    private static bool Declares(Type t, string method)
-    {
-        MethodInfo? m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-        return m is not null && m.DeclaringType != typeof(Component);
+        (wantsUpdate, wantsLateUpdate, wantsFixedUpdate) = ComponentOverrides.Of(GetType());
     }
 
     public virtual void Awake() { }
@@ -169,11 +170,35 @@ public static class ComponentExtensions
     public static bool Exists(this SceneObject? o) => o is not null && !o.destroyed;
 }
 
+internal static class ComponentOverrides
+{
+    // Shared by every game in the process (tests run several at once), hence concurrent.
+    private static readonly ConcurrentDictionary<Type, (bool update, bool late, bool fixedStep)> Known = new();
+
+    /// <summary>Which of the per-frame calls a component class overrides.</summary>
+    public static (bool update, bool late, bool fixedStep) Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type)
+    {
+        if (Known.TryGetValue(type, out var calls)) return calls;
+        calls = (Declares(type, nameof(Component.Update)), Declares(type, nameof(Component.LateUpdate)), Declares(type, nameof(Component.FixedUpdate)));
+        return Known.GetOrAdd(type, calls);
+    }
+
+    private static bool Declares([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type t, string method)
+    {
+        MethodInfo? m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}
+
 internal static class SequenceMethods
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Cache = new();
 
-    public static MethodInfo Find(Type type, string name)
+    // A base class's private sequence is looked up on that base class. The walk up loses the
+    // annotation on non-public methods as the analysis sees it, but every class on the way is a
+    // component class, and Component's own annotation keeps those members on each of them.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every class walked is a Component, whose annotation keeps its non-public methods.")]
+    public static MethodInfo Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name)
     {
         if (Cache.TryGetValue((type, name), out MethodInfo? m)) return m;
         // Private methods of a base class are only found on that class itself.
