@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pairfire.Content;
 using Pairfire.Engine;
 using Pairfire.Menus;
@@ -194,5 +195,24 @@ public class SettingsTests
         string[] named = ["Raylib-cs", "raylib", "Microsoft.Data.Sqlite", "SQLite", "DejaVu Sans"];
         Assert.Equal(named, Credits.All.Select(c => c.name));
         Assert.Equal(named.Length, GameText.Of(LanguageRule.English).List(TextIds.CreditsLicences).Length);
+    }
+
+    /// <summary>
+    /// Under the credits' title the game's name and the build's version, in every language: the
+    /// version a release stamps on the build, and "dev" on any other build (as this one is), with
+    /// no source revision tacked on.
+    /// </summary>
+    [Theory]
+    [InlineData(LanguageRule.English)]
+    [InlineData(LanguageRule.Spanish)]
+    public void The_credits_show_the_builds_version_under_the_title(int language)
+    {
+        var f = new MenuFixture(s => Profile.LanguageIndex.Save(s, language));
+        Assert.True(f.Click("Credits"));
+        Text version = f.Named("Credits panel").GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "Version");
+
+        string stamped = typeof(Credits).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Equal("Pairfire " + stamped, version.text);
+        Assert.Equal("dev", stamped);
     }
 }

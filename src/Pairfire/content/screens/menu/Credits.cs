@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Pairfire.Content.Screens.Menu;
 
 /// <summary>
@@ -7,6 +9,16 @@ namespace Pairfire.Content.Screens.Menu;
 public static class Credits
 {
     public sealed record Entry(string name, string url);
+
+    /// <summary>
+    /// This build's version, as the release that made it named it ("1.0.0"); a build made any
+    /// other way says "dev".
+    /// </summary>
+    public static string Version { get; } =
+        typeof(Credits).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion is { Length: > 0 } v ? v : "dev";
+
+    /// <summary>The line under the credits' title: the game's name and this build's version, the same in every language.</summary>
+    public static string VersionLine => "Pairfire " + Version;
 
     public static readonly Entry[] All =
     {

@@ -82,8 +82,9 @@ public static partial class MainMenuScreen
         UiBuild.Look(Fill(credits, "Veil"), skin.veil);
         SceneObject card = Node(credits, "Card", new Vector2(0, 10), new Vector2(490, 880));
         UiBuild.Look(card, skin.panel);
-        Say(card, "Title", new Vector2(0, 388), new Vector2(420, 56), Style.PanelTitle, words, TextIds.CreditsTitle);
-        Say(card, "Intro", new Vector2(0, 326), new Vector2(420, 60), Style.Hint with { color = Palette.Ice }, words, TextIds.CreditsIntro);
+        Say(card, "Title", new Vector2(0, 398), new Vector2(420, 56), Style.PanelTitle, words, TextIds.CreditsTitle);
+        Label(card, "Version", Credits.VersionLine, Style.Caption with { color = Palette.TextDim }, new Vector2(0, 360), new Vector2(420, 24));
+        Say(card, "Intro", new Vector2(0, 318), new Vector2(420, 56), Style.Hint with { color = Palette.Ice }, words, TextIds.CreditsIntro);
 
         for (int i = 0; i < Credits.All.Length; i++)
         {
