@@ -4,6 +4,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // Making a release: the icon files, drawn by the game's own code; needs no display.
+        if (args is ["--write-icons", string folder]) return IconFiles.Write(folder);
         if (DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing)
         {
             Console.Error.WriteLine(missing);

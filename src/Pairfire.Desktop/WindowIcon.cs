@@ -12,20 +12,30 @@ internal static unsafe class WindowIcon
     /// <summary>The icon's pixels, or null when the tiles cannot be drawn; needs no window, so any thread may make it.</summary>
     public static byte[]? Make()
     {
-        var icon = new byte[Size * Size * 4];
-        int half = Size / 2;
+        try
+        {
+            return Make(Size);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The icon as RGBA pixels, <paramref name="size"/> a side (an even number). Each tile is
+    /// drawn at least twice the size it gets and averaged down, so that small icons stay sharp
+    /// and large ones are not the field's tile blown up.
+    /// </summary>
+    public static byte[] Make(int size)
+    {
+        if (size < 2 || size % 2 != 0) throw new ArgumentOutOfRangeException(nameof(size), size, "An icon's side is an even number of pixels.");
+        var icon = new byte[size * size * 4];
+        int half = size / 2;
         for (int code = 0; code < 4; code++)
         {
-            RgbaImage tile;
-            try
-            {
-                tile = Art.LetterTile(code).Render();
-            }
-            catch (Exception ex) when (ex is not OutOfMemoryException)
-            {
-                return null;
-            }
-            Shrink(tile, icon, code % 2 * half, code / 2 * half, half);
+            RgbaImage tile = 2 * half <= Art.LetterTileSize ? Art.LetterTile(code).Render() : Art.LetterTileAt(code, 2 * half);
+            Shrink(tile, icon, size, code % 2 * half, code / 2 * half, half);
         }
         return icon;
     }
@@ -41,7 +51,7 @@ internal static unsafe class WindowIcon
     }
 
     /// <summary>Averages a picture down into a square of the icon (weighting colour by alpha, so edges stay clean).</summary>
-    private static void Shrink(RgbaImage from, byte[] into, int x0, int y0, int size)
+    private static void Shrink(RgbaImage from, byte[] into, int stride, int x0, int y0, int size)
     {
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
@@ -61,7 +71,7 @@ internal static unsafe class WindowIcon
                         a += al;
                         n++;
                     }
-                int o = ((y0 + y) * Size + x0 + x) * 4;
+                int o = ((y0 + y) * stride + x0 + x) * 4;
                 if (a > 0)
                 {
                     into[o] = (byte)Math.Round(r / a);

@@ -11,13 +11,28 @@ public static partial class Art
     /// <summary>A round fire button ringed in a letter's colour; the button's text label sits on it.</summary>
     public static Picture LetterButton(int code) => letterButtons[code];
 
+    /// <summary>
+    /// A letter's tile drawn afresh at another size, the same drawing scaled: for icons larger
+    /// than the tile the field shows.
+    /// </summary>
+    public static RgbaImage LetterTileAt(int code, int pixels)
+    {
+        var c = new VectorCanvas(pixels, pixels);
+        c.Scale(pixels / (float)LetterTileSize);
+        DrawLetterTile(c, code);
+        return c.ToImage();
+    }
+
+    /// <summary>The side of the field's letter tile in pixels.</summary>
+    public const int LetterTileSize = 96;
+
     private static void RegisterLetters()
     {
         for (int code = 0; code < 4; code++)
         {
             int k = code;
             char ch = Palette.LetterChars[k];
-            letterTiles[k] = Add($"tile.{ch}", 96, 96, c => DrawLetterTile(c, k));
+            letterTiles[k] = Add($"tile.{ch}", LetterTileSize, LetterTileSize, c => DrawLetterTile(c, k));
             letterButtons[k] = Add($"button.letter.{ch}", 128, 128, c => DrawLetterButton(c, k));
         }
     }
