@@ -8,7 +8,8 @@ namespace Pairfire.Tests.Window;
 /// The real game executable in a real (virtual) X window, driven by xdotool as a user would:
 /// it draws a picture, a mouse click on an interface button reaches the button's handler, and
 /// F11 and Alt+Enter switch full screen, closing the window ends the process with exit code 0; a second copy on the same save
-/// folder stops with exit code 1, even once the lock file is deleted.
+/// folder stops with exit code 1, even once the lock file is deleted. With PAIRFIRE_GAME_BINARY
+/// set they test that program instead, a release as a player unpacks it.
 /// </summary>
 public sealed class DesktopWindowTests
 {
@@ -193,6 +194,7 @@ public sealed class DesktopWindowTests
         (string file, string? dll) = Executable();
         var psi = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (dll is not null) psi.ArgumentList.Add(dll);
+        WithoutDotnetForAGivenGame(psi);
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");
         if (display is not null) psi.Environment["DISPLAY"] = display;
@@ -231,6 +233,7 @@ public sealed class DesktopWindowTests
             RedirectStandardError = true,
         };
         if (dll is not null) psi.ArgumentList.Add(dll);
+        WithoutDotnetForAGivenGame(psi);
         psi.Environment["DISPLAY"] = display;
         psi.Environment["PAIRFIRE_TEST_SCREEN"] = "button";
         psi.Environment["PAIRFIRE_WINDOW"] = $"{Width}x{Height}";
@@ -243,9 +246,21 @@ public sealed class DesktopWindowTests
         return p;
     }
 
-    /// <summary>The desktop build that sits beside this test build (same configuration).</summary>
+    /// <summary>
+    /// Names a game program to test instead of the desktop build beside this test build: a
+    /// release unpacked somewhere (CI's release check), which is then started with no .NET on its
+    /// path, as on a player's machine.
+    /// </summary>
+    public const string GameBinaryVariable = "PAIRFIRE_GAME_BINARY";
+
+    /// <summary>The program under test: <see cref="GameBinaryVariable"/>'s, or the desktop build beside this test build (same configuration).</summary>
     private static (string file, string? dll) Executable()
     {
+        if (Environment.GetEnvironmentVariable(GameBinaryVariable) is { Length: > 0 } given)
+        {
+            Assert.True(File.Exists(given), $"{GameBinaryVariable} names no file: {given}");
+            return (Path.GetFullPath(given), null);
+        }
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         string framework = here.Name;
         string configuration = here.Parent!.Name;
@@ -258,6 +273,20 @@ public sealed class DesktopWindowTests
         string dll = Path.Combine(bin, "Pairfire.Desktop.dll");
         Assert.True(File.Exists(dll), "The desktop game is not built at " + bin);
         return (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", dll);
+    }
+
+    /// <summary>
+    /// A given game program gets a path without any folder that holds dotnet and none of the
+    /// variables that point the runtime's host at an installation: it must run on its own.
+    /// </summary>
+    private static void WithoutDotnetForAGivenGame(ProcessStartInfo psi)
+    {
+        if (Environment.GetEnvironmentVariable(GameBinaryVariable) is not { Length: > 0 }) return;
+        string path = psi.Environment.TryGetValue("PATH", out string? p) ? p ?? "" : "";
+        psi.Environment["PATH"] = string.Join(Path.PathSeparator,
+            path.Split(Path.PathSeparator).Where(dir => dir.Length > 0 && !File.Exists(Path.Combine(dir, "dotnet"))));
+        foreach (string name in psi.Environment.Keys.Where(k => k.StartsWith("DOTNET_", StringComparison.Ordinal)).ToList())
+            psi.Environment.Remove(name);
     }
 
     private static string FindWindow(string display)
