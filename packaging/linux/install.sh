@@ -14,6 +14,7 @@ if [ "${1:-}" = "--remove" ]; then
         size=$(basename "$(dirname "$(dirname "$png")")")
         rm -f "$data/icons/hicolor/$size/apps/$id.png"
     done
+    command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" 2>/dev/null || true
     echo "Pairfire's menu entry and icons are removed. Delete $here to remove the game."
     exit 0
 fi
