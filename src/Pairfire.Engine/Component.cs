@@ -195,8 +195,8 @@ internal static class SequenceMethods
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Cache = new();
 
     // A base class's private sequence is looked up on that base class. The walk up loses the
-    // annotation on non-public methods as the analysis sees it, but every class on the way is a
-    // component class, and Component's own annotation keeps those members on each of them.
+    // annotation on non-public methods as the analysis sees it, but every class on the way up to
+    // Component is a component class, and Component's own annotation keeps those members on each.
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every class walked is a Component, whose annotation keeps its non-public methods.")]
     public static MethodInfo Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name)
     {
