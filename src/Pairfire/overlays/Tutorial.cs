@@ -105,7 +105,7 @@ public sealed class Tutorial : Component
         // typing need not wait for it.
         // A press that a button took, or one on the pause panel, is spent on that.
         if (typing && time.frameCount > typingSince && !scene.Ui.ClickedThisFrame && time.timeScale > 0f
-            && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
+            && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter) || scene.Game.Pad.WasPressed(PadButton.South))) Hurry();
         if (!dead) return;
         dead = false;
         // Only the practice enemy's death moves the lessons on, and only once it is being fought.
