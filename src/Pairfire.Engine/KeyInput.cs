@@ -49,6 +49,9 @@ public sealed class KeyInput
 
     public void ReleaseCode(int code) => heldCodes.Remove(code);
 
+    /// <summary>The codes that went down this frame (a page that waits for the key the player chooses reads them).</summary>
+    public IReadOnlyCollection<int> pressedCodesThisFrame => pressedCodes;
+
     /// <summary>The codes held now, for a host that checks them for their release.</summary>
     public IReadOnlyCollection<int> heldCodesNow => heldCodes;
 

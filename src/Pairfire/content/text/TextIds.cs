@@ -73,6 +73,30 @@ public static class TextIds
     public const string SettingsEffects = "settings.effects";
     public const string SettingsTutorial = "settings.tutorial";
     public const string SettingsDone = "settings.done";
+    public const string SettingsCalm = "settings.calm";
+    public const string SettingsLargeLetters = "settings.largeLetters";
+    public const string SettingsControls = "settings.controls";
+    // The controls page of the settings.
+    public const string ControlsTitle = "controls.title";
+    /// <summary>The run's actions that take a key, in the order of <c>KeyAction</c>.</summary>
+    public const string ControlsActions = "controls.actions";
+    /// <summary>{0} the action waiting for its key.</summary>
+    public const string ControlsListen = "controls.listen";
+    /// <summary>{0} the key, {1} the action it now does.</summary>
+    public const string ControlsGiven = "controls.given";
+    /// <summary>{0} the key, {1} the action that already has it.</summary>
+    public const string ControlsTaken = "controls.taken";
+    /// <summary>{0} the key, kept for the menus or the window.</summary>
+    public const string ControlsReserved = "controls.reserved";
+    public const string ControlsUnknown = "controls.unknown";
+    public const string ControlsRestore = "controls.restore";
+    public const string ControlsRestored = "controls.restored";
+    public const string ControlsNote = "controls.note";
+    public const string ControlsBack = "controls.back";
+    /// <summary>{0} a letter that takes its typed character.</summary>
+    public const string ControlsTyped = "controls.typed";
+    /// <summary>Names of the keys without a character, in the order of <c>KeyNames.Named</c>.</summary>
+    public const string KeyNames = "controls.keyNames";
     public const string CreditsTitle = "credits.title";
     public const string CreditsIntro = "credits.intro";
     public const string CreditsOwnWork = "credits.ownWork";
