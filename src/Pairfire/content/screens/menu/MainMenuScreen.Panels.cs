@@ -40,14 +40,15 @@ public static partial class MainMenuScreen
         // A new player has the tutorial ahead: the box starts ticked until the saved choice says otherwise.
         Toggle tutorial = Switch(card, "Tutorial", -35, Art.IconHelp, true, words, TextIds.SettingsTutorial);
         tutorial.onValueChanged = settings.SetTutorial;
-        Toggle calm = Switch(card, "Calm screen", -105, Art.IconEffects, false, words, TextIds.SettingsCalm);
+        Toggle calm = Switch(card, "Calm screen", -105, Art.IconCalm, false, words, TextIds.SettingsCalm);
         calm.onValueChanged = settings.SetCalmScreen;
-        Toggle large = Switch(card, "Large letters", -175, Art.IconLanguage, false, words, TextIds.SettingsLargeLetters);
+        Toggle large = Switch(card, "Large letters", -175, Art.LetterTile(0), false, words, TextIds.SettingsLargeLetters);
         large.onValueChanged = settings.SetLargeLetters;
 
-        MenuButton(card, "Controls", new Vector2(-110, -250), skin.button with { size = new Vector2(200, 64), label = Style.SmallButtonWords },
+        MenuButton(card, "Controls", new Vector2(-112, -250), skin.button with { size = new Vector2(210, 64), label = Style.SmallButtonWords },
             () => settings.ShowControls(true), Art.IconSettings, words, TextIds.SettingsControls);
-        Button done = MenuButton(card, "Done", new Vector2(110, -250), skin.primaryButton with { size = new Vector2(200, 64) }, menu.CloseSettings, Art.IconCheck, words, TextIds.SettingsDone);
+        // The longest word for done (French) fits the smaller words.
+        Button done = MenuButton(card, "Done", new Vector2(112, -250), skin.primaryButton with { size = new Vector2(210, 64), label = Style.PanelButtonWords }, menu.CloseSettings, Art.IconCheck, words, TextIds.SettingsDone);
         done.cancelsOnEscape = true;
 
         SceneObject controls = BuildControls(holder, settings, words);
