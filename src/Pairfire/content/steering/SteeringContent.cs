@@ -160,8 +160,8 @@ public static class SteeringContent
         leave.offering = [hint.gameObject, endWords.gameObject];
         endButton.onClick = leave.Press;
 
-        // On the desktop the keyboard resumes too.
-        Words(panel, "PauseKeys", TextIds.PauseKeys, Style.Hint, new Vector2(0, -226), new Vector2(380, 30));
+        // On the desktop the keyboard and the pad resume too; the line says how for the one in use.
+        DeviceWords.On(Words(panel, "PauseKeys", TextIds.PauseKeys, Style.Hint, new Vector2(0, -226), new Vector2(380, 30)), TextIds.PauseKeys, TextIds.PauseKeysPad);
 
         menu.SetActive(false);
         return menu;

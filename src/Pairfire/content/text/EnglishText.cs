@@ -23,6 +23,7 @@ internal static class EnglishText
         { TextIds.PauseTitle, "Paused" },
         { TextIds.PauseHint, "The field is frozen until you resume" },
         { TextIds.PauseKeys, "Esc or P also resumes" },
+        { TextIds.PauseKeysPad, "Start also resumes" },
         { TextIds.Resume, "Resume" },
         { TextIds.EndRun, "End run" },
         { TextIds.EndRunSure, "Yes, end it" },
@@ -66,6 +67,24 @@ internal static class EnglishText
                 "Keyboard: Esc or P pauses",
             ]
         },
+        {
+            TextIds.TutorialKeysPad,
+            [
+                "Pad: \u25BC shows the whole sentence, then is OK",
+                "Pad: each face button fires the letter button in its place",
+                "Pad: \u25BC is OK",
+                "Pad: push the stick to a side and let go at once to boost",
+                "Pad: the stick or the D-pad steers",
+                "Pad: the stick or the D-pad steers",
+                "Pad: push the stick to a side and let go at once to boost",
+                "Pad: Start pauses, and again resumes",
+                "Pad: \u25BC is OK",
+                "Pad: press the button of the letter that pairs with its first one",
+                "Pad: \u25BC is OK",
+                "Pad: a shoulder button takes the next enemy",
+                "Pad: Start pauses",
+            ]
+        },
         // The end-of-run panel.
         { TextIds.RunOver, "RUN OVER" },
         { TextIds.RunScore, "Score" },
@@ -75,6 +94,7 @@ internal static class EnglishText
         { TextIds.Retry, "RETRY" },
         { TextIds.BackToMenu, "MENU" },
         { TextIds.RunKeys, "Enter: Retry · Esc: Menu" },
+        { TextIds.RunKeysPad, "\u25BC button: Retry \u00B7 \u25B6 button: Menu" },
         { TextIds.Loading, "Loading…" },
         { TextIds.RunLetters, "Letters" },
         { TextIds.RunWrong, "Wrong" },

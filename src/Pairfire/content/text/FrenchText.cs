@@ -26,6 +26,7 @@ internal static class FrenchText
         { TextIds.PauseTitle, "Pause" },
         { TextIds.PauseHint, "Le terrain reste figé jusqu’à la reprise" },
         { TextIds.PauseKeys, "Échap ou P reprend aussi" },
+        { TextIds.PauseKeysPad, "Start reprend aussi" },
         { TextIds.Resume, "Reprendre" },
         { TextIds.EndRun, "Finir" },
         { TextIds.EndRunSure, "Oui, finir" },
@@ -69,6 +70,24 @@ internal static class FrenchText
                 "Clavier\u00A0: Échap ou P met en pause",
             ]
         },
+        {
+            TextIds.TutorialKeysPad,
+            [
+                "Manette\u00A0: \u25BC affiche toute la phrase, puis vaut OK",
+                "Manette\u00A0: chaque bouton de face tire la lettre à sa place",
+                "Manette\u00A0: \u25BC vaut OK",
+                "Manette\u00A0: poussez le stick sur un côté et lâchez aussitôt pour foncer",
+                "Manette\u00A0: le stick ou la croix dirige",
+                "Manette\u00A0: le stick ou la croix dirige",
+                "Manette\u00A0: poussez le stick sur un côté et lâchez aussitôt pour foncer",
+                "Manette\u00A0: Start met en pause, et reprend",
+                "Manette\u00A0: \u25BC vaut OK",
+                "Manette\u00A0: appuyez sur le bouton de la lettre qui s\u2019apparie à la première",
+                "Manette\u00A0: \u25BC vaut OK",
+                "Manette\u00A0: une gâchette haute prend l\u2019ennemi suivant",
+                "Manette\u00A0: Start met en pause",
+            ]
+        },
         // The end-of-run panel.
         { TextIds.RunOver, "PARTIE TERMINÉE" },
         { TextIds.RunScore, "Score" },
@@ -78,6 +97,7 @@ internal static class FrenchText
         { TextIds.Retry, "REJOUER" },
         { TextIds.BackToMenu, "MENU" },
         { TextIds.RunKeys, "Entrée\u00A0: Rejouer · Échap\u00A0: Menu" },
+        { TextIds.RunKeysPad, "Bouton \u25BC\u00A0: Rejouer \u00B7 Bouton \u25B6\u00A0: Menu" },
         { TextIds.Loading, "Chargement…" },
         { TextIds.RunLetters, "Lettres" },
         { TextIds.RunWrong, "Erreurs" },

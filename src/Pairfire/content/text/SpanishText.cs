@@ -23,6 +23,7 @@ internal static class SpanishText
         { TextIds.PauseTitle, "En pausa" },
         { TextIds.PauseHint, "El campo queda congelado hasta que continúes" },
         { TextIds.PauseKeys, "Esc o P también continúan" },
+        { TextIds.PauseKeysPad, "Start también continúa" },
         { TextIds.Resume, "Continuar" },
         { TextIds.EndRun, "Terminar" },
         { TextIds.EndRunSure, "Sí, terminar" },
@@ -66,6 +67,24 @@ internal static class SpanishText
                 "Teclado: Esc o P pausa",
             ]
         },
+        {
+            TextIds.TutorialKeysPad,
+            [
+                "Mando: \u25BC muestra la frase entera y luego es OK",
+                "Mando: cada botón frontal dispara el botón de letra de su sitio",
+                "Mando: \u25BC es OK",
+                "Mando: empuja la palanca a un lado y suéltala enseguida para impulsarte",
+                "Mando: la palanca o la cruceta te mueven",
+                "Mando: la palanca o la cruceta te mueven",
+                "Mando: empuja la palanca a un lado y suéltala enseguida para impulsarte",
+                "Mando: Start pausa, y otra vez continúa",
+                "Mando: \u25BC es OK",
+                "Mando: pulsa el botón de la letra que se empareja con la primera",
+                "Mando: \u25BC es OK",
+                "Mando: un gatillo superior elige el siguiente enemigo",
+                "Mando: Start pausa",
+            ]
+        },
         // The end-of-run panel.
         { TextIds.RunOver, "FIN DE LA PARTIDA" },
         { TextIds.RunScore, "Puntuación" },
@@ -75,6 +94,7 @@ internal static class SpanishText
         { TextIds.Retry, "REINTENTAR" },
         { TextIds.BackToMenu, "MENÚ" },
         { TextIds.RunKeys, "Intro: Reintentar · Esc: Menú" },
+        { TextIds.RunKeysPad, "Botón \u25BC: Reintentar \u00B7 Botón \u25B6: Menú" },
         { TextIds.Loading, "Cargando…" },
         { TextIds.RunLetters, "Letras" },
         { TextIds.RunWrong, "Fallos" },

@@ -7,6 +7,8 @@ public static class TextIds
     public const string PauseTitle = "pause.title";
     public const string PauseHint = "pause.hint";
     public const string PauseKeys = "pause.keys";
+    /// <summary>The pause panel's line with a pad in use.</summary>
+    public const string PauseKeysPad = "pause.keysPad";
     public const string Resume = "pause.resume";
     public const string EndRun = "pause.endRun";
     /// <summary>The end-run button's words once it has asked.</summary>
@@ -23,6 +25,7 @@ public static class TextIds
     public const string NewBadge = "end.badge";
     public const string Retry = "end.retry";
     public const string RunKeys = "end.keys";
+    public const string RunKeysPad = "end.keysPad";
     public const string BackToMenu = "end.menu";
     public const string Loading = "end.loading";
     public const string RunLetters = "end.letters";
@@ -122,6 +125,8 @@ public static class TextIds
     public const string TutorialSentences = "tutorial.sentences";
     /// <summary>Under the tutorial's box, one a sentence: the keys for what the sentence teaches.</summary>
     public const string TutorialKeys = "tutorial.keys";
+    /// <summary>The tutorial's line for each sentence with a pad in use, as <see cref="TutorialKeys"/>.</summary>
+    public const string TutorialKeysPad = "tutorial.keysPad";
     /// <summary>Assignment descriptions by assignment number.</summary>
     public const string AssignmentDescriptions = "assignment.descriptions";
     /// <summary>The lootbox screen's message parts: 0 and 1 around the lootboxes left, 2 a bit that

@@ -38,6 +38,7 @@ public static class TutorialContent
         // The lessons, in the order they are typed; the pointers and the practice enemy follow this order.
         tutorial.sentencesId = TextIds.TutorialSentences;
         tutorial.keysId = TextIds.TutorialKeys;
+        tutorial.padKeysId = TextIds.TutorialKeysPad;
 
         tutorial.textBox = TextBox(canvas, manager);
         // The sentences speak of touch; on the keyboard the line under the box says which keys.

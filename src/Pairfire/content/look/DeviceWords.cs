@@ -1,0 +1,45 @@
+using Pairfire.Records;
+
+namespace Pairfire.Content.Look;
+
+/// <summary>
+/// A line that says what to press, for the device the player last used: the keyboard's words
+/// for the keys, the pad's for a pad, and nothing for the mouse, whose buttons are on the screen.
+/// </summary>
+public sealed class DeviceWords : Component
+{
+    public string keysId = "";
+    public string padId = "";
+
+    private Text? text;
+    private InputDevice? shown;
+    private int language;
+
+    public override void Awake()
+    {
+        text = GetComponent<Text>();
+        language = LanguageRule.Shown(save, strings);
+    }
+
+    public override void LateUpdate()
+    {
+        InputDevice device = scene.Game.lastDevice;
+        if (text is null || device == shown) return;
+        shown = device;
+        text.text = device switch
+        {
+            InputDevice.Keys => strings.Text(language, keysId),
+            InputDevice.Pad => strings.Text(language, padId),
+            _ => "",
+        };
+    }
+
+    /// <summary>Puts the line on a label.</summary>
+    public static DeviceWords On(Text label, string keysId, string padId)
+    {
+        DeviceWords w = label.gameObject.AddComponent<DeviceWords>();
+        w.keysId = keysId;
+        w.padId = padId;
+        return w;
+    }
+}
