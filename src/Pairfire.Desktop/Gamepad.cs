@@ -25,6 +25,8 @@ internal sealed class Gamepad
         (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.MiddleLeft, PadButton.Select),
     ];
 
+    private static readonly PadButton[] AllButtons = Enum.GetValues<PadButton>();
+
     private readonly Dictionary<int, string> script = new();
     private readonly bool fake;
     private int frame;
@@ -67,7 +69,7 @@ internal sealed class Gamepad
             pad.SetConnected(true);
             game.lastDevice = InputDevice.Pad;
         }
-        foreach (PadButton b in Enum.GetValues<PadButton>()) pad.SetButton(b, false);
+        foreach (PadButton b in AllButtons) pad.SetButton(b, false);
         if (!script.TryGetValue(frame, out string? what)) return;
         if (what == "unplug") pad.SetConnected(false);
         else if (what == "plug") pad.SetConnected(true);

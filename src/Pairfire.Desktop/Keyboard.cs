@@ -19,7 +19,7 @@ internal static class Keyboard
 
     private static readonly Key[] GameKeys = Enum.GetValues<Key>();
 
-    private static readonly List<int> released = new();
+    private static readonly Func<int, bool> IsUp = static code => !Raylib.IsKeyDown((KeyboardKey)code);
 
     /// <summary>F11 or Alt+Enter came in the last frame: the window's own switch to full screen and back.</summary>
     public static bool WindowSwitchAsked { get; private set; }
@@ -54,10 +54,7 @@ internal static class Keyboard
             if (c is > 0 and <= char.MaxValue) keys.Type((char)c);
         }
 
-        foreach (int code in keys.heldCodesNow)
-            if (!Raylib.IsKeyDown((KeyboardKey)code)) released.Add(code);
-        foreach (int code in released) keys.ReleaseCode(code);
-        released.Clear();
+        keys.ReleaseCodesUp(IsUp);
 
         foreach (Key game in GameKeys)
         {

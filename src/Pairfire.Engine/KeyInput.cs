@@ -52,8 +52,16 @@ public sealed class KeyInput
     /// <summary>The codes that went down this frame (a page that waits for the key the player chooses reads them).</summary>
     public IReadOnlyCollection<int> pressedCodesThisFrame => pressedCodes;
 
-    /// <summary>The codes held now, for a host that checks them for their release.</summary>
-    public IReadOnlyCollection<int> heldCodesNow => heldCodes;
+    private readonly List<int> letGo = new();
+
+    /// <summary>The host's check of every code held: those <paramref name="isUp"/> says are up are let go (without a list made each frame).</summary>
+    public void ReleaseCodesUp(Func<int, bool> isUp)
+    {
+        letGo.Clear();
+        foreach (int code in heldCodes)
+            if (isUp(code)) letGo.Add(code);
+        foreach (int code in letGo) heldCodes.Remove(code);
+    }
 
     /// <summary>The host's report of a typed character.</summary>
     public void Type(char c) => typed.Add(c);

@@ -102,3 +102,25 @@ public sealed class PadInputTests
         Assert.Equal(InputDevice.Keys, host.Game.lastDevice);
     }
 }
+
+/// <summary>Keys by code, as a host reports them.</summary>
+public sealed class KeyCodeInputTests
+{
+    [Fact]
+    public void A_key_by_name_is_its_code_too_and_codes_the_host_finds_up_are_let_go()
+    {
+        var keys = new KeyInput();
+        keys.Press(Key.Left);
+        keys.PressCode('J');
+        keys.PressCode('J'); // held: no second press
+        Assert.True(keys.IsCodeHeld(KeyCodes.Left));
+        Assert.True(keys.WasCodePressed('J'));
+        Assert.True(keys.usedThisFrame);
+
+        keys.ReleaseCodesUp(code => code == 'J');
+        Assert.False(keys.IsCodeHeld('J'));
+        Assert.True(keys.IsCodeHeld(KeyCodes.Left));
+        keys.SetFocus(false);
+        Assert.False(keys.IsCodeHeld(KeyCodes.Left));
+    }
+}
