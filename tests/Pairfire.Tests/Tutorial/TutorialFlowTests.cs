@@ -88,6 +88,28 @@ public class TutorialFlowTests
         Assert.Equal(1, f.tutorial.count);
     }
 
+    /// <summary>The pad's bottom face button is the tutorial's Enter.</summary>
+    [Fact]
+    public void The_pads_bottom_button_completes_the_sentence_and_then_presses_ok()
+    {
+        var f = new TutorialField();
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length >= 5, 5f, TutorialField.Frame));
+        PadInput pad = f.Host.Game.Pad;
+        pad.SetConnected(true);
+        pad.SetButton(PadButton.South, true);
+        f.run.Step(2);
+        pad.SetButton(PadButton.South, false);
+        Assert.Equal(f.Sentences[0], f.tutorial.textBox.text);
+        Assert.True(f.tutorial.OkButton.activeSelf);
+
+        pad.SetButton(PadButton.South, true);
+        f.run.Step();
+        pad.SetButton(PadButton.South, false);
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0 && f.tutorial.textBox.text != f.Sentences[0], 1f, TutorialField.Frame),
+            "the bottom button did not press OK");
+        Assert.Equal(1, f.tutorial.count);
+    }
+
     /// <summary>One press does one thing: the Enter that presses OK only starts the next
     /// sentence, so pressing Enter twice a sentence (once to finish the typing, once for OK)
     /// shows every sentence whole.</summary>
