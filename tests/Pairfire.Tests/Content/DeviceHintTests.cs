@@ -9,12 +9,13 @@ namespace Pairfire.Tests.Content;
 /// <summary>The lines that say what to press follow the device last used, on the real game screen.</summary>
 public sealed class DeviceHintTests
 {
-    private static HeadlessHost Game(bool tutorial)
+    private static HeadlessHost Game(bool tutorial, KeyBindings? keys = null)
     {
         var store = new MemorySaveStore(ItemCatalogue.Shared);
         Profile.LanguageIndex.Save(store, 0);
         Profile.Tutorial.Save(store, tutorial);
         Profile.UnlockedLists.Save(store, ItemCatalogue.Shared.StartingUnlockedLists());
+        keys?.Save(store);
         var host = new HeadlessHost(store, seed: 7);
         host.Game.RegisterScreen(GameScreen.Index, GameScreen.Build);
         host.Game.RegisterScreen(1, s => s.Create("Menu"));
@@ -43,7 +44,9 @@ public sealed class DeviceHintTests
     private static Text Line(HeadlessHost host, string name) =>
         host.Scene.FindObjectsOfType<Text>().Single(t => t.gameObject.name == name || t.transform.parent?.gameObject.name == name);
 
-    private static string Say(HeadlessHost host, string id) => id.Length == 0 ? "" : host.Game.Strings.Text(0, id);
+    /// <summary>A line as the table words it, naming the pause key where it names one.</summary>
+    private static string Say(HeadlessHost host, string id, int pauseKey = 'P') =>
+        id.Length == 0 ? "" : host.Game.Strings.Format(0, id, KeyNames.Name(host.Game.Strings, 0, pauseKey));
 
     public static TheoryData<InputDevice, string, string> Lines => new()
     {
@@ -67,6 +70,18 @@ public sealed class DeviceHintTests
         host.Run(3f);
         Use(host, device);
         Assert.Equal(Say(host, endId), Line(host, "Keys").text);
+    }
+
+    [Fact]
+    public void The_pause_line_names_the_players_own_pause_key()
+    {
+        KeyBindings keys = KeyBindings.Defaults();
+        keys.Give(KeyAction.Pause, KeyCodes.Backspace, out _);
+        HeadlessHost host = Game(tutorial: false, keys);
+        host.Find<ColliderOnTouch>().Pause();
+        Use(host, InputDevice.Keys);
+        Assert.Equal(Say(host, TextIds.PauseKeys, KeyCodes.Backspace), Line(host, "PauseKeys").text);
+        Assert.Contains("Backspace", Line(host, "PauseKeys").text);
     }
 
     [Fact]

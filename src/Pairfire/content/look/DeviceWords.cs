@@ -11,6 +11,9 @@ public sealed class DeviceWords : Component
     public string keysId = "";
     public string padId = "";
 
+    /// <summary>What the keys' words name, in a language (the player's own keys), if they name any.</summary>
+    public Func<int, object[]>? keysArgs;
+
     private Text? text;
     private InputDevice? shown;
     private int language;
@@ -28,7 +31,7 @@ public sealed class DeviceWords : Component
         shown = device;
         text.text = device switch
         {
-            InputDevice.Keys => strings.Text(language, keysId),
+            InputDevice.Keys => keysArgs is null ? strings.Text(language, keysId) : strings.Format(language, keysId, keysArgs(language)),
             InputDevice.Pad => strings.Text(language, padId),
             _ => "",
         };

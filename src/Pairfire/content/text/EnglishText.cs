@@ -22,7 +22,7 @@ internal static class EnglishText
         // The pause menu.
         { TextIds.PauseTitle, "Paused" },
         { TextIds.PauseHint, "The field is frozen until you resume" },
-        { TextIds.PauseKeys, "Esc or P also resumes" },
+        { TextIds.PauseKeys, "Esc or {0} also resumes" },
         { TextIds.PauseKeysPad, "Start also resumes" },
         { TextIds.Resume, "Resume" },
         { TextIds.EndRun, "End run" },

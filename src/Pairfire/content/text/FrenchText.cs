@@ -25,7 +25,7 @@ internal static class FrenchText
         // The pause menu.
         { TextIds.PauseTitle, "Pause" },
         { TextIds.PauseHint, "Le terrain reste figé jusqu’à la reprise" },
-        { TextIds.PauseKeys, "Échap ou P reprend aussi" },
+        { TextIds.PauseKeys, "Échap ou {0} reprend aussi" },
         { TextIds.PauseKeysPad, "Start reprend aussi" },
         { TextIds.Resume, "Reprendre" },
         { TextIds.EndRun, "Finir" },

@@ -22,7 +22,7 @@ internal static class SpanishText
         // The pause menu.
         { TextIds.PauseTitle, "En pausa" },
         { TextIds.PauseHint, "El campo queda congelado hasta que continúes" },
-        { TextIds.PauseKeys, "Esc o P también continúan" },
+        { TextIds.PauseKeys, "Esc o {0} también continúan" },
         { TextIds.PauseKeysPad, "Start también continúa" },
         { TextIds.Resume, "Continuar" },
         { TextIds.EndRun, "Terminar" },

@@ -6,6 +6,7 @@ public static class TextIds
     public const string ScoreCaption = "hud.score";
     public const string PauseTitle = "pause.title";
     public const string PauseHint = "pause.hint";
+    /// <summary>{0} the pause key.</summary>
     public const string PauseKeys = "pause.keys";
     /// <summary>The pause panel's line with a pad in use.</summary>
     public const string PauseKeysPad = "pause.keysPad";

@@ -1,6 +1,6 @@
 using Pairfire.Records;
 
-namespace Pairfire.Content.Screens.Menu;
+namespace Pairfire.Content;
 
 /// <summary>What a key is called on the controls page, in the player's language.</summary>
 public static class KeyNames
