@@ -51,6 +51,9 @@ public sealed class Tutorial : Component
     public string padKeysId = "";
     private string[] truePadKeys = [];
 
+    /// <summary>The keys a sentence's keyboard line names, in a language: the player's own (language, sentence).</summary>
+    public Func<int, int, object[]>? keysArgs;
+
     // The sentence whose keys the line shows, and the device it shows them for: a player who
     // picks up the pad (or puts it down) mid-lesson sees that device's line at once.
     private int keysFor = -1;
@@ -115,8 +118,12 @@ public sealed class Tutorial : Component
     {
         keysDevice = scene.Game.lastDevice;
         if (keysLine is null || keysFor < 0) return;
-        string[] lines = keysDevice == InputDevice.Pad && truePadKeys.Length > 0 ? truePadKeys : trueKeys;
-        keysLine.text = keysFor < lines.Length ? lines[keysFor] : "";
+        bool pad = keysDevice == InputDevice.Pad && truePadKeys.Length > 0;
+        string[] lines = pad ? truePadKeys : trueKeys;
+        string line = keysFor < lines.Length ? lines[keysFor] : "";
+        if (!pad && keysArgs is not null && line.Length > 0)
+            line = string.Format(System.Globalization.CultureInfo.InvariantCulture, line, keysArgs(language, keysFor));
+        keysLine.text = line;
     }
 
     public override void Update()

@@ -85,6 +85,25 @@ public sealed class DeviceHintTests
     }
 
     [Fact]
+    public void The_tutorial_names_the_players_own_keys()
+    {
+        KeyBindings keys = KeyBindings.Defaults();
+        keys.Give(KeyAction.A, KeyCodes.Space, out _);
+        HeadlessHost host = Game(tutorial: true, keys);
+        Tutorial tutorial = host.Find<Tutorial>();
+        Assert.True(host.RunUntil(() => tutorial.keysLine!.text.Length > 0, 5f), "the first sentence never came");
+        for (int i = 0; i < 2; i++) // the typing whole, then OK
+        {
+            host.Game.Keys.Press(Key.Enter);
+            host.Step();
+            host.Game.Keys.Release(Key.Enter);
+            host.Step();
+        }
+        Assert.Equal(1, tutorial.count);
+        Assert.Equal("Keyboard: type Space, u, g or c to fire", tutorial.keysLine!.text);
+    }
+
+    [Fact]
     public void The_tutorial_line_turns_to_the_pad_when_it_is_picked_up_and_back_when_a_key_is_typed()
     {
         HeadlessHost host = Game(tutorial: true);
