@@ -88,6 +88,31 @@ public sealed class ControlsPageTests
     }
 
     [Fact]
+    public void The_pads_way_back_keeps_the_old_key_and_then_leaves_the_page()
+    {
+        var f = new MenuFixture(s => Profile.LanguageIndex.Save(s, 0));
+        ControlsPage page = OpenControls(f);
+        Button pause = KeyBox(f, KeyAction.Pause);
+        PadInput pad = f.Host.Game.Pad;
+        pad.SetConnected(true);
+        void East()
+        {
+            pad.SetButton(PadButton.East, true);
+            f.Host.Step(MenuFixture.Frame);
+            pad.SetButton(PadButton.East, false);
+            f.Host.Step(MenuFixture.Frame);
+        }
+        Assert.True(f.Host.Click(pause));
+        Assert.Equal(KeyAction.Pause, page.listening);
+        East();
+        Assert.Null(page.listening);
+        Assert.True(f.Host.Scene.Ui.Reachable(pause));
+        Assert.Equal("P", page.keyLabels[(int)KeyAction.Pause].text);
+        East();
+        Assert.False(f.Host.Scene.Ui.Reachable(pause));
+    }
+
+    [Fact]
     public void Restore_defaults_puts_every_key_back_and_saves_it()
     {
         var f = new MenuFixture(s =>

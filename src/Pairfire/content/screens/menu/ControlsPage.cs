@@ -6,8 +6,8 @@ namespace Pairfire.Content.Screens.Menu;
 /// <summary>
 /// The settings' controls page: a box for each of the run's actions with its key. A press on a
 /// box waits for the next key and gives it to that action, unless another action has it or it
-/// belongs to the menus or the window, which the line under the boxes says; Escape keeps the old
-/// key. Every change is saved at once; "restore defaults" puts every key back.
+/// belongs to the menus or the window, which the line under the boxes says; Escape (or the pad's
+/// way back) keeps the old key. Every change is saved at once; "restore defaults" puts every key back.
 /// </summary>
 public sealed class ControlsPage : Component
 {
@@ -70,8 +70,10 @@ public sealed class ControlsPage : Component
     {
         if (listening is not KeyAction action || time.frameCount <= listenFrame) return;
         IReadOnlyCollection<int> pressed = scene.Game.Keys.pressedCodesThisFrame;
-        if (pressed.Count == 0) return;
-        if (pressed.Contains(KeyCodes.Escape))
+        // The pad's way back keeps the old key as Escape does (a pad has no keys to give).
+        bool padBack = scene.Game.Pad.WasPressed(PadButton.East);
+        if (pressed.Count == 0 && !padBack) return;
+        if (padBack || pressed.Contains(KeyCodes.Escape))
         {
             StopListening();
             Say(TextIds.ControlsNote);
