@@ -118,6 +118,7 @@ internal sealed class DesktopApp
         var ui = new UiRenderer(textures, text);
         var toasts = new Toasts(text);
         var shots = new AutoShots();
+        var gamepad = new Gamepad(Environment.GetEnvironmentVariable("PAIRFIRE_FAKE_PAD"));
 
         bool touching = false, wasButton = false, wasMinimised = false;
         int frame = 0;
@@ -136,7 +137,11 @@ internal sealed class DesktopApp
             float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrame);
             if (wasMinimised) { dt = 1f / 60f; wasMinimised = false; }
             // A driver (a benchmark's bot) feeds the game instead of the keyboard and mouse.
-            if (driver is null) Keyboard.Feed(game.Keys);
+            if (driver is null)
+            {
+                Keyboard.Feed(game.Keys);
+                gamepad.Feed(game);
+            }
             WindowPlacement.HandleKeys(services.Save);
 
             view = GameView.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -19,6 +19,8 @@ internal static class Keyboard
 
     private static readonly Key[] GameKeys = Enum.GetValues<Key>();
 
+    private static readonly Func<int, bool> IsUp = static code => !Raylib.IsKeyDown((KeyboardKey)code);
+
     /// <summary>F11 or Alt+Enter came in the last frame: the window's own switch to full screen and back.</summary>
     public static bool WindowSwitchAsked { get; private set; }
 
@@ -39,6 +41,8 @@ internal static class Keyboard
             if (code is (int)KeyboardKey.LeftAlt or (int)KeyboardKey.RightAlt) alt = true;
             if (code == (int)KeyboardKey.F11 || (alt && code is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)) WindowSwitchAsked = true;
             if (!keys.hasFocus) continue;
+            // Every key by its code too: an action may be given any key.
+            if (!(alt && code is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)) keys.PressCode(code);
             foreach ((KeyboardKey key, Key game) in Keys)
                 // Alt+Enter is the window's own (full screen), not the game's Enter.
                 if ((int)key == code && !(alt && game == Key.Enter)) keys.Press(game);
@@ -49,6 +53,8 @@ internal static class Keyboard
             presses--;
             if (c is > 0 and <= char.MaxValue) keys.Type((char)c);
         }
+
+        keys.ReleaseCodesUp(IsUp);
 
         foreach (Key game in GameKeys)
         {

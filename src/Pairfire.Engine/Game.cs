@@ -25,6 +25,12 @@ public sealed class Game
 
     /// <summary>The keyboard, fed by the host.</summary>
     public KeyInput Keys { get; } = new();
+
+    /// <summary>The first gamepad, fed by the host.</summary>
+    public PadInput Pad { get; } = new();
+
+    /// <summary>What the player last used (a press, a key, a button or a push of the stick): screens that say what to press say it for this.</summary>
+    public InputDevice lastDevice { get; set; } = InputDevice.Pointer;
     public ScreenInfo Screen { get; }
     public AudioMixer Mixer { get; }
 
@@ -122,8 +128,9 @@ public sealed class Game
 
             scene.RunStarts();
             ph?.Book(FramePhase.Starts);
+            NoteDevice();
             ProcessPointer(scene);
-            scene.Ui.ProcessKeys(Keys);
+            scene.Ui.ProcessKeys(Keys, Pad);
             ph?.Book(FramePhase.Input);
             scene.RunUpdates();
             ph?.Book(FramePhase.Updates);
@@ -138,6 +145,7 @@ public sealed class Game
             ph?.Book(FramePhase.Removals);
             Input.EndFrame();
             Keys.EndFrame();
+            Pad.EndFrame();
 
             if (backgroundLoad is { } bg && bg.Ready(Time.frameCount) && bg.allowSceneActivation)
             {
@@ -155,6 +163,15 @@ public sealed class Game
             pendingLoad = null;
             SwitchTo(next);
         }
+    }
+
+    private void NoteDevice()
+    {
+        if (Input.pressedThisFrame) lastDevice = InputDevice.Pointer;
+        else if (Keys.usedThisFrame) lastDevice = InputDevice.Keys;
+        else if (Pad.usedThisFrame) lastDevice = InputDevice.Pad;
+        // A pad pulled out leaves nothing to show its buttons for.
+        if (lastDevice == InputDevice.Pad && !Pad.connected) lastDevice = InputDevice.Keys;
     }
 
     /// <summary>Pointer to interface events; a failing click handler is reported like a failing component call.</summary>

@@ -14,6 +14,8 @@ public sealed class KeyInput
     private readonly List<char> typed = new();
     private readonly HashSet<Key> held = new();
     private readonly HashSet<Key> pressed = new();
+    private readonly HashSet<int> heldCodes = new();
+    private readonly HashSet<int> pressedCodes = new();
 
     /// <summary>Characters typed this frame, in order.</summary>
     public IReadOnlyList<char> typedThisFrame => typed;
@@ -31,6 +33,36 @@ public sealed class KeyInput
 
     public bool WasPressed(Key key) => pressed.Contains(key);
 
+    /// <summary>A key by its code (<see cref="KeyCodes"/>), held: how a key the player chose for an action is read.</summary>
+    public bool IsCodeHeld(int code) => heldCodes.Contains(code);
+
+    public bool WasCodePressed(int code) => pressedCodes.Contains(code);
+
+    /// <summary>Some key went down or a character was typed this frame (the keyboard is the device in use).</summary>
+    public bool usedThisFrame => pressedCodes.Count > 0 || pressed.Count > 0 || typed.Count > 0;
+
+    /// <summary>The host's report of a key by its code going down; a key already held is a repeat.</summary>
+    public void PressCode(int code)
+    {
+        if (heldCodes.Add(code)) pressedCodes.Add(code);
+    }
+
+    public void ReleaseCode(int code) => heldCodes.Remove(code);
+
+    /// <summary>The codes that went down this frame (a page that waits for the key the player chooses reads them).</summary>
+    public IReadOnlyCollection<int> pressedCodesThisFrame => pressedCodes;
+
+    private readonly List<int> letGo = new();
+
+    /// <summary>The host's check of every code held: those <paramref name="isUp"/> says are up are let go (without a list made each frame).</summary>
+    public void ReleaseCodesUp(Func<int, bool> isUp)
+    {
+        letGo.Clear();
+        foreach (int code in heldCodes)
+            if (isUp(code)) letGo.Add(code);
+        foreach (int code in letGo) heldCodes.Remove(code);
+    }
+
     /// <summary>The host's report of a typed character.</summary>
     public void Type(char c) => typed.Add(c);
 
@@ -38,9 +70,21 @@ public sealed class KeyInput
     public void Press(Key key)
     {
         if (held.Add(key)) pressed.Add(key);
+        PressCode(CodeOf(key));
     }
 
-    public void Release(Key key) => held.Remove(key);
+    public void Release(Key key)
+    {
+        held.Remove(key);
+        ReleaseCode(CodeOf(key));
+    }
+
+    /// <summary>The code of one of the keys the game answers by name.</summary>
+    public static int CodeOf(Key key) => key switch
+    {
+        Key.Left => KeyCodes.Left, Key.Right => KeyCodes.Right, Key.Up => KeyCodes.Up, Key.Down => KeyCodes.Down,
+        Key.Tab => KeyCodes.Tab, Key.Enter => KeyCodes.Enter, Key.Escape => KeyCodes.Escape, _ => KeyCodes.Letter('P'),
+    };
 
     public void SetFocus(bool focused)
     {
@@ -48,6 +92,7 @@ public sealed class KeyInput
         {
             focusLostThisFrame = true;
             held.Clear();
+            heldCodes.Clear();
             shift = false;
         }
         hasFocus = focused;
@@ -57,6 +102,7 @@ public sealed class KeyInput
     {
         typed.Clear();
         pressed.Clear();
+        pressedCodes.Clear();
         focusLostThisFrame = false;
     }
 }

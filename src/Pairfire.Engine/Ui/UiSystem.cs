@@ -183,30 +183,39 @@ public sealed class UiSystem
     /// control a click at its centre would reach, so a panel over it, a confirmation elsewhere or
     /// a hidden parent hold the keyboard back exactly as they hold the pointer.
     /// </summary>
-    internal void ProcessKeys(KeyInput keys)
+    internal void ProcessKeys(KeyInput keys, PadInput pad)
     {
         if (Focused is not null && !ReachableByKeys(Focused)) Focused = null;
+        // The D-pad walks the ring as the arrows do; south is Enter and east is the way back. In
+        // play (no ring) the pad's buttons are the game's own, so the interface leaves them be.
+        bool menuPad = keyboardFocus;
+        bool up = keys.WasPressed(Key.Up) || (menuPad && pad.WasPressed(PadButton.Up));
+        bool down = keys.WasPressed(Key.Down) || (menuPad && pad.WasPressed(PadButton.Down));
+        bool left = keys.WasPressed(Key.Left) || (menuPad && pad.WasPressed(PadButton.Left));
+        bool right = keys.WasPressed(Key.Right) || (menuPad && pad.WasPressed(PadButton.Right));
         if (keyboardFocus)
         {
-            bool back = keys.WasPressed(Key.Up) || (keys.WasPressed(Key.Tab) && keys.shift);
-            bool forward = keys.WasPressed(Key.Down) || (keys.WasPressed(Key.Tab) && !keys.shift);
+            bool back = up || (keys.WasPressed(Key.Tab) && keys.shift);
+            bool forward = down || (keys.WasPressed(Key.Tab) && !keys.shift);
             if (back || forward) MoveFocus(forward ? 1 : -1);
         }
-        if (keys.WasPressed(Key.Enter))
+        if (keys.WasPressed(Key.Enter) || (menuPad && pad.WasPressed(PadButton.South)))
         {
             if (Focused is not null) Focused.Submit();
             else TopButton(static b => b.submitsOnEnter)?.Click();
         }
-        if (keys.WasPressed(Key.Escape)) TopButton(static b => b.cancelsOnEscape)?.Click();
+        // In play, south still takes a button that takes Enter (a lesson's OK) when there is one.
+        else if (!menuPad && pad.WasPressed(PadButton.South)) TopButton(static b => b.submitsOnEnter)?.Click();
+        if (keys.WasPressed(Key.Escape) || (menuPad && pad.WasPressed(PadButton.East))) TopButton(static b => b.cancelsOnEscape)?.Click();
         if (Focused is Slider slider)
         {
             // A focused slider takes Left and Right for itself.
-            if (keys.WasPressed(Key.Left)) slider.Step(-1);
-            if (keys.WasPressed(Key.Right)) slider.Step(1);
+            if (left) slider.Step(-1);
+            if (right) slider.Step(1);
             return;
         }
-        if (keys.WasPressed(Key.Left)) TopButton(static b => b.shortcut == Key.Left)?.Click();
-        if (keys.WasPressed(Key.Right)) TopButton(static b => b.shortcut == Key.Right)?.Click();
+        if (left) TopButton(static b => b.shortcut == Key.Left)?.Click();
+        if (right) TopButton(static b => b.shortcut == Key.Right)?.Click();
     }
 
     /// <summary>Whether a click at the control's centre would reach it now: it is on the screen

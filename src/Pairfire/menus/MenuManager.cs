@@ -261,6 +261,8 @@ public sealed class MenuManager : Component
         touchAbleB = false;
         ShowMainPage(false);
         ShowChildren(settingsMenu, true);
+        // The settings open on their first card, whichever was left showing.
+        settingsMenu.gameObject.GetComponent<Settings>()?.ShowControls(false);
     }
 
     public void CloseSettings()

@@ -21,6 +21,15 @@ public sealed class Settings : Component
     public Slider musicSlider = null!;
     public Slider effectsSlider = null!;
     public Toggle toggle = null!;
+
+    /// <summary>The calmer screen and the larger letter tiles, each saved as it is switched.</summary>
+    public Toggle? calmToggle, largeToggle;
+
+    /// <summary>The panel's two cards: the settings and the controls page behind them.</summary>
+    public SceneObject? mainCard, controlsCard;
+
+    /// <summary>Raised after the language changed, for the parts of the panel that word themselves.</summary>
+    public event Action? LanguageChanged;
     public AudioMixer main = null!;
     public int language;
     public MenuManager? manager;
@@ -53,6 +62,8 @@ public sealed class Settings : Component
         // A language the game does not have is shown, and played, in English.
         if (Profile.LanguageIndex.Has(save)) dropdown.value = strings.Shown(Profile.LanguageIndex.Load(save));
         if (Profile.Tutorial.Has(save)) toggle.isOn = Profile.Tutorial.Load(save);
+        if (calmToggle is not null) calmToggle.isOn = Profile.CalmScreen.LoadOrDefault(save);
+        if (largeToggle is not null) largeToggle.isOn = Profile.LargeLetters.LoadOrDefault(save);
 
         start = false;
     }
@@ -81,6 +92,26 @@ public sealed class Settings : Component
         manager?.PlaySound();
     }
 
+    /// <summary>Bound to the calmer-screen check box: flashes and shaking turned down from the next run on.</summary>
+    public void SetCalmScreen(bool on) => SetSwitch(Profile.CalmScreen, on);
+
+    /// <summary>Bound to the larger-letters check box.</summary>
+    public void SetLargeLetters(bool on) => SetSwitch(Profile.LargeLetters, on);
+
+    private void SetSwitch(DefaultedKey<bool> key, bool on)
+    {
+        if (start) return;
+        key.Save(save, on);
+        manager?.PlaySound();
+    }
+
+    /// <summary>Shows the controls page in place of the settings card, or the settings card again.</summary>
+    public void ShowControls(bool shown)
+    {
+        mainCard?.SetActive(!shown);
+        controlsCard?.SetActive(shown);
+    }
+
     /// <summary>Bound to the language list, whose options are the languages in the order of their index.</summary>
     public void SetLanguage(int index)
     {
@@ -93,6 +124,7 @@ public sealed class Settings : Component
         inventory?.InventoryUpdate();
         assignments?.SetLanguage();
         assignments?.UpdateAssignment(false);
+        LanguageChanged?.Invoke();
     }
 
     /// <summary>Bound to the music slider.</summary>

@@ -47,6 +47,18 @@ public sealed class Tutorial : Component
     public string keysId = "";
     private string[] trueKeys = [];
 
+    /// <summary>The string tables' id of the keys line's list with a pad in use, same places as <see cref="keysId"/>.</summary>
+    public string padKeysId = "";
+    private string[] truePadKeys = [];
+
+    /// <summary>The keys a sentence's keyboard line names, in a language: the player's own (language, sentence).</summary>
+    public Func<int, int, object[]>? keysArgs;
+
+    // The sentence whose keys the line shows, and the device it shows them for: a player who
+    // picks up the pad (or puts it down) mid-lesson sees that device's line at once.
+    private int keysFor = -1;
+    private InputDevice keysDevice;
+
     /// <summary>A sentence is being typed.</summary>
     public bool typing { get; private set; }
 
@@ -62,6 +74,7 @@ public sealed class Tutorial : Component
         language = LanguageRule.Shown(save, strings);
         trueSentences = strings.List(language, sentencesId);
         if (keysId.Length > 0) trueKeys = strings.List(language, keysId);
+        if (padKeysId.Length > 0) truePadKeys = strings.List(language, padKeysId);
 
         // A missing key (first launch) means the tutorial runs.
         if (!Profile.Tutorial.LoadOrDefault(save))
@@ -99,13 +112,28 @@ public sealed class Tutorial : Component
         if (typing) hurry = true;
     }
 
+    /// <summary>The keys line for the sentence: the pad's with a pad in use, otherwise the keyboard's
+    /// (a mouse player learns the mouse from the sentence itself, and sees the keys beside it).</summary>
+    private void ShowKeys()
+    {
+        keysDevice = scene.Game.lastDevice;
+        if (keysLine is null || keysFor < 0) return;
+        bool pad = keysDevice == InputDevice.Pad && truePadKeys.Length > 0;
+        string[] lines = pad ? truePadKeys : trueKeys;
+        string line = keysFor < lines.Length ? lines[keysFor] : "";
+        if (!pad && keysArgs is not null && line.Length > 0)
+            line = string.Format(System.Globalization.CultureInfo.InvariantCulture, line, keysArgs(language, keysFor));
+        keysLine.text = line;
+    }
+
     public override void Update()
     {
+        if (keysFor >= 0 && scene.Game.lastDevice != keysDevice) ShowKeys();
         // A fresh touch while a sentence types completes it: readers who are quicker than the
         // typing need not wait for it.
         // A press that a button took, or one on the pause panel, is spent on that.
         if (typing && time.frameCount > typingSince && !scene.Ui.ClickedThisFrame && time.timeScale > 0f
-            && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter))) Hurry();
+            && (scene.Game.Input.pressedThisFrame || scene.Game.Keys.WasPressed(Key.Enter) || scene.Game.Pad.WasPressed(PadButton.South))) Hurry();
         if (!dead) return;
         dead = false;
         // Only the practice enemy's death moves the lessons on, and only once it is being fought.
@@ -160,7 +188,8 @@ public sealed class Tutorial : Component
     public IEnumerator WriteCo()
     {
         textBox.text = "";
-        if (keysLine is not null) keysLine.text = count < trueKeys.Length ? trueKeys[count] : "";
+        keysFor = count;
+        ShowKeys();
         charArray = trueSentences[count].ToCharArray();
         typing = true;
         typingSince = time.frameCount;

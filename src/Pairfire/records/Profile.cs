@@ -106,13 +106,29 @@ public static class Profile
     /// <summary>See <see cref="WindowWidth"/>; written together with it.</summary>
     public static readonly SavedKey<int> WindowHeight = Int("windowHeight");
 
+    /// <summary>Flashes and shaking turned down to gentle versions. Absent: full strength.</summary>
+    public static readonly DefaultedKey<bool> CalmScreen = Bool("calmScreen", false);
+
+    /// <summary>Larger letter tiles under the enemies and on the letter buttons. Absent: the usual size.</summary>
+    public static readonly DefaultedKey<bool> LargeLetters = Bool("largeLetters", false);
+
+    /// <summary>The key of each of the run's actions (<see cref="KeyBindings"/>), in the order of <see cref="KeyAction"/>: a key code, or 0 for a letter that takes its typed character. Absent: the defaults.</summary>
+    public static readonly IReadOnlyList<DefaultedKey<int>> Bindings =
+    [
+        Int("keyA", KeyBindings.DefaultOf(KeyAction.A)), Int("keyU", KeyBindings.DefaultOf(KeyAction.U)),
+        Int("keyG", KeyBindings.DefaultOf(KeyAction.G)), Int("keyC", KeyBindings.DefaultOf(KeyAction.C)),
+        Int("keyLeft", KeyBindings.DefaultOf(KeyAction.Left)), Int("keyRight", KeyBindings.DefaultOf(KeyAction.Right)),
+        Int("keyTarget", KeyBindings.DefaultOf(KeyAction.Target)), Int("keyPause", KeyBindings.DefaultOf(KeyAction.Pause)),
+    ];
+
     /// <summary>Every key, in the order above.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
     [
         LanguageIndex, MusicVol, EffectsVol, Tutorial, HighScore, Carbons, LootboxNum, UnlockedLists, LockedLists,
         Version, TrueNames, ItemNames, ItemNamesES, NewInventory, NewAssignments, DailyAssignment, Completed, Claimed,
         Kills, OldDateA, OldDayA, TimeTargetA, ProgressClaims, OldDateS, OldDayS, TimeTargetS, PurchasedLootbox,
-        Fullscreen, FullscreenMonitor, WindowWidth, WindowHeight,
+        Fullscreen, FullscreenMonitor, WindowWidth, WindowHeight, CalmScreen, LargeLetters,
+        Bindings[0], Bindings[1], Bindings[2], Bindings[3], Bindings[4], Bindings[5], Bindings[6], Bindings[7],
     ];
 
     /// <summary>The declared key of that name, or null.</summary>

@@ -12,6 +12,9 @@ public sealed class CameraDamage : Component
     public float shakeSize = 0.09f;
     public float flashTime = 0.4f;
 
+    /// <summary>How bright the flash is at its start.</summary>
+    public float flashAlpha = 0.85f;
+
     private Animator? animator;
     private Vector3 home;
     private bool wasOn;
@@ -51,7 +54,7 @@ public sealed class CameraDamage : Component
         if (flash is not null)
         {
             flashLeft = MathF.Max(0, flashLeft - dt);
-            flash.color = flash.color.WithAlpha(flashLeft / flashTime * 0.85f);
+            flash.color = flash.color.WithAlpha(flashLeft / flashTime * flashAlpha);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Pairfire.Enemies;
+using Pairfire.Records;
 
 namespace Pairfire.Run;
 
@@ -93,8 +94,8 @@ public sealed class ColliderOnTouch : Component
     /// <summary>Seconds within which a second press of the same arrow is a boost to that side.</summary>
     public const float DoublePress = 0.3f;
 
-    private Key lastArrow;
-    private float lastArrowAt = float.NegativeInfinity;
+    private int lastSide;
+    private float lastSideAt = float.NegativeInfinity;
 
     /// <summary>Shows the pause menu and stops the run's time, as a double tap does.</summary>
     public void Pause()
@@ -110,42 +111,49 @@ public sealed class ColliderOnTouch : Component
     private bool CanPause => (!manager.tutorial || manager.tutorialLastSentence) && !pauseMenu.activeSelf && manager.able && time.timeScale > 0f;
 
     /// <summary>
-    /// The keyboard's way to the same actions as the finger: Escape or P pause and resume, a window
-    /// that loses the focus pauses (and never resumes by itself), a held arrow steers as a finger
-    /// held on that side, and a quick second press of an arrow boosts that way as a flick does.
+    /// The keyboard's and the pad's way to the same actions as the finger: Escape, the pause key
+    /// or Start pause and resume, a window that loses the focus or a pad pulled out pauses (and
+    /// never resumes by itself), a held arrow (or D-pad side, or the stick) steers as a finger held
+    /// on that side, and a quick second press of an arrow, or a quick push of the stick, boosts
+    /// that way as a flick does.
     /// </summary>
     private bool Keys()
     {
         KeyInput keys = scene.Game.Keys;
-        if (keys.focusLostThisFrame && CanPause) Pause();
-        if (keys.WasPressed(Key.Escape) || keys.WasPressed(Key.P))
+        PadInput pad = scene.Game.Pad;
+        controls ??= new PlayerControls(KeyBindings.Load(save));
+        if ((keys.focusLostThisFrame || pad.disconnectedThisFrame) && CanPause) Pause();
+        if (controls.PausePressed(keys, pad))
         {
             if (pauseMenu.activeSelf) Resume();
             else if (CanPause) Pause();
         }
+        float now = (float)scene.Game.Time.time;
+        int pushed = controls.StickPush(pad, now);
         if (!manager.able || time.timeScale <= 0f) return false;
-        foreach (Key arrow in Arrows)
+        int side = controls.SidePressed(keys, pad);
+        if (side != 0)
         {
-            if (!keys.WasPressed(arrow)) continue;
-            float now = (float)scene.Game.Time.time;
-            bool second = lastArrow == arrow && now - lastArrowAt <= DoublePress;
-            lastArrow = arrow;
-            lastArrowAt = second ? float.NegativeInfinity : now;
-            if (second && !boosting && able && secondAble && manager.currentEnergy - BoostCost >= 0f)
-            {
-                able = false;
-                boostCo = StartBoost(arrow == Key.Right);
-            }
+            bool second = lastSide == side && now - lastSideAt <= DoublePress;
+            lastSide = side;
+            lastSideAt = second ? float.NegativeInfinity : now;
+            if (second) pushed = side;
+        }
+        if (pushed != 0 && !boosting && able && secondAble && manager.currentEnergy - BoostCost >= 0f)
+        {
+            able = false;
+            boostCo = StartBoost(pushed > 0);
         }
         if (boosting) return true;
-        bool left = keys.IsHeld(Key.Left), right = keys.IsHeld(Key.Right);
-        if (left == right) return false;
+        int steer = controls.Steer(keys, pad);
+        if (steer == 0) return false;
         float v = speed * time.deltaTime;
-        Ship.velocity = new Vector2(right ? v : -v, 0f);
+        Ship.velocity = new Vector2(steer > 0 ? v : -v, 0f);
         return true;
     }
 
-    private static readonly Key[] Arrows = [Key.Left, Key.Right];
+    /// <summary>The player's keys and the pad, read with the keys saved when the run began.</summary>
+    public PlayerControls? controls;
 
     public override void Update()
     {

@@ -9,7 +9,7 @@ using Pairfire.Weapons;
 namespace Pairfire.Tests.RunCore;
 
 /// <summary>What is saved before the run starts; null leaves a key absent.</summary>
-public sealed record RunSave(bool? tutorial = false, int? gun = RunFixture.PlainGun, int? skin = null, int? amino = null)
+public sealed record RunSave(bool? tutorial = false, int? gun = RunFixture.PlainGun, int? skin = null, int? amino = null, KeyBindings? keys = null)
 {
     /// <summary>The very first run: nothing saved at all.</summary>
     public static RunSave FirstRun => new(tutorial: null, gun: null);
@@ -82,6 +82,7 @@ public sealed class RunFixture
     {
         Profile.LanguageIndex.Save(Store, 0); // written by the splash before any run
         if (s.tutorial is bool t) Profile.Tutorial.Save(Store, t);
+        s.keys?.Save(Store);
         if (!s.HasLists) return;
         var lists = new List<Item>[] { new(), new(), new() };
         for (int n = 1; n <= 13; n++) lists[0].Add(Select(Catalogue.ItemByNumber(n)!, n == s.amino));

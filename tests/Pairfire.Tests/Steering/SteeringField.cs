@@ -18,9 +18,9 @@ internal sealed class SteeringField
     public readonly RunFixture run;
     public ColliderOnTouch steering = null!;
 
-    public SteeringField(int? amino = null, float energy = 0f, bool? tutorial = false, bool withTutorial = false)
+    public SteeringField(int? amino = null, float energy = 0f, bool? tutorial = false, bool withTutorial = false, Pairfire.Records.KeyBindings? keys = null)
     {
-        run = new RunFixture(new RunSave(tutorial: tutorial, amino: amino), configure: m =>
+        run = new RunFixture(new RunSave(tutorial: tutorial, amino: amino, keys: keys), configure: m =>
         {
             m.maxEnemies = 0;
             m.energyRecover = 0f;

@@ -20,8 +20,16 @@ public class TutorialFlowTests
         f.Walk();
 
         Assert.Equal(GameText.Of(language).List(TextIds.TutorialSentences), f.ends.Select(e => e.text));
-        // Under the box, the keys for what each sentence teaches, in the same language.
-        Assert.Equal(GameText.Of(language).List(TextIds.TutorialKeys), f.ends.Select(e => e.keys));
+        // Under the box, the keys for what each sentence teaches, in the same language, naming
+        // the default keys where a line names keys.
+        var strings = new StringCatalog();
+        GameText.Register(strings);
+        string Key(int code) => Pairfire.Content.KeyNames.Name(strings, language, code);
+        string[] left = [Key(KeyCodes.Left), Key(KeyCodes.Right)], pause = [Key('P')];
+        string[][] named = [[], ["a", "u", "g", "c"], [], left, left, left, left, pause, [], [], [], [Key(KeyCodes.Tab)], pause];
+        string[] lines = GameText.Of(language).List(TextIds.TutorialKeys);
+        Assert.Equal(lines.Select((l, i) => string.Format(System.Globalization.CultureInfo.InvariantCulture, l, named[i])), f.ends.Select(e => e.keys));
+        Assert.DoesNotContain(f.ends, e => e.keys.Contains('{', StringComparison.Ordinal));
         Assert.Equal(0, f.garbled);
         // Pointers in view at the end of each sentence, by their place in the tutorial's list.
         int[][] pointers = { [], [3], [0], [1], [2], [4], [], [], [], [], [], [], [] };
@@ -85,6 +93,28 @@ public class TutorialFlowTests
         keys.Release(Key.Enter);
         Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0 && f.tutorial.textBox.text != f.Sentences[0], 1f, TutorialField.Frame),
             "Enter did not press OK");
+        Assert.Equal(1, f.tutorial.count);
+    }
+
+    /// <summary>The pad's bottom face button is the tutorial's Enter.</summary>
+    [Fact]
+    public void The_pads_bottom_button_completes_the_sentence_and_then_presses_ok()
+    {
+        var f = new TutorialField();
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length >= 5, 5f, TutorialField.Frame));
+        PadInput pad = f.Host.Game.Pad;
+        pad.SetConnected(true);
+        pad.SetButton(PadButton.South, true);
+        f.run.Step(2);
+        pad.SetButton(PadButton.South, false);
+        Assert.Equal(f.Sentences[0], f.tutorial.textBox.text);
+        Assert.True(f.tutorial.OkButton.activeSelf);
+
+        pad.SetButton(PadButton.South, true);
+        f.run.Step();
+        pad.SetButton(PadButton.South, false);
+        Assert.True(f.Host.RunUntil(() => f.tutorial.textBox.text.Length > 0 && f.tutorial.textBox.text != f.Sentences[0], 1f, TutorialField.Frame),
+            "the bottom button did not press OK");
         Assert.Equal(1, f.tutorial.count);
     }
 

@@ -1,3 +1,5 @@
+using Pairfire.Content.Look;
+
 namespace Pairfire.Content.Enemies;
 
 /// <summary>
@@ -15,6 +17,12 @@ public sealed class LetterTileSpread : Component
         UiRect? own = GetComponent<UiRect>();
         UiRect? letter = transform.parent?.gameObject.GetComponent<UiRect>();
         if (own is null || letter is null) return;
+        if (FindObjectOfType<Comfort>() is { largeLetters: true })
+        {
+            // Larger tiles stand farther apart, so they still do not touch.
+            own.sizeDelta *= Comfort.LargeTileScale;
+            spread *= Comfort.LargeTileScale;
+        }
         own.anchoredPosition = new Vector2(letter.anchoredPosition.X * (spread - 1f), 0f);
     }
 }

@@ -1,3 +1,5 @@
+using Pairfire.Content.Look;
+
 namespace Pairfire.Content.Enemies;
 
 /// <summary>
@@ -20,6 +22,13 @@ public sealed class ShieldBurst : Component
         sprite = GetComponent<SpriteRenderer>();
         baseScale = transform.localScale;
         baseAlpha = sprite?.color.a ?? 1f;
+        // A calmer screen: the bubble barely swells and glows less.
+        if (FindObjectOfType<Comfort>() is { calm: true })
+        {
+            growth *= Comfort.GentleShieldGrowth;
+            baseAlpha *= Comfort.GentleShieldAlpha;
+            if (sprite is not null) sprite.color = sprite.color.WithAlpha(baseAlpha);
+        }
     }
 
     public override void Update()

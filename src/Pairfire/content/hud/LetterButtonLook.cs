@@ -21,6 +21,9 @@ public sealed class LetterButtonLook : Component
     public const float ShakeSeconds = 0.32f;
     public const float ShakeUnits = 7f;
 
+    /// <summary>How far the button shakes on a jam, in canvas units (less on a calmer screen).</summary>
+    public float shakeUnits = ShakeUnits;
+
     private bool wasJammed;
     private float jamAge;
     private Vector2 home;
@@ -68,7 +71,7 @@ public sealed class LetterButtonLook : Component
         if (jammed) jamAge += time.deltaTime;
 
         // A short shake that dies away, on scaled time so a pause holds it.
-        float shake = jammed && jamAge < ShakeSeconds ? ShakeUnits * (1f - jamAge / ShakeSeconds) * MathF.Sin(jamAge * 70f) : 0f;
+        float shake = jammed && jamAge < ShakeSeconds ? shakeUnits * (1f - jamAge / ShakeSeconds) * MathF.Sin(jamAge * 70f) : 0f;
         // Moved only while it shakes, so a still button keeps its cached layout.
         if (shake != 0f || lastShake != 0f) rect.anchoredPosition = home + new Vector2(shake, 0f);
         lastShake = shake;

@@ -60,6 +60,9 @@ public static partial class Art
     public static Picture IconHome { get; private set; } = null!;
     public static Picture IconLink { get; private set; } = null!;
     public static Picture IconHelp { get; private set; } = null!;
+
+    /// <summary>Three gentle waves: the calmer screen.</summary>
+    public static Picture IconCalm { get; private set; } = null!;
     public static Picture IconLeft { get; private set; } = null!;
     public static Picture IconRight { get; private set; } = null!;
     public static Picture IconTrophy { get; private set; } = null!;
@@ -111,6 +114,13 @@ public static partial class Art
         IconHome = Add("icon.home", 96, 96, c => Glowing(c, c.NewShape().Polyline(new Vector2(22, 48), new Vector2(48, 24), new Vector2(74, 48)).Polyline(new Vector2(30, 44), new Vector2(30, 72), new Vector2(66, 72), new Vector2(66, 44)).Polyline(new Vector2(43, 72), new Vector2(43, 56), new Vector2(53, 56), new Vector2(53, 72))));
         IconLink = Add("icon.link", 96, 96, c => Glowing(c, c.NewShape().Polyline(new Vector2(44, 26), new Vector2(26, 26), new Vector2(26, 70), new Vector2(70, 70), new Vector2(70, 52)).Polyline(new Vector2(52, 26), new Vector2(70, 26), new Vector2(70, 44)).Polyline(new Vector2(70, 26), new Vector2(44, 52))));
         IconHelp = Add("icon.help", 96, 96, DrawHelpIcon);
+        IconCalm = Add("icon.calm", 96, 96, c =>
+        {
+            Shape waves = c.NewShape();
+            foreach (float y in new[] { 32f, 48f, 64f })
+                waves.MoveTo(20, y).QuadTo(new Vector2(34, y - 7), new Vector2(48, y)).QuadTo(new Vector2(62, y + 7), new Vector2(76, y)).End();
+            Glowing(c, waves);
+        });
         IconLeft = Add("icon.left", 96, 96, c => Glowing(c, c.NewShape().Polyline(new Vector2(56, 24), new Vector2(32, 48), new Vector2(56, 72))));
         IconRight = Add("icon.right", 96, 96, c => Glowing(c, c.NewShape().Polyline(new Vector2(40, 24), new Vector2(64, 48), new Vector2(40, 72))));
         IconTrophy = Add("icon.trophy", 96, 96, DrawTrophyIcon);

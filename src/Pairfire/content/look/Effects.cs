@@ -41,6 +41,14 @@ public static class Effects
         return e;
     }
 
+    /// <summary>A blast's flash: a pop that a calmer screen turns down.</summary>
+    private static ParticleEmitter FlashPop(SceneObject parent, Picture sprite, float lifetime, float size)
+    {
+        ParticleEmitter e = Pop(parent, "Flash", sprite, lifetime, size);
+        e.gameObject.AddComponent<GentleFlash>();
+        return e;
+    }
+
     private static void Fade(ParticleEmitter e, Color start, Color mid, Color end)
     {
         e.colorStart = start;
@@ -63,7 +71,7 @@ public static class Effects
     /// <summary>A blast: a flash, a ring, sparks, embers and smoke. <paramref name="size"/> 1 suits an enemy.</summary>
     public static void AddExplosion(SceneObject parent, Color colour, float size = 1f)
     {
-        ParticleEmitter flash = Pop(parent, "Flash", Art.Flash, 0.22f, 1.1f * size);
+        ParticleEmitter flash = FlashPop(parent, Art.Flash, 0.22f, 1.1f * size);
         flash.sizeStart = 0.6f; flash.sizeMid = 1.3f; flash.sizeEnd = 1.6f;
         Fade(flash, Color.White, Palette.Lighten(colour, 0.5f).WithAlpha(0.7f), colour.WithAlpha(0));
 
@@ -111,7 +119,7 @@ public static class Effects
     /// </summary>
     public static void AddBlast(SceneObject parent, Color core, Color glow, float size, float life = 0.9f)
     {
-        ParticleEmitter flash = Pop(parent, "Flash", Art.Flash, life * 0.5f, size);
+        ParticleEmitter flash = FlashPop(parent, Art.Flash, life * 0.5f, size);
         flash.sizeStart = 1f; flash.sizeMid = 1.3f; flash.sizeEnd = 1.6f;
         Color hot = Palette.Lighten(core, 0.5f);
         Fade(flash, hot, hot.WithAlpha(0.5f), hot.WithAlpha(0));
@@ -134,7 +142,7 @@ public static class Effects
     /// <summary>A small hit: a spark spray and a flash, for a shot striking something.</summary>
     public static void AddSpark(SceneObject parent, Color colour, float size = 1f)
     {
-        ParticleEmitter flash = Pop(parent, "Flash", Art.SoftGlow, 0.15f, 0.6f * size);
+        ParticleEmitter flash = FlashPop(parent, Art.SoftGlow, 0.15f, 0.6f * size);
         flash.sizeStart = 0.8f; flash.sizeMid = 1.2f; flash.sizeEnd = 1.4f;
         Fade(flash, Color.White, colour.WithAlpha(0.6f), colour.WithAlpha(0));
 
@@ -290,7 +298,7 @@ public static class Effects
                 AddShatter(parent, c, 0.55f, life: 0.45f);
                 break;
             default:
-                ParticleEmitter flash = Pop(parent, "Flash", Art.SoftGlow, 0.18f, 0.6f);
+                ParticleEmitter flash = FlashPop(parent, Art.SoftGlow, 0.18f, 0.6f);
                 Fade(flash, Palette.Lighten(c, 0.5f), c.WithAlpha(0.5f), c.WithAlpha(0));
                 ParticleEmitter splash = Emitter(parent, "Splash", Art.Bubble, 14);
                 splash.burstOnStart = 12;

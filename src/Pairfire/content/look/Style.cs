@@ -66,6 +66,9 @@ public static class Style
     public static readonly TextStyle FieldMessage = new(LabelSize, TextColor) { bold = true, outline = true };
 
     /// <summary>A letter button's letter, in the letter's colour.</summary>
+    /// <summary>The pad's button mark beside a letter button.</summary>
+    public static readonly TextStyle PadGlyph = new(18, TextColor) { bold = true, outline = true };
+
     public static TextStyle LetterGlyph(int code) => new(30, Palette.Letter(code).WithAlpha(DimmedAlpha)) { bold = true, outline = true };
 
     public static readonly TextStyle PanelTitle = new(HeadingSize, TitleColor) { bold = true, outline = true };

@@ -160,8 +160,12 @@ public static class SteeringContent
         leave.offering = [hint.gameObject, endWords.gameObject];
         endButton.onClick = leave.Press;
 
-        // On the desktop the keyboard resumes too.
-        Words(panel, "PauseKeys", TextIds.PauseKeys, Style.Hint, new Vector2(0, -226), new Vector2(380, 30));
+        // On the desktop the keyboard and the pad resume too; the line says how for the one in use.
+        DeviceWords pauseKeys = DeviceWords.On(Words(panel, "PauseKeys", TextIds.PauseKeys, Style.Hint, new Vector2(0, -226), new Vector2(380, 30)), TextIds.PauseKeys, TextIds.PauseKeysPad);
+        // The pause key may be one of the player's own.
+        int pauseKey = KeyBindings.Load(scene.Game.Services.Save)[KeyAction.Pause];
+        StringCatalog strings = scene.Game.Strings;
+        pauseKeys.keysArgs = language => [KeyNames.Name(strings, language, pauseKey)];
 
         menu.SetActive(false);
         return menu;

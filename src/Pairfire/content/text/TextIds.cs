@@ -6,7 +6,10 @@ public static class TextIds
     public const string ScoreCaption = "hud.score";
     public const string PauseTitle = "pause.title";
     public const string PauseHint = "pause.hint";
+    /// <summary>{0} the pause key.</summary>
     public const string PauseKeys = "pause.keys";
+    /// <summary>The pause panel's line with a pad in use.</summary>
+    public const string PauseKeysPad = "pause.keysPad";
     public const string Resume = "pause.resume";
     public const string EndRun = "pause.endRun";
     /// <summary>The end-run button's words once it has asked.</summary>
@@ -23,6 +26,7 @@ public static class TextIds
     public const string NewBadge = "end.badge";
     public const string Retry = "end.retry";
     public const string RunKeys = "end.keys";
+    public const string RunKeysPad = "end.keysPad";
     public const string BackToMenu = "end.menu";
     public const string Loading = "end.loading";
     public const string RunLetters = "end.letters";
@@ -73,6 +77,30 @@ public static class TextIds
     public const string SettingsEffects = "settings.effects";
     public const string SettingsTutorial = "settings.tutorial";
     public const string SettingsDone = "settings.done";
+    public const string SettingsCalm = "settings.calm";
+    public const string SettingsLargeLetters = "settings.largeLetters";
+    public const string SettingsControls = "settings.controls";
+    // The controls page of the settings.
+    public const string ControlsTitle = "controls.title";
+    /// <summary>The run's actions that take a key, in the order of <c>KeyAction</c>.</summary>
+    public const string ControlsActions = "controls.actions";
+    /// <summary>{0} the action waiting for its key.</summary>
+    public const string ControlsListen = "controls.listen";
+    /// <summary>{0} the key, {1} the action it now does.</summary>
+    public const string ControlsGiven = "controls.given";
+    /// <summary>{0} the key, {1} the action that already has it.</summary>
+    public const string ControlsTaken = "controls.taken";
+    /// <summary>{0} the key, kept for the menus or the window.</summary>
+    public const string ControlsReserved = "controls.reserved";
+    public const string ControlsUnknown = "controls.unknown";
+    public const string ControlsRestore = "controls.restore";
+    public const string ControlsRestored = "controls.restored";
+    public const string ControlsNote = "controls.note";
+    public const string ControlsBack = "controls.back";
+    /// <summary>{0} a letter that takes its typed character.</summary>
+    public const string ControlsTyped = "controls.typed";
+    /// <summary>Names of the keys without a character, in the order of <c>KeyNames.Named</c>.</summary>
+    public const string KeyNames = "controls.keyNames";
     public const string CreditsTitle = "credits.title";
     public const string CreditsIntro = "credits.intro";
     public const string CreditsOwnWork = "credits.ownWork";
@@ -98,6 +126,8 @@ public static class TextIds
     public const string TutorialSentences = "tutorial.sentences";
     /// <summary>Under the tutorial's box, one a sentence: the keys for what the sentence teaches.</summary>
     public const string TutorialKeys = "tutorial.keys";
+    /// <summary>The tutorial's line for each sentence with a pad in use, as <see cref="TutorialKeys"/>.</summary>
+    public const string TutorialKeysPad = "tutorial.keysPad";
     /// <summary>Assignment descriptions by assignment number.</summary>
     public const string AssignmentDescriptions = "assignment.descriptions";
     /// <summary>The lootbox screen's message parts: 0 and 1 around the lootboxes left, 2 a bit that

@@ -67,7 +67,7 @@ public static partial class GameScreen
         // Which key does what: the buttons alone do not say that Enter retries and Esc goes back.
         SceneObject keys = card.AddChild("Keys");
         Rect(keys, new Vector2(0.5f, 0.5f), new Vector2(0, -324), new Vector2(380, 26));
-        Words(keys, TextIds.RunKeys, Style.Hint);
+        DeviceWords.On(Words(keys, TextIds.RunKeys, Style.Hint), TextIds.RunKeys, TextIds.RunKeysPad);
 
         SceneObject loading = menu.AddChild("Loading");
         Rect(loading, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 160));

@@ -2,6 +2,7 @@ using Pairfire.Content.Catalogue;
 using Pairfire.Content.Hud;
 using Pairfire.Content.Look;
 using Pairfire.Overlays;
+using Pairfire.Run;
 using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content.Screens.Game;
@@ -170,6 +171,13 @@ public static partial class GameScreen
             SceneObject label = b.AddChild("Label");
             label.AddComponent<UiRect>().Stretch();
             Label(label, name, Style.LetterGlyph(code));
+
+            // The pad's button for this letter, on the button's outer side, while a pad is in use.
+            SceneObject glyph = b.AddChild("Pad glyph");
+            float outward = at.X < 0 ? -1f : 1f;
+            Rect(glyph, new Vector2(0.5f, 0.5f), new Vector2(outward * (side * 0.5f + 11f), 0f), new Vector2(20, 20));
+            Label(glyph, PadGlyph.Of(PlayerControls.LetterButtons[code]), Style.PadGlyph);
+            glyph.AddComponent<PadGlyph>();
         }
     }
 

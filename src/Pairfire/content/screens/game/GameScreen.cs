@@ -47,6 +47,9 @@ public static partial class GameScreen
         cam.backgroundColor = Palette.Void;
         camera.AddComponent<Animator>();
         CameraDamage damage = camera.AddComponent<CameraDamage>();
+        Comfort comfort = Comfort.On(scene);
+        damage.shakeSize = comfort.calm ? Comfort.GentleCameraShake : Comfort.CameraShake;
+        damage.flashAlpha = comfort.calm ? Comfort.GentleVignetteAlpha : Comfort.VignetteAlpha;
         AudioSource music = camera.AddComponent<AudioSource>();
         music.clip = Music.Game;
         music.group = AudioGroup.Music;
@@ -114,7 +117,11 @@ public static partial class GameScreen
         m.maxEnemies = 2;
         m.enemiesObjects = EnemyTemplates.All.ToList();
         m.scoreText = hud.scoreText;
-        foreach (LetterButtonLook look in hud.letterLooks) look.manager = m;
+        foreach (LetterButtonLook look in hud.letterLooks)
+        {
+            look.manager = m;
+            if (comfort.calm) look.shakeUnits = Comfort.GentleJamShake;
+        }
         LetterKeys keys = hud.letters.AddComponent<LetterKeys>();
         keys.manager = m;
         for (int i = 0; i < 4; i++)

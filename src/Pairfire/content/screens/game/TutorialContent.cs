@@ -1,3 +1,4 @@
+using Pairfire.Records;
 using Pairfire.Content.Enemies;
 using Pairfire.Content.Look;
 using Pairfire.Content.Sound;
@@ -38,6 +39,10 @@ public static class TutorialContent
         // The lessons, in the order they are typed; the pointers and the practice enemy follow this order.
         tutorial.sentencesId = TextIds.TutorialSentences;
         tutorial.keysId = TextIds.TutorialKeys;
+        tutorial.padKeysId = TextIds.TutorialKeysPad;
+        KeyBindings keys = KeyBindings.Load(scene.Game.Services.Save);
+        StringCatalog strings = scene.Game.Strings;
+        tutorial.keysArgs = (language, sentence) => KeysOf(sentence).Select(a => KeyName(strings, language, keys, a)).ToArray();
 
         tutorial.textBox = TextBox(canvas, manager);
         // The sentences speak of touch; on the keyboard the line under the box says which keys.
@@ -217,4 +222,18 @@ public static class TutorialContent
         o.AddComponent<PracticeEntry>().hover = 2.3f;
         return practice;
     }
+
+    /// <summary>The actions whose keys each sentence's keyboard line names, in the order of its places.</summary>
+    private static KeyAction[] KeysOf(int sentence) => sentence switch
+    {
+        1 => [KeyAction.A, KeyAction.U, KeyAction.G, KeyAction.C],
+        3 or 4 or 5 or 6 => [KeyAction.Left, KeyAction.Right],
+        7 or 12 => [KeyAction.Pause],
+        11 => [KeyAction.Target],
+        _ => [],
+    };
+
+    /// <summary>A typed letter is the letter to type; any other key is its name.</summary>
+    private static object KeyName(StringCatalog strings, int language, KeyBindings keys, KeyAction action) =>
+        keys[action] == KeyBindings.Typed ? KeyBindings.LetterOf(action).ToString() : KeyNames.Name(strings, language, keys[action]);
 }

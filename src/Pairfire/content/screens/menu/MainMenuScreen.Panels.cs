@@ -1,5 +1,6 @@
 using Pairfire.Content.Look;
 using Pairfire.Menus;
+using Pairfire.Records;
 using static Pairfire.Engine.UiBuild;
 
 namespace Pairfire.Content.Screens.Menu;
@@ -23,27 +24,34 @@ public static partial class MainMenuScreen
         UiBuild.Look(card, skin.panel);
         Say(card, "Title", new Vector2(0, 264), new Vector2(400, 56), Style.PanelTitle, words, TextIds.SettingsTitle);
 
-        Row(card, "Language", 170, Art.IconLanguage, words, TextIds.SettingsLanguage);
-        Dropdown language = Dropdown(card, "Language list", new Vector2(108, 170), skin.button with { size = new Vector2(210, 60), label = Style.SmallButtonWords }, skin.dropdown, LanguageNames(panels.scene!));
+        Row(card, "Language", 190, Art.IconLanguage, words, TextIds.SettingsLanguage);
+        Dropdown language = Dropdown(card, "Language list", new Vector2(108, 190), skin.button with { size = new Vector2(210, 60), label = Style.SmallButtonWords }, skin.dropdown, LanguageNames(panels.scene!));
         Picture(Node(language.gameObject, "Arrow", new Vector2(84, 0), new Vector2(24, 24)), Art.DropdownArrow);
         language.onValueChanged = settings.SetLanguage;
 
-        Row(card, "Music", 80, Art.IconMusic, words, TextIds.SettingsMusic);
-        Slider music = Volume(card, "Music slider", 80);
+        Row(card, "Music", 115, Art.IconMusic, words, TextIds.SettingsMusic);
+        Slider music = Volume(card, "Music slider", 115);
         music.onValueChanged = settings.SetMusicVolume;
 
-        Row(card, "Effects", -10, Art.IconEffects, words, TextIds.SettingsEffects);
-        Slider effects = Volume(card, "Effects slider", -10);
+        Row(card, "Effects", 40, Art.IconEffects, words, TextIds.SettingsEffects);
+        Slider effects = Volume(card, "Effects slider", 40);
         effects.onValueChanged = settings.SetEffectsVolume;
 
-        Picture(card, "Tutorial icon", Art.IconHelp, new Vector2(-190, -100), new Vector2(44, 44)).preserveAspect = true;
-        Say(card, "Tutorial", new Vector2(-10, -100), new Vector2(300, 44), Style.Label with { alignment = TextAlign.Left }, words, TextIds.SettingsTutorial);
         // A new player has the tutorial ahead: the box starts ticked until the saved choice says otherwise.
-        Toggle tutorial = Toggle(card, "Tutorial box", new Vector2(182, -100), 52, skin.toggle, true);
+        Toggle tutorial = Switch(card, "Tutorial", -35, Art.IconHelp, true, words, TextIds.SettingsTutorial);
         tutorial.onValueChanged = settings.SetTutorial;
+        Toggle calm = Switch(card, "Calm screen", -105, Art.IconCalm, false, words, TextIds.SettingsCalm);
+        calm.onValueChanged = settings.SetCalmScreen;
+        Toggle large = Switch(card, "Large letters", -175, Art.LetterTile(0), false, words, TextIds.SettingsLargeLetters);
+        large.onValueChanged = settings.SetLargeLetters;
 
-        Button done = MenuButton(card, "Done", new Vector2(0, -238), skin.primaryButton with { size = new Vector2(240, 72) }, menu.CloseSettings, Art.IconCheck, words, TextIds.SettingsDone);
+        MenuButton(card, "Controls", new Vector2(-112, -250), skin.button with { size = new Vector2(210, 64), label = Style.SmallButtonWords },
+            () => settings.ShowControls(true), Art.IconSettings, words, TextIds.SettingsControls);
+        // The longest word for done (French) fits the smaller words.
+        Button done = MenuButton(card, "Done", new Vector2(112, -250), skin.primaryButton with { size = new Vector2(210, 64), label = Style.PanelButtonWords }, menu.CloseSettings, Art.IconCheck, words, TextIds.SettingsDone);
         done.cancelsOnEscape = true;
+
+        SceneObject controls = BuildControls(holder, settings, words);
 
         for (int i = 0; i < holder.transform.childCount; i++) holder.transform.GetChild(i).gameObject.SetActive(false);
 
@@ -51,7 +59,51 @@ public static partial class MainMenuScreen
         settings.musicSlider = music;
         settings.effectsSlider = effects;
         settings.toggle = tutorial;
+        settings.calmToggle = calm;
+        settings.largeToggle = large;
+        settings.mainCard = card;
+        settings.controlsCard = controls;
         return settings;
+    }
+
+    /// <summary>A line of the settings card with its icon, its words and its check box at the right.</summary>
+    private static Toggle Switch(SceneObject card, string name, float y, Picture icon, bool on, Labels words, string id)
+    {
+        Picture(card, name + " icon", icon, new Vector2(-190, y), new Vector2(44, 44)).preserveAspect = true;
+        Say(card, name, new Vector2(-10, y), new Vector2(300, 56), Style.Label with { alignment = TextAlign.Left }, words, id);
+        return Toggle(card, name + " box", new Vector2(182, y), 52, Style.Skin.toggle, on);
+    }
+
+    /// <summary>
+    /// The controls page, in the settings panel behind their card: a row for each of the run's
+    /// actions with the box of its key, the line that answers, restore defaults and back.
+    /// </summary>
+    private static SceneObject BuildControls(SceneObject holder, Settings settings, Labels words)
+    {
+        UiSkin skin = Style.Skin;
+        SceneObject card = Node(holder, "Controls card", new Vector2(0, 20), new Vector2(470, 720));
+        UiBuild.Look(card, skin.panel);
+        Say(card, "Title", new Vector2(0, 308), new Vector2(400, 56), Style.PanelTitle, words, TextIds.ControlsTitle);
+        ControlsPage page = card.AddComponent<ControlsPage>();
+        page.settings = settings;
+        var labels = new List<Text>();
+        ButtonStyle box = skin.button with { size = new Vector2(180, 46), label = Style.SmallButtonWords };
+        for (int i = 0; i < KeyBindings.Actions.Length; i++)
+        {
+            KeyAction action = KeyBindings.Actions[i];
+            float y = 244 - 54 * i;
+            words.Add(Label(card, $"{action} action", "", Style.Label with { alignment = TextAlign.Left }, new Vector2(-95, y), new Vector2(240, 44)), TextIds.ControlsActions, i);
+            Button key = MenuButton(card, $"{action} key", new Vector2(130, y), box, () => page.Listen(action));
+            labels.Add(Label(Fill(key.gameObject, "Label", 8, 0, 8, 0), "", box.label));
+        }
+        page.keyLabels = labels.ToArray();
+        page.line = Label(card, "Line", "", Style.Hint with { alignment = TextAlign.Center }, new Vector2(0, -200), new Vector2(420, 70));
+        MenuButton(card, "Restore", new Vector2(-100, -290), skin.button with { size = new Vector2(230, 64), label = Style.SmallButtonWords },
+            page.RestoreDefaults, Art.IconRetry, words, TextIds.ControlsRestore);
+        page.back = MenuButton(card, "Back", new Vector2(125, -290), skin.primaryButton with { size = new Vector2(170, 64) },
+            () => settings.ShowControls(false), Art.IconBack, words, TextIds.ControlsBack);
+        page.back.cancelsOnEscape = true;
+        return card;
     }
 
     /// <summary>The language list's options: every language the game has, by index.</summary>
