@@ -85,6 +85,7 @@ internal sealed class BackdropCache : IDisposable
         c.flipX = flipX;
         c.flipY = flipY;
         c.lastUsed = frame;
+        Painter.Tally.Flush();
         Raylib.BeginTextureMode(c.target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom row first: the flip in y puts the copy upright.
@@ -118,9 +119,18 @@ internal sealed class BackdropCache : IDisposable
     {
         var src = new Rectangle(0, 0, copy.Width, copy.Height);
         bool plain = tint.R == 255 && tint.G == 255 && tint.B == 255 && tint.A == 255 && CopyShader() is { } shader;
-        if (plain) Raylib.BeginShaderMode(copyShader);
-        Raylib.DrawTexturePro(copy, src, box, Vector2.Zero, 0, tint);
-        if (plain) Raylib.EndShaderMode();
+        // A change of shader draws out the batch, before and after.
+        if (plain)
+        {
+            Painter.Tally.Flush();
+            Raylib.BeginShaderMode(copyShader);
+        }
+        Painter.Quad(copy, src, box, Vector2.Zero, 0, tint);
+        if (plain)
+        {
+            Painter.Tally.Flush();
+            Raylib.EndShaderMode();
+        }
     }
 
     private Shader? CopyShader()

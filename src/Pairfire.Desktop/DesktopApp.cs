@@ -120,6 +120,9 @@ internal sealed class DesktopApp
         var shots = new AutoShots();
 
         bool touching = false, wasButton = false, wasMinimised = false;
+        // PAIRFIRE_FIXED_FRAME=1 tells the game every frame lasts 1/60 s, whatever it took: with a
+        // fixed seed the same frame numbers then show the same moment, run after run.
+        bool fixedFrame = Environment.GetEnvironmentVariable("PAIRFIRE_FIXED_FRAME") == "1";
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !quit.Requested && !shots.Done && driver?.Done != true)
         {
@@ -134,7 +137,7 @@ internal sealed class DesktopApp
                 continue;
             }
             float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrame);
-            if (wasMinimised) { dt = 1f / 60f; wasMinimised = false; }
+            if (wasMinimised || fixedFrame) { dt = 1f / 60f; wasMinimised = false; }
             // A driver (a benchmark's bot) feeds the game instead of the keyboard and mouse.
             if (driver is null) Keyboard.Feed(game.Keys);
             WindowPlacement.HandleKeys(services.Save);
@@ -191,7 +194,7 @@ internal sealed class DesktopApp
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
-            painter.BeginFrame();
+            painter.BeginFrame(new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             // Labels found steady last frame go into their shared texture before the window is drawn to.
             text.CopySteady(painter);
             if (game.Current is { } scene)

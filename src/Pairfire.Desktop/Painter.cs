@@ -28,8 +28,18 @@ internal sealed class Painter
     private readonly Stack<Rectangle> clips = new();
     private Blend blend;
 
-    public void BeginFrame()
+    /// <summary>What the frames ask of the renderer, counted as they are drawn (the window's main thread only).</summary>
+    public static DrawTally Tally { get; } = new();
+
+    /// <summary>The texture raylib draws plain shapes with.</summary>
+    private static uint shapes;
+
+    public void BeginFrame(Rectangle window)
     {
+        Tally.BeginFrame();
+        shapes = Raylib.GetShapesTexture().Id;
+        // The frame's first clear, made before the painter is asked for anything.
+        Tally.Clear(window);
         blend = Blend.Normal;
         clips.Clear();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -40,6 +50,7 @@ internal sealed class Painter
         Use(Blend.Normal);
         while (clips.Count > 0) PopClip();
         Raylib.EndBlendMode();
+        Tally.EndFrame();
     }
 
     public void Additive(bool on) => Use(on ? Blend.Additive : Blend.Normal);
@@ -54,13 +65,19 @@ internal sealed class Painter
     public void BeginOffscreen(RenderTexture2D target)
     {
         Use(Blend.Normal);
-        if (clips.Count > 0) Raylib.EndScissorMode();
+        if (clips.Count > 0)
+        {
+            Tally.ClipChanged(null);
+            Raylib.EndScissorMode();
+        }
+        Tally.Flush();
         Raylib.BeginTextureMode(target);
     }
 
     /// <summary>Back to the window, with its clip as it was.</summary>
     public void EndOffscreen()
     {
+        Tally.Flush();
         Raylib.EndTextureMode();
         if (clips.Count > 0) Apply(clips.Peek());
     }
@@ -86,6 +103,7 @@ internal sealed class Painter
             Raylib.BeginBlendMode(b == Blend.Additive ? BlendMode.AddColors : BlendMode.AlphaPremultiply);
         }
         blend = b;
+        Tally.BlendChanged(b);
     }
 
     /// <summary>
@@ -95,6 +113,7 @@ internal sealed class Painter
     /// </summary>
     public void ClearClip(RColor opaque)
     {
+        Tally.Clear(clips.Count > 0 ? clips.Peek() : new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         Rlgl.DrawRenderBatchActive();
         Raylib.ClearBackground(opaque);
     }
@@ -110,10 +129,39 @@ internal sealed class Painter
             (byte)(a * 255f + 0.5f));
     }
 
-    public static void Quad(Texture2D tex, Rectangle src, Rectangle dst, Vector2 origin, float degrees, RColor tint) =>
+    public static void Quad(Texture2D tex, Rectangle src, Rectangle dst, Vector2 origin, float degrees, RColor tint)
+    {
+        Tally.Quad(tex.Id, dst.Width * dst.Height, new Rectangle(dst.X - origin.X, dst.Y - origin.Y, dst.Width, dst.Height));
         Raylib.DrawTexturePro(tex, src, dst, origin, degrees, tint);
+    }
 
-    public static void Solid(Rectangle dst, RColor c) => Raylib.DrawRectangleRec(dst, c);
+    public static void Solid(Rectangle dst, RColor c)
+    {
+        Tally.Quad(shapes, dst);
+        Raylib.DrawRectangleRec(dst, c);
+    }
+
+    /// <summary>A plain rectangle turned about a point of it (as <see cref="Raylib.DrawRectanglePro"/>).</summary>
+    public static void Solid(Rectangle dst, Vector2 origin, float degrees, RColor c)
+    {
+        Tally.Quad(shapes, dst.Width * dst.Height, new Rectangle(dst.X - origin.X, dst.Y - origin.Y, dst.Width, dst.Height));
+        Raylib.DrawRectanglePro(dst, origin, degrees, c);
+    }
+
+    /// <summary>A filled rounded rectangle.</summary>
+    public static void Rounded(Rectangle r, float roundness, int segments, RColor c)
+    {
+        Tally.Quad(shapes, r);
+        Raylib.DrawRectangleRounded(r, roundness, segments, c);
+    }
+
+    /// <summary>A rounded rectangle's outline; only the band along its edge is covered.</summary>
+    public static void RoundedLines(Rectangle r, float roundness, int segments, float thick, RColor c)
+    {
+        double band = 2.0 * thick * (r.Width + r.Height);
+        Tally.Quad(shapes, Math.Min(band, r.Width * r.Height + band), r with { X = r.X - thick, Y = r.Y - thick, Width = r.Width + 2 * thick, Height = r.Height + 2 * thick });
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, segments, thick, c);
+    }
 
     /// <summary>The clip now in force (window pixels), or null for none.</summary>
     public Rectangle? Clip => clips.Count > 0 ? clips.Peek() : null;
@@ -131,11 +179,16 @@ internal sealed class Painter
         if (clips.Count == 0) return;
         clips.Pop();
         if (clips.Count > 0) Apply(clips.Peek());
-        else Raylib.EndScissorMode();
+        else
+        {
+            Tally.ClipChanged(null);
+            Raylib.EndScissorMode();
+        }
     }
 
     private static void Apply(Rectangle r)
     {
+        Tally.ClipChanged(r);
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), h = Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y);
         Raylib.BeginScissorMode(x, y, w, h);

@@ -284,7 +284,7 @@ internal sealed class TextPainter : IDisposable
                     var dst = new Rectangle(x + (g.OffsetX - pad) * k, y + (g.OffsetY - pad) * k, (rec.Width + 2 * pad) * k, (rec.Height + 2 * pad) * k);
                     var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
                     if (ink.measuring) ink.Add(dst);
-                    else Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, tint);
+                    else Painter.Quad(tex, src, dst, Vector2.Zero, 0, tint);
                 }
                 x += face.Advance(cp) * size;
             }

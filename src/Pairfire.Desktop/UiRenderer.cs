@@ -56,8 +56,8 @@ internal sealed class UiRenderer
         float pad = MathF.Max(3f, r.Height * 0.06f);
         var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
         float round = MathF.Min(1f, 24f / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
-        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(ring.X - 2, ring.Y - 2, ring.Width + 4, ring.Height + 4), round, 8, 5f, Painter.Premul(colour.WithAlpha(colour.a * 0.3f)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 2.5f, Painter.Premul(colour));
+        Painter.RoundedLines(new Rectangle(ring.X - 2, ring.Y - 2, ring.Width + 4, ring.Height + 4), round, 8, 5f, Painter.Premul(colour.WithAlpha(colour.a * 0.3f)));
+        Painter.RoundedLines(ring, round, 8, 2.5f, Painter.Premul(colour));
     }
 
     /// <summary>A rectangle in screen pixels of the view (origin bottom left) as window pixels.</summary>
@@ -148,7 +148,7 @@ internal sealed class UiRenderer
             if (rotation != 0)
             {
                 Vector2 o = new(dst.Width * pivot.X, dst.Height * (1 - pivot.Y));
-                Raylib.DrawRectanglePro(new Rectangle(dst.X + o.X, dst.Y + o.Y, dst.Width, dst.Height), o, -rotation, col);
+                Painter.Solid(new Rectangle(dst.X + o.X, dst.Y + o.Y, dst.Width, dst.Height), o, -rotation, col);
             }
             else Painter.Solid(dst, col);
             return;
@@ -266,6 +266,7 @@ internal sealed class UiRenderer
         Vector2 centre = new(dst.X + dst.Width * 0.5f, dst.Y + dst.Height * 0.5f);
         // Each slice goes in as a quad with its last corner doubled: raylib's batch keeps its
         // texture only for quads (a change of mode resets it).
+        Painter.Tally.Quad(tex.Id, dst.Width * dst.Height * Math.Clamp(amount, 0f, 1f), dst);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
@@ -321,7 +322,7 @@ internal sealed class UiRenderer
             Vector2 min = Vector2.Min(first.min, last.min), max = Vector2.Max(first.max, last.max);
             float inset = hasTex ? Math.Min(look.itemPicture!.sliceBorder * 0.35f, Math.Min(max.X - min.X, max.Y - min.Y) * 0.25f) : 0f;
             Rectangle back = ToWindow(new UiBox((min + new Vector2(inset)) * k, (max - min - new Vector2(2 * inset)) * k), out _, out _);
-            Raylib.DrawRectangleRounded(back, 0.2f, 6, Painter.Premul(look.listColor));
+            Painter.Rounded(back, 0.2f, 6, Painter.Premul(look.listColor));
         }
         for (int i = 0; i < d.options.Count; i++)
         {

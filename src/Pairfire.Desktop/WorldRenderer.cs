@@ -55,7 +55,7 @@ internal sealed class WorldRenderer : IDisposable
 
         painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
         if (cam.backgroundColor.a >= 1f) painter.ClearClip(Painter.Premul(cam.backgroundColor));
-        else Raylib.DrawRectangle(view.x, view.y, view.width, view.height, Painter.Premul(cam.backgroundColor));
+        else Painter.Solid(new Rectangle(view.x, view.y, view.width, view.height), Painter.Premul(cam.backgroundColor));
         foreach (Item item in items)
         {
             if (item.emitter is { } em)
