@@ -66,7 +66,7 @@ internal sealed class BackdropCache : IDisposable
     /// Makes sure a copy of the picture at this size exists. Call before any clip is set for the
     /// frame: drawing into the copy changes the target and would be cut by a clip.
     /// </summary>
-    public void Prepare(Picture picture, Texture2D source, int width, int height, bool flipX, bool flipY)
+    public void Prepare(Picture picture, Region source, int width, int height, bool flipX, bool flipY)
     {
         if (copies.TryGetValue(picture, out Copy? c) && c.width == width && c.height == height && c.flipX == flipX && c.flipY == flipY)
         {
@@ -89,8 +89,10 @@ internal sealed class BackdropCache : IDisposable
         Raylib.BeginTextureMode(c.target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom row first: the flip in y puts the copy upright.
-        var src = new Rectangle(0, 0, flipX ? -source.Width : source.Width, flipY ? source.Height : -source.Height);
-        Raylib.DrawTexturePro(source, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rectangle src = source.source;
+        if (flipX) src.Width = -src.Width;
+        if (!flipY) src.Height = -src.Height;
+        Raylib.DrawTexturePro(source.texture, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
         Raylib.EndTextureMode();
     }
 

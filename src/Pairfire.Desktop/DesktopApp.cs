@@ -24,7 +24,7 @@ internal sealed class DesktopApp
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    private static readonly Raylib_cs.Color Bars = new(2, 3, 8, 255);
+    internal static readonly Raylib_cs.Color Bars = new(2, 3, 8, 255);
     private readonly Dictionary<string, int> errorCounts = new();
     private readonly IDesktopDriver? driver;
 
@@ -193,8 +193,9 @@ internal sealed class DesktopApp
             driver?.Updated();
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
             painter.BeginFrame(new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            // The view is cleared (or covered by its backdrop) by the world's drawing; here only the bars around it.
+            painter.ClearAround(new Rectangle(view.x, view.y, view.width, view.height), Bars);
             // Labels found steady last frame go into their shared texture before the window is drawn to.
             text.CopySteady(painter);
             if (game.Current is { } scene)

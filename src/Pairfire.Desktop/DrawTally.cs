@@ -88,6 +88,12 @@ internal sealed class DrawTally
         clip = now;
     }
 
+    /// <summary>The clip quads are cut to from now on, with no flush (they are cut where they are drawn).</summary>
+    public void CutTo(Rectangle? now) => clip = now;
+
+    /// <summary>The kind of blend the next quads are booked under, changed without a flush.</summary>
+    public void BlendKind(Blend now) => blend = now;
+
     /// <summary>A clear of this area (window pixels), cut to the clip.</summary>
     public void Clear(Rectangle area)
     {

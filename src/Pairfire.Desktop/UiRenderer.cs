@@ -141,7 +141,7 @@ internal sealed class UiRenderer
 
     private void DrawImagePass(Image img, Rectangle dst, bool flipX, bool flipY, float rotation, Vector2 pivot, RColor col)
     {
-        if (img.sprite is null || !textures.TryGet(img.sprite, out Texture2D tex))
+        if (img.sprite is null || !textures.TryGet(img.sprite, out Region tex))
         {
             // An image without a picture is a plain tinted rectangle.
             if (img.fillMethod is FillMethod.Horizontal or FillMethod.Vertical) dst = FillRect(img, dst, out _, default);
@@ -154,8 +154,10 @@ internal sealed class UiRenderer
             return;
         }
 
-        var src = new Rectangle(0, 0, tex.Width, tex.Height);
-        if (img.preserveAspect) dst = Fit(dst, tex.Width / (float)tex.Height);
+        if (img.preserveAspect) dst = Fit(dst, tex.width / tex.height);
+        // A whole picture drawn small is read from its small copy; bars, pies and panels keep theirs.
+        if (img.fillMethod == FillMethod.None && img.sprite.sliceBorder == 0) tex = tex.Sized(dst.Width, dst.Height);
+        Rectangle src = tex.source;
         switch (img.fillMethod)
         {
             case FillMethod.Horizontal:
@@ -181,9 +183,9 @@ internal sealed class UiRenderer
         if (rotation != 0)
         {
             Vector2 o = new(dst.Width * pivot.X, dst.Height * (1 - pivot.Y));
-            Painter.Quad(tex, src, new Rectangle(dst.X + o.X, dst.Y + o.Y, dst.Width, dst.Height), o, -rotation, col);
+            Painter.Quad(tex.texture, src, new Rectangle(dst.X + o.X, dst.Y + o.Y, dst.Width, dst.Height), o, -rotation, col);
         }
-        else Painter.Quad(tex, src, dst, Vector2.Zero, 0, col);
+        else Painter.Picture(tex, src, dst, col);
     }
 
     /// <summary>The largest rectangle of this aspect centred in a box.</summary>
@@ -223,14 +225,15 @@ internal sealed class UiRenderer
     }
 
     /// <summary>Nine pieces: corners kept at their size (one picture pixel per canvas unit), edges and middle stretched.</summary>
-    private void NineSlice(Texture2D tex, Rectangle dst, int border, RColor col)
+    private void NineSlice(Region tex, Rectangle dst, int border, RColor col)
     {
-        float b = Math.Min(border, Math.Min(tex.Width, tex.Height) / 2f);
+        float b = Math.Min(border, Math.Min(tex.width, tex.height) / 2f);
         float bx = b * scale, by = b * scale;
         if (2 * bx > dst.Width) bx = dst.Width / 2;
         if (2 * by > dst.Height) by = dst.Height / 2;
-        Span<float> sx = stackalloc float[] { 0, b, tex.Width - b, tex.Width };
-        Span<float> sy = stackalloc float[] { 0, b, tex.Height - b, tex.Height };
+        float x0 = tex.source.X, y0 = tex.source.Y;
+        Span<float> sx = stackalloc float[] { x0, x0 + b, x0 + tex.width - b, x0 + tex.width };
+        Span<float> sy = stackalloc float[] { y0, y0 + b, y0 + tex.height - b, y0 + tex.height };
         Span<float> dx = stackalloc float[] { dst.X, dst.X + bx, dst.X + dst.Width - bx, dst.X + dst.Width };
         Span<float> dy = stackalloc float[] { dst.Y, dst.Y + by, dst.Y + dst.Height - by, dst.Y + dst.Height };
         for (int j = 0; j < 3; j++)
@@ -238,7 +241,7 @@ internal sealed class UiRenderer
             {
                 float w = dx[i + 1] - dx[i], h = dy[j + 1] - dy[j];
                 if (w <= 0.01f || h <= 0.01f) continue;
-                Painter.Quad(tex, new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]), new Rectangle(dx[i], dy[j], w, h), Vector2.Zero, 0, col);
+                Painter.Quad(tex.texture, new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]), new Rectangle(dx[i], dy[j], w, h), Vector2.Zero, 0, col);
             }
     }
 
@@ -250,7 +253,7 @@ internal sealed class UiRenderer
     /// A pie of the picture: from the origin side (0 top, 1 right, 2 bottom, 3 left) round by
     /// the fill amount, as a fan of textured triangles.
     /// </summary>
-    private void Radial(Texture2D tex, Rectangle dst, float amount, int origin, bool clockwise, bool flipX, bool flipY, RColor col)
+    private void Radial(Region tex, Rectangle dst, float amount, int origin, bool clockwise, bool flipX, bool flipY, RColor col)
     {
         float start = 90f - 90f * (origin & 3); // degrees, y up, 0 = +x
         float sweep = 360f * Math.Clamp(amount, 0f, 1f) * (clockwise ? -1 : 1);
@@ -266,8 +269,9 @@ internal sealed class UiRenderer
         Vector2 centre = new(dst.X + dst.Width * 0.5f, dst.Y + dst.Height * 0.5f);
         // Each slice goes in as a quad with its last corner doubled: raylib's batch keeps its
         // texture only for quads (a change of mode resets it).
-        Painter.Tally.Quad(tex.Id, dst.Width * dst.Height * Math.Clamp(amount, 0f, 1f), dst);
-        Rlgl.SetTexture(tex.Id);
+        col = Painter.BeforeRaw(dst, col);
+        Painter.Tally.Quad(tex.texture.Id, dst.Width * dst.Height * Math.Clamp(amount, 0f, 1f), dst);
+        Rlgl.SetTexture(tex.texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         for (int i = 0; i + 1 < n; i++)
@@ -275,10 +279,10 @@ internal sealed class UiRenderer
             Vector2 a = fan[i], b = fan[i + 1];
             // raylib culls back faces; in window pixels (y down) front faces have a negative cross product.
             if (Cross(ToPixel(a, centre, dst) - centre, ToPixel(b, centre, dst) - centre) > 0) (a, b) = (b, a);
-            Vertex(Vector2.Zero, centre, dst, flipX, flipY);
-            Vertex(a, centre, dst, flipX, flipY);
-            Vertex(b, centre, dst, flipX, flipY);
-            Vertex(b, centre, dst, flipX, flipY);
+            Vertex(Vector2.Zero, centre, dst, flipX, flipY, tex);
+            Vertex(a, centre, dst, flipX, flipY, tex);
+            Vertex(b, centre, dst, flipX, flipY, tex);
+            Vertex(b, centre, dst, flipX, flipY, tex);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -297,11 +301,12 @@ internal sealed class UiRenderer
     private static Vector2 ToPixel(Vector2 unit, Vector2 centre, Rectangle dst) =>
         new(centre.X + unit.X * dst.Width * 0.5f, centre.Y - unit.Y * dst.Height * 0.5f);
 
-    private static void Vertex(Vector2 unit, Vector2 centre, Rectangle dst, bool flipX, bool flipY)
+    private static void Vertex(Vector2 unit, Vector2 centre, Rectangle dst, bool flipX, bool flipY, Region tex)
     {
         float u = (unit.X + 1) * 0.5f, v = 1 - (unit.Y + 1) * 0.5f;
         if (flipX) u = 1 - u;
         if (flipY) v = 1 - v;
+        (u, v) = tex.Uv(u, v);
         Rlgl.TexCoord2f(u, v);
         Vector2 p = ToPixel(unit, centre, dst);
         Rlgl.Vertex2f(p.X, p.Y);
@@ -313,7 +318,7 @@ internal sealed class UiRenderer
         DropdownStyle look = d.style;
         float size = look.itemFontSize > 0 ? look.itemFontSize : d.captionText?.fontSize ?? 28f;
         float pad = 16f * k;
-        Texture2D tex = default;
+        Region tex = default;
         bool hasTex = look.itemPicture is not null && textures.TryGet(look.itemPicture, out tex);
         if (d.options.Count > 0 && look.listColor.a > 0)
         {
@@ -332,7 +337,7 @@ internal sealed class UiRenderer
             if (hasTex)
             {
                 if (look.itemPicture!.sliceBorder > 0) NineSlice(tex, r, look.itemPicture.sliceBorder, Painter.Premul(bg));
-                else Painter.Quad(tex, new Rectangle(0, 0, tex.Width, tex.Height), r, Vector2.Zero, 0, Painter.Premul(bg));
+                else Painter.Quad(tex.texture, tex.source, r, Vector2.Zero, 0, Painter.Premul(bg));
             }
             else
             {
