@@ -30,6 +30,17 @@ internal sealed class UiRenderer
     /// <summary>Interface objects drawn in the last frame (images and labels).</summary>
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>A label held back to be drawn with the others, and the pixels it will cover.</summary>
+    private readonly record struct HeldLabel(Text label, Rectangle box, float scale, float alpha, Blend blend, Rectangle ink);
+
+    /// <summary>
+    /// Labels are held back and drawn together, after the images, as long as nothing drawn
+    /// meanwhile covers one of them: the glyphs and copied labels come from other textures than
+    /// the pictures, and drawing the two in turn, a button and its letter after another, made
+    /// raylib start a new batch every time. Draws that do not overlap show the same in any order.
+    /// </summary>
+    private readonly List<HeldLabel> held = new();
+
     public void Draw(Scene scene, GameView gameView, Painter painter)
     {
         view = gameView;
@@ -43,6 +54,7 @@ internal sealed class UiRenderer
             scale = canvases[i].scaleFactor;
             Walk(canvases[i].gameObject, 1f, painter);
         }
+        DrawHeld(painter);
         if (scene.Ui.OpenList is { expanded: true } list && list.isActiveAndEnabled) DrawList(list, painter);
         if (scene.Ui.Focused is { } focused && focused.GetComponent<UiRect>() is { } focusedRect) DrawFocusRing(focusedRect, scene.Ui.focusRingColor);
         painter.Additive(false);
@@ -96,17 +108,69 @@ internal sealed class UiRenderer
         if (rect is not null)
         {
             Rectangle dst = ToWindow(rect.ScreenRect, out bool fx, out bool fy);
-            if (image is not null) DrawImage(image, dst, fx, fy, alpha, o.transform.localRotation, rect.pivot, painter);
-            if (label is not null) { text.Draw(label, dst, scale, alpha, painter); DrawnLastFrame++; }
+            if (image is not null)
+            {
+                // A picture over a label held back: the label goes first, as it would have.
+                if (held.Count > 0) DrawHeldUnder(Reach(dst, o.transform.localRotation), painter);
+                DrawImage(image, dst, fx, fy, alpha, o.transform.localRotation, rect.pivot, painter);
+            }
+            if (label is not null)
+            {
+                Rectangle ink = text.InkBounds(label, dst, scale);
+                if (ink.Width > 0) held.Add(new HeldLabel(label, dst, scale, alpha, painter.Blending, ink));
+                DrawnLastFrame++;
+            }
             if (area is not null)
             {
+                DrawHeld(painter);
                 painter.PushClip(dst);
                 clipped = true;
             }
         }
         ListView<Transform> children = o.transform.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, alpha, painter);
-        if (clipped) painter.PopClip();
+        if (clipped)
+        {
+            DrawHeld(painter);
+            painter.PopClip();
+        }
+    }
+
+    /// <summary>The box a picture may cover, turned or not.</summary>
+    private static Rectangle Reach(Rectangle dst, float rotation)
+    {
+        if (rotation == 0) return dst;
+        // Turned about a point inside it, it stays within its diagonal of that point.
+        float d = MathF.Sqrt(dst.Width * dst.Width + dst.Height * dst.Height);
+        return new Rectangle(dst.X - d, dst.Y - d, dst.Width + 2 * d, dst.Height + 2 * d);
+    }
+
+    /// <summary>Draws the held labels when one of them is under this box.</summary>
+    private void DrawHeldUnder(Rectangle box, Painter painter)
+    {
+        foreach (HeldLabel h in held)
+            if (Overlap(h.ink, box))
+            {
+                DrawHeld(painter);
+                return;
+            }
+    }
+
+    private static bool Overlap(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>Draws every held label in the order met, each with the blend it was met under.</summary>
+    private void DrawHeld(Painter painter)
+    {
+        if (held.Count == 0) return;
+        Blend after = painter.Blending;
+        foreach (HeldLabel h in held)
+        {
+            painter.Use(h.blend);
+            text.Draw(h.label, h.box, h.scale, h.alpha, painter);
+        }
+        held.Clear();
+        painter.Use(after);
     }
 
     private void RegisterTint(Selectable s)
