@@ -260,7 +260,7 @@ internal sealed class Painter
     private bool Cut(ref Rectangle dst, ref Rectangle src)
     {
         if (clips.Count == 0 || scissor) return true;
-        Rectangle c = clips.Peek();
+        Rectangle c = Whole(clips.Peek());
         if (Covers(c, dst)) return true;
         Rectangle cut = Intersect(c, dst);
         if (cut.Width <= 0 || cut.Height <= 0) return false;
@@ -282,6 +282,13 @@ internal sealed class Painter
         return new Rectangle(src.X + x0 * w, src.Y + y0 * h, MathF.CopySign((x1 - x0) * w, src.Width), MathF.CopySign((y1 - y0) * h, src.Height));
     }
 
+    /// <summary>A clip widened to whole pixels, as a scissor takes it: the pixels a scissor keeps are the ones a cut keeps.</summary>
+    private static Rectangle Whole(Rectangle c)
+    {
+        float x = MathF.Floor(c.X), y = MathF.Floor(c.Y);
+        return new Rectangle(x, y, Math.Max(0, MathF.Ceiling(c.X + c.Width) - x), Math.Max(0, MathF.Ceiling(c.Y + c.Height) - y));
+    }
+
     private static bool Covers(Rectangle outer, Rectangle inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
 
@@ -291,12 +298,10 @@ internal sealed class Painter
     private void NeedScissor(Rectangle? box)
     {
         if (scissor || clips.Count == 0) return;
-        Rectangle c = clips.Peek();
+        Rectangle c = Whole(clips.Peek());
         if (Covers(c, window) || (box is { } b && Covers(c, b))) return;
-        int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
-        int w = Math.Max(0, (int)MathF.Ceiling(c.X + c.Width) - x), h = Math.Max(0, (int)MathF.Ceiling(c.Y + c.Height) - y);
         Tally.ClipChanged(c);
-        Raylib.BeginScissorMode(x, y, w, h);
+        Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)c.Width, (int)c.Height);
         scissor = true;
     }
 
