@@ -12,7 +12,7 @@ namespace Pairfire.Desktop;
 internal static class PicturePieces
 {
     /// <summary>Pictures smaller than this (pixels) are drawn whole: their see-through parts cost little.</summary>
-    public const int MinArea = 96 * 96;
+    public const int MinArea = 64 * 64;
 
     public const int Cell = 8;
 
@@ -20,7 +20,7 @@ internal static class PicturePieces
     public const int Margin = 2;
 
     /// <summary>Pieces are kept only when they leave out at least this share of the picture.</summary>
-    public const float MinSaving = 0.15f;
+    public const float MinSaving = 0.08f;
 
     /// <summary>The pieces of straight or premultiplied RGBA pixels (alpha is all that is read), or null to draw the picture whole.</summary>
     public static Rectangle[]? Find(byte[] rgba, int width, int height)
