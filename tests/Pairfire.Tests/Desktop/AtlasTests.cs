@@ -128,11 +128,12 @@ public class PicturePiecesTests
     }
 
     [Theory]
-    [InlineData(90, 90)]     // too small to be worth pieces
-    [InlineData(200, 200)]   // wholly filled: nothing to leave out
-    public void A_small_or_full_picture_is_drawn_whole(int w, int h)
+    [InlineData(60, 60, 4)]       // too small to be worth pieces, clear middle and all
+    [InlineData(200, 200, 100)]   // wholly filled: nothing to leave out
+    [InlineData(200, 200, 93)]    // clear only in a middle too small to take out
+    public void A_small_or_full_picture_is_drawn_whole(int w, int h, int thick)
     {
-        Assert.Null(PicturePieces.Find(Frame(w, h, w), w, h));
+        Assert.Null(PicturePieces.Find(Frame(w, h, thick), w, h));
     }
 
     [Theory]
