@@ -58,25 +58,32 @@ internal sealed class PictureAtlas : IDisposable
     /// <summary>Puts bordered pixels (see <see cref="TexturePixels.Bordered"/>) on a page; the region of the picture itself.</summary>
     public Region Add(TexturePixels px)
     {
-        Region whole = Put(px, null);
-        if (px.half is not { } half) return whole;
-        // Beside the whole one when there is room there, so that both are on one page.
-        return whole with { half = Put(half, whole.texture).source };
+        (Texture2D page, int x, int y) = Place(px.width, px.height);
+        Region whole = Put(px, page, x, y);
+        // The half-size copy only beside the whole one: on another page, drawing the picture
+        // small would switch textures. Without room it is drawn from the whole one.
+        if (px.half is not { } half || !TryPlaceOn(page, half.width, half.height, out int hx, out int hy)) return whole;
+        return whole with { half = Put(half, page, hx, hy).source };
     }
 
-    private unsafe Region Put(TexturePixels px, Texture2D? near)
+    private static unsafe Region Put(TexturePixels px, Texture2D page, int x, int y)
     {
-        int w = px.width, h = px.height;
-        (Texture2D page, int x, int y) = Place(w, h, near);
-        fixed (byte* data = px.data) Rlgl.UpdateTexture(page.Id, x, y, w, h, px.format, data);
-        return new Region(page, new Rectangle(x + 1, y + 1, w - 2, h - 2));
+        fixed (byte* data = px.data) Rlgl.UpdateTexture(page.Id, x, y, px.width, px.height, px.format, data);
+        return new Region(page, new Rectangle(x + 1, y + 1, px.width - 2, px.height - 2));
     }
 
-    private (Texture2D, int, int) Place(int w, int h, Texture2D? near)
+    private bool TryPlaceOn(Texture2D page, int w, int h, out int x, out int y)
     {
         foreach ((Texture2D t, SkylinePacker p) in pages)
-            if ((near is null || near.Value.Id == t.Id) && p.TryPlace(w, h, out int x, out int y)) return (t, x, y);
-        if (near is not null) return Place(w, h, null);
+            if (t.Id == page.Id) return p.TryPlace(w, h, out x, out y);
+        x = y = 0;
+        return false;
+    }
+
+    private (Texture2D, int, int) Place(int w, int h)
+    {
+        foreach ((Texture2D t, SkylinePacker p) in pages)
+            if (p.TryPlace(w, h, out int x, out int y)) return (t, x, y);
         Texture2D page = NewPage(w, h);
         SkylinePacker packer = pages[^1].packer;
         if (!packer.TryPlace(w, h, out int nx, out int ny)) throw new InvalidOperationException($"a picture of {w}x{h} does not fit an atlas page");
