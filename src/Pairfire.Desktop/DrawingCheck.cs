@@ -1,19 +1,23 @@
 using System.Numerics;
+using Pairfire.Engine;
 using Raylib_cs;
+using GColor = Pairfire.Engine.Color;
+using Image = Pairfire.Engine.Image;
+using Text = Pairfire.Engine.Text;
 
 namespace Pairfire.Desktop;
 
 /// <summary>
 /// Draws a few small scenes (--check-drawing) twice in a hidden window, once the way the painter
 /// draws them (pictures on an atlas page, pieces that skip what is see-through, light added
-/// through the normal blend, quads cut to a clip) and once the plain way (a picture's own
-/// texture, whole, raylib's additive blend, a scissor), and prints for each
-/// "drawing-check NAME PIXELS" with the number of pixels that differ: the cheaper ways must
-/// show exactly what the plain ones do.
+/// through the normal blend, quads cut to a clip, labels held back) and once the plain way (a
+/// picture's own texture, whole, raylib's additive blend, a scissor, labels where they come), and
+/// prints for each "drawing-check NAME DIFFERING of DRAWN": the cheaper ways must show exactly
+/// what the plain ones do.
 /// </summary>
 internal static class DrawingCheck
 {
-    private const int Size = 160;
+    private const int Size = 480;
 
     public static int Run()
     {
@@ -111,12 +115,99 @@ internal static class DrawingCheck
             painter.EndFrame();
         });
         Raylib.UnloadTexture(own);
+        CheckLabels(painter, window);
+    }
+
+    /// <summary>
+    /// Buttons with their labels, a panel drawn over one label and a label that is partly under
+    /// the next picture: held back or drawn where they come, the labels show the same, and held
+    /// back they make fewer texture switches.
+    /// </summary>
+    private static void CheckLabels(Painter painter, Rectangle window)
+    {
+        var host = new HeadlessHost(new Pairfire.Records.MemorySaveStore());
+        GameView view = GameView.Fit(Size, Size);
+        host.Game.Screen.Resize(view.width, view.height);
+        host.Load(Buttons);
+        using var textures = new TextureCache();
+        FontSet fonts = FontSet.LoadSystem();
+        var text = new TextPainter(fonts);
+        var ui = new UiRenderer(textures, text);
+        // A few frames first, so that the steady labels are copied into their texture.
+        for (int i = 0; i < 3; i++) Render(Frame);
+        void Frame()
+        {
+            painter.BeginFrame(window);
+            text.CopySteady(painter);
+            ui.Draw(host.Scene, view, painter);
+            painter.EndFrame();
+        }
+        ui.HoldLabels = false;
+        byte[] plain = Render(Frame);
+        int plainSwitches = Painter.Tally.LastFrame.textureSwitches;
+        ui.HoldLabels = true;
+        byte[] held = Render(Frame);
+        int heldSwitches = Painter.Tally.LastFrame.textureSwitches;
+        Report("held-labels", plain, held, FormattableString.Invariant($" switches {heldSwitches} {plainSwitches}"));
+        text.Dispose();
+        fonts.Dispose();
+        host.Game.Close();
+    }
+
+    private static void Buttons(Scene scene)
+    {
+        SceneObject canvas = scene.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        Picture face = new("check face", 64, 40, () =>
+        {
+            var img = new RgbaImage(64, 40);
+            img.pixels.AsSpan().Fill(255);
+            for (int i = 3; i < img.pixels.Length; i += 16) img.pixels[i] = 120;
+            return img;
+        });
+        for (int i = 0; i < 8; i++)
+        {
+            SceneObject b = canvas.AddChild("Button " + i);
+            UiRect r = b.AddComponent<UiRect>();
+            r.anchoredPosition = new Vector2(-180 + i % 4 * 120, 300 - i / 4 * 160);
+            r.sizeDelta = new Vector2(100, 70);
+            b.AddComponent<Image>().sprite = face;
+            b.GetComponent<Image>()!.color = GColor.Hex(0x2A6F97);
+            SceneObject l = b.AddChild("Label");
+            l.AddComponent<UiRect>().Stretch();
+            Text t = l.AddComponent<Text>();
+            t.text = "AUGC"[i % 4].ToString();
+            t.fontSize = 48;
+            t.outline = i % 2 == 0;
+            t.color = GColor.Hex(0xFFE08A);
+        }
+        // A panel over the first row's labels, and a long label running under a picture drawn after it.
+        SceneObject over = canvas.AddChild("Over");
+        UiRect o = over.AddComponent<UiRect>();
+        o.anchoredPosition = new Vector2(-120, 300);
+        o.sizeDelta = new Vector2(90, 40);
+        over.AddComponent<Image>().color = new GColor(0.1f, 0.8f, 0.3f, 0.7f);
+        SceneObject wide = canvas.AddChild("Wide");
+        UiRect w = wide.AddComponent<UiRect>();
+        w.anchoredPosition = new Vector2(0, -200);
+        w.sizeDelta = new Vector2(400, 60);
+        Text wt = wide.AddComponent<Text>();
+        wt.text = "Held back and drawn after";
+        wt.fontSize = 36;
+        SceneObject late = canvas.AddChild("Late");
+        UiRect lr = late.AddComponent<UiRect>();
+        lr.anchoredPosition = new Vector2(150, -200);
+        lr.sizeDelta = new Vector2(80, 80);
+        Image li = late.AddComponent<Image>();
+        li.sprite = face;
+        li.color = new GColor(0.9f, 0.2f, 0.4f, 0.8f);
     }
 
     /// <summary>Draws both ways over the same background and prints how many pixels differ.</summary>
-    private static void Compare(string name, Action plain, Action cheaper)
+    private static void Compare(string name, Action plain, Action cheaper) => Report(name, Render(plain), Render(cheaper), "");
+
+    private static void Report(string name, byte[] a, byte[] b, string more)
     {
-        byte[] a = Render(plain), b = Render(cheaper);
         int differ = 0;
         for (int i = 0; i < a.Length; i += 4)
             if (a[i] != b[i] || a[i + 1] != b[i + 1] || a[i + 2] != b[i + 2]) differ++;
@@ -125,22 +216,24 @@ internal static class DrawingCheck
         byte[] empty = Render(() => { });
         for (int i = 0; i < a.Length; i += 4)
             if (a[i] != empty[i] || a[i + 1] != empty[i + 1] || a[i + 2] != empty[i + 2]) drawn++;
-        Console.Out.WriteLine(FormattableString.Invariant($"drawing-check {name} {differ} of {drawn}"));
+        Console.Out.WriteLine(FormattableString.Invariant($"drawing-check {name} {differ} of {drawn}{more}"));
     }
 
+    /// <summary>
+    /// One frame drawn in the window and read back before it is shown (the window's own buffer:
+    /// copying labels switches to their texture and back to the window, which a target of our own would not survive).
+    /// </summary>
     private static unsafe byte[] Render(Action draw)
     {
-        RenderTexture2D target = Raylib.LoadRenderTexture(Size, Size);
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(30, 60, 90, 255));
         draw();
         Rlgl.DrawRenderBatchActive();
-        Raylib.EndTextureMode();
-        Raylib_cs.Image img = Raylib.LoadImageFromTexture(target.Texture);
-        var bytes = new byte[Size * Size * 4];
+        Raylib_cs.Image img = Raylib.LoadImageFromScreen();
+        var bytes = new byte[img.Width * img.Height * 4];
         new ReadOnlySpan<byte>(img.Data, bytes.Length).CopyTo(bytes);
         Raylib.UnloadImage(img);
-        Raylib.UnloadRenderTexture(target);
+        Raylib.EndDrawing();
         return bytes;
     }
 }

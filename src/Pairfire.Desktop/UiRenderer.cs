@@ -41,6 +41,9 @@ internal sealed class UiRenderer
     /// </summary>
     private readonly List<HeldLabel> held = new();
 
+    /// <summary>Whether labels are held back (always, but for the drawing check, which draws both ways).</summary>
+    internal bool HoldLabels { get; set; } = true;
+
     public void Draw(Scene scene, GameView gameView, Painter painter)
     {
         view = gameView;
@@ -118,6 +121,7 @@ internal sealed class UiRenderer
             {
                 Rectangle ink = text.InkBounds(label, dst, scale);
                 if (ink.Width > 0) held.Add(new HeldLabel(label, dst, scale, alpha, painter.Blending, ink));
+                if (!HoldLabels) DrawHeld(painter);
                 DrawnLastFrame++;
             }
             if (area is not null)
