@@ -60,7 +60,7 @@ done
 
 # Medians of each side, and of the ratios of the runs that have both sides (for the figures where
 # a ratio means something); each figure's runs, game then bare, to standard error.
-awk -v report="first-frame rss cap-cores free-fps cap-alloc-frame free-alloc-frame cap-alloc-main-draw-frame cap-draw-allocating-frames cap-main-cores cap-main-cpu-frame cap-update-mean cap-update-p99 cap-draw-mean cap-draw-p99 free-update-mean free-draw-mean enemies-mean health-top-ups" \
+awk -v report="first-frame rss cap-cores free-fps count-run-draws count-run-draws-max count-run-texture-switches count-run-texture-switches-max count-run-blend-switches count-run-blend-switches-max count-run-clip-flushes count-run-clip-flushes-max count-run-screens count-run-screens-max count-run-screens-cleared count-run-screens-opaque count-run-screens-blended count-run-screens-added count-menu-draws count-menu-draws-max count-menu-texture-switches count-menu-texture-switches-max count-menu-blend-switches count-menu-blend-switches-max count-menu-clip-flushes count-menu-clip-flushes-max count-menu-screens count-menu-screens-max count-menu-screens-cleared count-menu-screens-opaque count-menu-screens-blended count-menu-screens-added cap-alloc-frame free-alloc-frame cap-alloc-main-draw-frame cap-draw-allocating-frames cap-main-cores cap-main-cpu-frame cap-update-mean cap-update-p99 cap-draw-mean cap-draw-p99 free-update-mean free-draw-mean enemies-mean health-top-ups" \
     -v ratio="first-frame rss cap-cores free-fps cap-main-cores cap-main-cpu-frame cap-draw-mean cap-draw-p99 free-draw-mean" '
     function median(list,    a, n, i, j, t) {
         n = split(list, a, " ")

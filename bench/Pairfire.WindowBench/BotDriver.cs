@@ -28,6 +28,18 @@ internal sealed class BotDriver : IDesktopDriver
     /// <summary>Below this share of its health the ship is healed back to full.</summary>
     private const float TopUpBelow = 0.6f;
 
+    /// <summary>Frames on the main menu before the run: its pictures are up and its labels copied by the first of the last <see cref="MenuCounted"/>.</summary>
+    private const int MenuFrames = 180;
+
+    private const int MenuCounted = 60;
+
+    /// <summary>What the renderer was asked for a frame on the main menu, and on the run screen at the cap.</summary>
+    public CountSums MenuCounts { get; } = new("count-menu");
+
+    public CountSums RunCounts { get; } = new("count-run");
+
+    private int menuFrames;
+
     private readonly FrameMeter.FrameMeter meter;
     private readonly BotSkill skill;
     private readonly int fieldCap;
@@ -60,11 +72,13 @@ internal sealed class BotDriver : IDesktopDriver
     {
         this.game = game;
         BotRun.ReturningPlayer(game.Services.Save);
-        return ScreenIndex.Game;
+        // The main menu first, for its counts; then the run.
+        return ScreenIndex.MainMenu;
     }
 
     public void BeforeFrame(Game game, float dt)
     {
+        if (game.Current?.index == ScreenIndex.MainMenu && ++menuFrames == MenuFrames) game.LoadScreen(ScreenIndex.Game);
         if (manager is null && game.Current?.FindObjectOfType<GameManager>() is { } found)
         {
             manager = found;
@@ -95,7 +109,14 @@ internal sealed class BotDriver : IDesktopDriver
         meter.Updated();
     }
 
-    public void Drawn() => meter.Drawn();
+    public void Drawn()
+    {
+        meter.Drawn();
+        FrameCounts counts = Painter.Tally.LastFrame;
+        double viewArea = (double)Raylib_cs.Raylib.GetRenderWidth() * Raylib_cs.Raylib.GetRenderHeight();
+        if (game?.Current?.index == ScreenIndex.MainMenu && menuFrames > MenuFrames - MenuCounted) MenuCounts.Add(counts, viewArea);
+        else if (meter.Stage == FrameStage.Capped) RunCounts.Add(counts, viewArea);
+    }
 
     public void Ended()
     {

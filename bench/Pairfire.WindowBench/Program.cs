@@ -44,6 +44,8 @@ internal static class Program
         meter.Add("enemies-mean", meter.SampledMean, "enemies");
         meter.Add("harden-seconds", driver.HardenSeconds, "s");
         meter.Add("health-top-ups", driver.TopUps, "count");
+        driver.MenuCounts.Report(meter);
+        driver.RunCounts.Report(meter);
         foreach (string line in meter.Lines) Console.Out.WriteLine(line);
         if (types is not null) foreach (string line in types.Lines()) Console.Out.WriteLine(line);
         if (driver.ShipDestroyed)

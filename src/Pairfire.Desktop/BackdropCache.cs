@@ -66,7 +66,7 @@ internal sealed class BackdropCache : IDisposable
     /// Makes sure a copy of the picture at this size exists. Call before any clip is set for the
     /// frame: drawing into the copy changes the target and would be cut by a clip.
     /// </summary>
-    public void Prepare(Picture picture, Texture2D source, int width, int height, bool flipX, bool flipY)
+    public void Prepare(Picture picture, Region source, int width, int height, bool flipX, bool flipY)
     {
         if (copies.TryGetValue(picture, out Copy? c) && c.width == width && c.height == height && c.flipX == flipX && c.flipY == flipY)
         {
@@ -85,11 +85,14 @@ internal sealed class BackdropCache : IDisposable
         c.flipX = flipX;
         c.flipY = flipY;
         c.lastUsed = frame;
+        Painter.Tally.Flush();
         Raylib.BeginTextureMode(c.target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom row first: the flip in y puts the copy upright.
-        var src = new Rectangle(0, 0, flipX ? -source.Width : source.Width, flipY ? source.Height : -source.Height);
-        Raylib.DrawTexturePro(source, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rectangle src = source.source;
+        if (flipX) src.Width = -src.Width;
+        if (!flipY) src.Height = -src.Height;
+        Raylib.DrawTexturePro(source.texture, src, new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
         Raylib.EndTextureMode();
     }
 
@@ -118,9 +121,18 @@ internal sealed class BackdropCache : IDisposable
     {
         var src = new Rectangle(0, 0, copy.Width, copy.Height);
         bool plain = tint.R == 255 && tint.G == 255 && tint.B == 255 && tint.A == 255 && CopyShader() is { } shader;
-        if (plain) Raylib.BeginShaderMode(copyShader);
-        Raylib.DrawTexturePro(copy, src, box, Vector2.Zero, 0, tint);
-        if (plain) Raylib.EndShaderMode();
+        // A change of shader draws out the batch, before and after.
+        if (plain)
+        {
+            Painter.Tally.Flush();
+            Raylib.BeginShaderMode(copyShader);
+        }
+        Painter.Quad(copy, src, box, Vector2.Zero, 0, tint);
+        if (plain)
+        {
+            Painter.Tally.Flush();
+            Raylib.EndShaderMode();
+        }
     }
 
     private Shader? CopyShader()

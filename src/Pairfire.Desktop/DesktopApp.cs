@@ -24,7 +24,7 @@ internal sealed class DesktopApp
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    private static readonly Raylib_cs.Color Bars = new(2, 3, 8, 255);
+    internal static readonly Raylib_cs.Color Bars = new(2, 3, 8, 255);
     private readonly Dictionary<string, int> errorCounts = new();
     private readonly IDesktopDriver? driver;
 
@@ -121,6 +121,9 @@ internal sealed class DesktopApp
         var gamepad = new Gamepad(Environment.GetEnvironmentVariable("PAIRFIRE_FAKE_PAD"));
 
         bool touching = false, wasButton = false, wasMinimised = false;
+        // PAIRFIRE_FIXED_FRAME=1 tells the game every frame lasts 1/60 s, whatever it took: with a
+        // fixed seed the same frame numbers then show the same moment, run after run.
+        bool fixedFrame = Environment.GetEnvironmentVariable("PAIRFIRE_FIXED_FRAME") == "1";
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !quit.Requested && !shots.Done && driver?.Done != true)
         {
@@ -135,7 +138,7 @@ internal sealed class DesktopApp
                 continue;
             }
             float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrame);
-            if (wasMinimised) { dt = 1f / 60f; wasMinimised = false; }
+            if (wasMinimised || fixedFrame) { dt = 1f / 60f; wasMinimised = false; }
             // A driver (a benchmark's bot) feeds the game instead of the keyboard and mouse.
             if (driver is null)
             {
@@ -195,8 +198,9 @@ internal sealed class DesktopApp
             driver?.Updated();
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
-            painter.BeginFrame();
+            painter.BeginFrame(new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            // The view is cleared (or covered by its backdrop) by the world's drawing; here only the bars around it.
+            painter.ClearAround(new Rectangle(view.x, view.y, view.width, view.height), Bars);
             // Labels found steady last frame go into their shared texture before the window is drawn to.
             text.CopySteady(painter);
             if (game.Current is { } scene)

@@ -10,7 +10,10 @@ internal static class DesktopStartup
     public static Services CreateServices()
     {
         var clock = new SystemClock();
-        int seed = unchecked((int)DateTime.Now.Ticks ^ Environment.ProcessId);
+        // PAIRFIRE_SEED=N plays the same run again (for pictures to compare).
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("PAIRFIRE_SEED"), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int fixedSeed)
+            ? fixedSeed
+            : unchecked((int)DateTime.Now.Ticks ^ Environment.ProcessId);
         var notices = new List<Notice>();
         // A save that fails later, in the middle of play, is told about and tried again; it never stops the game.
         var store = new GuardedSaveStore(SaveStoreFactory.OpenDefault(ItemCatalogue.Shared, notices, clock));

@@ -97,7 +97,7 @@ internal sealed class LabelAtlas : IDisposable
         // The texture's rows run bottom up: the slot is read from the bottom and flipped.
         var src = new Rectangle(slot.x, packer.Height - slot.y - slot.height, slot.width, -slot.height);
         var dst = new Rectangle(MathF.Floor(box.X) + slot.offsetX, MathF.Floor(box.Y) + slot.offsetY, slot.width, slot.height);
-        Raylib.DrawTexturePro(Target.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Painter.Quad(Target.Texture, src, dst, Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
     public void Dispose()

@@ -12,6 +12,7 @@ internal static class Program
             return 1;
         }
         if (args.Contains("--bench-render")) return RenderBench.Run(args);
+        if (args.Contains("--check-drawing")) return DrawingCheck.Run();
         return new DesktopApp().Run();
     }
 }

@@ -49,7 +49,7 @@ internal static class RenderBench
             game.Frame(1f / 60f);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            painter.BeginFrame();
+            painter.BeginFrame(new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             text.CopySteady(painter);
             world.Draw(game.Current!, view, painter);
             ui.Draw(game.Current!, view, painter);

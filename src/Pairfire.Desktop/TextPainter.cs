@@ -72,14 +72,24 @@ internal sealed class TextPainter : IDisposable
         atlas = null;
     }
 
-    public void Draw(Text label, Rectangle box, float canvasScale, float alpha, Painter painter)
+    /// <summary>
+    /// The rectangle a label's glyphs (and outline) would cover in a box; empty when it shows
+    /// nothing. Lays the label out as <see cref="Draw"/> would, so drawing it next costs no more.
+    /// </summary>
+    public Rectangle InkBounds(Text label, Rectangle box, float canvasScale)
     {
         ReadOnlySpan<char> s = label.chars;
-        if (s.Length == 0) return;
-        GColor colour = label.color;
-        if (colour.a * alpha <= 0.002f) return;
+        if (s.Length == 0) return default;
         FontFace face = fonts.For(label.bold);
-        float size = label.fontSize * canvasScale;
+        Cached c = LaidOut(label, box, canvasScale * label.fontSize, face);
+        Rectangle ink = Ink(s, c.layout, face, box, label.alignment, outline: false);
+        // The outline reaches this far round the glyphs; a pixel more for filtering.
+        float o = label.outline ? Math.Max(1f, c.size * 0.055f) + 1f : 1f;
+        return ink.Width <= 0 ? default : new Rectangle(ink.X - o, ink.Y - o, ink.Width + 2 * o, ink.Height + 2 * o);
+    }
+
+    private Cached LaidOut(Text label, Rectangle box, float size, FontFace face)
+    {
         if (!cache.TryGetValue(label, out Cached? c))
         {
             c = new Cached();
@@ -96,8 +106,20 @@ internal sealed class TextPainter : IDisposable
             c.wrap = label.wrap;
             c.shrink = label.shrinkToFit;
             c.bold = label.bold;
-            c.layout.Layout(s, face, size, box.Width, box.Height, label.wrap, label.shrinkToFit);
+            c.layout.Layout(label.chars, face, size, box.Width, box.Height, label.wrap, label.shrinkToFit);
         }
+        return c;
+    }
+
+    public void Draw(Text label, Rectangle box, float canvasScale, float alpha, Painter painter)
+    {
+        ReadOnlySpan<char> s = label.chars;
+        if (s.Length == 0) return;
+        GColor colour = label.color;
+        if (colour.a * alpha <= 0.002f) return;
+        FontFace face = fonts.For(label.bold);
+        float size = label.fontSize * canvasScale;
+        Cached c = LaidOut(label, box, size, face);
 
         var look = LabelLook.Of(label, box, size);
         bool steady = look == c.seen;
@@ -284,7 +306,7 @@ internal sealed class TextPainter : IDisposable
                     var dst = new Rectangle(x + (g.OffsetX - pad) * k, y + (g.OffsetY - pad) * k, (rec.Width + 2 * pad) * k, (rec.Height + 2 * pad) * k);
                     var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
                     if (ink.measuring) ink.Add(dst);
-                    else Raylib.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, tint);
+                    else Painter.Quad(tex, src, dst, Vector2.Zero, 0, tint);
                 }
                 x += face.Advance(cp) * size;
             }

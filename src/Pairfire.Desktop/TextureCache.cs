@@ -4,17 +4,24 @@ using Raylib_cs;
 namespace Pairfire.Desktop;
 
 /// <summary>
-/// Pictures as textures: each picture is drawn to pixels once, premultiplied, uploaded with
-/// clamped edges, bilinear filtering and (for bigger pictures, which get drawn smaller)
-/// mipmaps. Drawing the pixels may happen on worker threads; the cache itself and every upload
-/// belong to the main thread.
+/// Pictures on the card: each picture is drawn to pixels once, premultiplied, and put on a page
+/// of the <see cref="PictureAtlas"/>, or (the large ones, drawn smaller) uploaded as a texture of
+/// its own with clamped edges, bilinear filtering and mipmaps. Drawing the pixels may happen on
+/// worker threads; the cache itself and every upload belong to the main thread.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     /// <summary>Pictures at least this large on a side get mipmaps.</summary>
     private const int MipmapFrom = 48;
 
-    private readonly Dictionary<Picture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Pictures on the atlas at least this large on a side get a half-size copy beside them (see <see cref="Region.Sized"/>).</summary>
+    private const int HalfFrom = 48;
+
+    private readonly Dictionary<Picture, Region> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly PictureAtlas atlas = new();
+
+    /// <summary>Pages of the atlas made so far.</summary>
+    public int AtlasPages => atlas.Pages;
     private readonly Dictionary<Picture, Task<TexturePixels>> drawing = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Picture> failed = new(ReferenceEqualityComparer.Instance);
 
@@ -24,7 +31,7 @@ internal sealed class TextureCache : IDisposable
     public bool Busy => drawing.Count > 0;
 
     /// <summary>The picture's texture, made on first use; false when the picture cannot be drawn.</summary>
-    public bool TryGet(Picture picture, out Texture2D texture)
+    public bool TryGet(Picture picture, out Region texture)
     {
         if (textures.TryGetValue(picture, out texture)) return true;
         if (failed.Contains(picture)) return false;
@@ -83,11 +90,20 @@ internal sealed class TextureCache : IDisposable
     private const int UploadsPerFrame = 12;
 
     /// <summary>Uploads the picture's pixels, drawn on a worker or (without one) here and now.</summary>
-    private bool Store(Picture picture, Task<TexturePixels>? drawn, out Texture2D texture)
+    private bool Store(Picture picture, Task<TexturePixels>? drawn, out Region texture)
     {
         try
         {
-            texture = Upload(drawn is null ? Prepare(picture) : drawn.GetAwaiter().GetResult());
+            TexturePixels px = drawn is null ? Prepare(picture) : drawn.GetAwaiter().GetResult();
+            if (px.border > 0)
+            {
+                bool first = atlas.Pages == 0;
+                texture = atlas.Add(px);
+                // Plain shapes take their white from the first page, so they need no change of texture.
+                if (first) Raylib.SetShapesTexture(atlas.White.texture, atlas.White.source);
+            }
+            else texture = Region.Whole(Upload(px));
+            texture = texture with { pieces = px.pieces };
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
@@ -104,8 +120,14 @@ internal sealed class TextureCache : IDisposable
     private static TexturePixels Prepare(Picture picture)
     {
         RgbaImage img = picture.Render();
-        bool mip = Math.Max(img.width, img.height) >= MipmapFrom;
-        return TexturePixels.FromStraight(img.pixels, img.width, img.height, mip);
+        Rectangle[]? pieces = PicturePieces.Find(img.pixels, img.width, img.height);
+        // Backdrops are shown through a copy of their own (see BackdropCache): on a page they would only take room.
+        bool backdrop = picture.opaque && img.width * img.height >= BackdropCache.MinArea;
+        TexturePixels px = !backdrop && PictureAtlas.Takes(img.width, img.height)
+            ? TexturePixels.Bordered(img.pixels, img.width, img.height, half: Math.Max(img.width, img.height) >= HalfFrom)
+            : TexturePixels.FromStraight(img.pixels, img.width, img.height, Math.Max(img.width, img.height) >= MipmapFrom);
+        px.pieces = pieces;
+        return px;
     }
 
     /// <summary>Uploads prepared pixels (main thread only), with their mipmaps when they have them.</summary>
@@ -145,8 +167,11 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (Texture2D t in textures.Values) Raylib.UnloadTexture(t);
+        foreach (Region r in textures.Values)
+            if (r.texture.Width == r.source.Width && r.texture.Height == r.source.Height) Raylib.UnloadTexture(r.texture);
         textures.Clear();
+        if (atlas.Pages > 0) Raylib.SetShapesTexture(default, default);
+        atlas.Dispose();
         drawing.Clear();
     }
 }
@@ -158,8 +183,9 @@ internal sealed class TextureCache : IDisposable
 /// </summary>
 internal sealed class TexturePixels
 {
-    private TexturePixels(byte[] data, int width, int height, int levels, PixelFormat format)
+    private TexturePixels(byte[] data, int width, int height, int levels, PixelFormat format, int border = 0)
     {
+        this.border = border;
         this.data = data;
         this.width = width;
         this.height = height;
@@ -172,6 +198,12 @@ internal sealed class TexturePixels
     public int height { get; }
     public int levels { get; }
 
+    /// <summary>The parts of the picture that are not wholly see-through, when drawing only those pays.</summary>
+    public Rectangle[]? pieces { get; set; }
+
+    /// <summary>Pixels copied from the edge around the picture (on each side), for an atlas page.</summary>
+    public int border { get; }
+
     /// <summary>RGBA, or grey and alpha (which the card reads as grey, grey, grey, alpha).</summary>
     public PixelFormat format { get; }
 
@@ -180,6 +212,46 @@ internal sealed class TexturePixels
     {
         TextureCache.Premultiply(rgba);
         return WithLevels(rgba, width, height, 4, mipmaps, PixelFormat.UncompressedR8G8B8A8);
+    }
+
+    /// <summary>
+    /// Straight-alpha RGBA pixels premultiplied, with a one-pixel border around them that repeats
+    /// their edge: on an atlas page, filtering at the edge then reads what clamping would.
+    /// </summary>
+    public static TexturePixels Bordered(byte[] rgba, int width, int height, bool half = false)
+    {
+        TextureCache.Premultiply(rgba);
+        TexturePixels px = Border(rgba, width, height);
+        if (half && (width > 1 || height > 1))
+        {
+            int hw = Math.Max(1, width / 2), hh = Math.Max(1, height / 2);
+            var small = new byte[hw * hh * 4];
+            // The level a mipmap would have: the same mean of premultiplied pixels.
+            var both = new byte[rgba.Length + small.Length];
+            rgba.CopyTo(both, 0);
+            Halve(both, 4, 0, width, height, rgba.Length, hw, hh);
+            Buffer.BlockCopy(both, rgba.Length, small, 0, small.Length);
+            px.half = Border(small, hw, hh);
+        }
+        return px;
+    }
+
+    /// <summary>A half-size copy, bordered the same way, to go on the atlas too.</summary>
+    public TexturePixels? half { get; private set; }
+
+    private static TexturePixels Border(byte[] rgba, int width, int height)
+    {
+        int bw = width + 2, bh = height + 2;
+        var data = new byte[bw * bh * 4];
+        for (int y = 0; y < bh; y++)
+        {
+            int sy = Math.Clamp(y - 1, 0, height - 1);
+            int row = y * bw * 4;
+            Buffer.BlockCopy(rgba, sy * width * 4, data, row + 4, width * 4);
+            Buffer.BlockCopy(rgba, sy * width * 4, data, row, 4);
+            Buffer.BlockCopy(rgba, (sy * width + width - 1) * 4, data, row + (bw - 1) * 4, 4);
+        }
+        return new TexturePixels(data, bw, bh, 1, PixelFormat.UncompressedR8G8B8A8, border: 1);
     }
 
     /// <summary>

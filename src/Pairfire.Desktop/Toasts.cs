@@ -61,8 +61,8 @@ internal sealed class Toasts
         float k = view.height / 960f;
         float width = view.width - 48 * k, height = 84 * k;
         var box = new Rectangle(view.x + (view.width - width) * 0.5f, view.y + view.height - height - 40 * k, width, height);
-        Raylib.DrawRectangleRounded(box, 0.45f, 8, Painter.Premul(GColor.Hex(0x0B1024, 0.92f), alpha));
-        Raylib.DrawRectangleRoundedLinesEx(box, 0.45f, 8, Math.Max(1, 2 * k), Painter.Premul(GColor.Hex(0x5AD1FF, 0.7f), alpha));
+        Painter.Rounded(box, 0.45f, 8, Painter.Premul(GColor.Hex(0x0B1024, 0.92f), alpha));
+        Painter.RoundedLines(box, 0.45f, 8, Math.Max(1, 2 * k), Painter.Premul(GColor.Hex(0x5AD1FF, 0.7f), alpha));
         var inner = new Rectangle(box.X + 20 * k, box.Y + 8 * k, box.Width - 40 * k, box.Height - 16 * k);
         text.DrawString(words, inner, 22 * k, TextAlign.Center, GColor.Hex(0xE8F1FF), bold: false, outline: false, alpha);
     }

@@ -30,6 +30,20 @@ internal sealed class UiRenderer
     /// <summary>Interface objects drawn in the last frame (images and labels).</summary>
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>A label held back to be drawn with the others, and the pixels it will cover.</summary>
+    private readonly record struct HeldLabel(Text label, Rectangle box, float scale, float alpha, Blend blend, Rectangle ink);
+
+    /// <summary>
+    /// Labels are held back and drawn together, after the images, as long as nothing drawn
+    /// meanwhile covers one of them: the glyphs and copied labels come from other textures than
+    /// the pictures, and drawing the two in turn, a button and its letter after another, made
+    /// raylib start a new batch every time. Draws that do not overlap show the same in any order.
+    /// </summary>
+    private readonly List<HeldLabel> held = new();
+
+    /// <summary>Whether labels are held back (always, but for the drawing check, which draws both ways).</summary>
+    internal bool HoldLabels { get; set; } = true;
+
     public void Draw(Scene scene, GameView gameView, Painter painter)
     {
         view = gameView;
@@ -43,6 +57,7 @@ internal sealed class UiRenderer
             scale = canvases[i].scaleFactor;
             Walk(canvases[i].gameObject, 1f, painter);
         }
+        DrawHeld(painter);
         if (scene.Ui.OpenList is { expanded: true } list && list.isActiveAndEnabled) DrawList(list, painter);
         if (scene.Ui.Focused is { } focused && focused.GetComponent<UiRect>() is { } focusedRect) DrawFocusRing(focusedRect, scene.Ui.focusRingColor);
         painter.Additive(false);
@@ -56,8 +71,8 @@ internal sealed class UiRenderer
         float pad = MathF.Max(3f, r.Height * 0.06f);
         var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
         float round = MathF.Min(1f, 24f / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
-        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(ring.X - 2, ring.Y - 2, ring.Width + 4, ring.Height + 4), round, 8, 5f, Painter.Premul(colour.WithAlpha(colour.a * 0.3f)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 2.5f, Painter.Premul(colour));
+        Painter.RoundedLines(new Rectangle(ring.X - 2, ring.Y - 2, ring.Width + 4, ring.Height + 4), round, 8, 5f, Painter.Premul(colour.WithAlpha(colour.a * 0.3f)));
+        Painter.RoundedLines(ring, round, 8, 2.5f, Painter.Premul(colour));
     }
 
     /// <summary>A rectangle in screen pixels of the view (origin bottom left) as window pixels.</summary>
@@ -96,17 +111,70 @@ internal sealed class UiRenderer
         if (rect is not null)
         {
             Rectangle dst = ToWindow(rect.ScreenRect, out bool fx, out bool fy);
-            if (image is not null) DrawImage(image, dst, fx, fy, alpha, o.transform.localRotation, rect.pivot, painter);
-            if (label is not null) { text.Draw(label, dst, scale, alpha, painter); DrawnLastFrame++; }
+            if (image is not null)
+            {
+                // A picture over a label held back: the label goes first, as it would have.
+                if (held.Count > 0) DrawHeldUnder(Reach(dst, o.transform.localRotation), painter);
+                DrawImage(image, dst, fx, fy, alpha, o.transform.localRotation, rect.pivot, painter);
+            }
+            if (label is not null)
+            {
+                Rectangle ink = text.InkBounds(label, dst, scale);
+                if (ink.Width > 0) held.Add(new HeldLabel(label, dst, scale, alpha, painter.Blending, ink));
+                if (!HoldLabels) DrawHeld(painter);
+                DrawnLastFrame++;
+            }
             if (area is not null)
             {
+                DrawHeld(painter);
                 painter.PushClip(dst);
                 clipped = true;
             }
         }
         ListView<Transform> children = o.transform.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i].gameObject, alpha, painter);
-        if (clipped) painter.PopClip();
+        if (clipped)
+        {
+            DrawHeld(painter);
+            painter.PopClip();
+        }
+    }
+
+    /// <summary>The box a picture may cover, turned or not.</summary>
+    private static Rectangle Reach(Rectangle dst, float rotation)
+    {
+        if (rotation == 0) return dst;
+        // Turned about a point inside it, it stays within its diagonal of that point.
+        float d = MathF.Sqrt(dst.Width * dst.Width + dst.Height * dst.Height);
+        return new Rectangle(dst.X - d, dst.Y - d, dst.Width + 2 * d, dst.Height + 2 * d);
+    }
+
+    /// <summary>Draws the held labels when one of them is under this box.</summary>
+    private void DrawHeldUnder(Rectangle box, Painter painter)
+    {
+        foreach (HeldLabel h in held)
+            if (Overlap(h.ink, box))
+            {
+                DrawHeld(painter);
+                return;
+            }
+    }
+
+    private static bool Overlap(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>Draws every held label in the order met, each with the blend it was met under.</summary>
+    private void DrawHeld(Painter painter)
+    {
+        if (held.Count == 0) return;
+        Blend after = painter.Blending;
+        foreach (HeldLabel h in held)
+        {
+            painter.Use(h.blend);
+            text.Draw(h.label, h.box, h.scale, h.alpha, painter);
+        }
+        held.Clear();
+        painter.Use(after);
     }
 
     private void RegisterTint(Selectable s)
@@ -141,21 +209,23 @@ internal sealed class UiRenderer
 
     private void DrawImagePass(Image img, Rectangle dst, bool flipX, bool flipY, float rotation, Vector2 pivot, RColor col)
     {
-        if (img.sprite is null || !textures.TryGet(img.sprite, out Texture2D tex))
+        if (img.sprite is null || !textures.TryGet(img.sprite, out Region tex))
         {
             // An image without a picture is a plain tinted rectangle.
             if (img.fillMethod is FillMethod.Horizontal or FillMethod.Vertical) dst = FillRect(img, dst, out _, default);
             if (rotation != 0)
             {
                 Vector2 o = new(dst.Width * pivot.X, dst.Height * (1 - pivot.Y));
-                Raylib.DrawRectanglePro(new Rectangle(dst.X + o.X, dst.Y + o.Y, dst.Width, dst.Height), o, -rotation, col);
+                Painter.Solid(new Rectangle(dst.X + o.X, dst.Y + o.Y, dst.Width, dst.Height), o, -rotation, col);
             }
             else Painter.Solid(dst, col);
             return;
         }
 
-        var src = new Rectangle(0, 0, tex.Width, tex.Height);
-        if (img.preserveAspect) dst = Fit(dst, tex.Width / (float)tex.Height);
+        if (img.preserveAspect) dst = Fit(dst, tex.width / tex.height);
+        // A whole picture drawn small is read from its small copy; bars, pies and panels keep theirs.
+        if (img.fillMethod == FillMethod.None && img.sprite.sliceBorder == 0) tex = tex.Sized(dst.Width, dst.Height);
+        Rectangle src = tex.source;
         switch (img.fillMethod)
         {
             case FillMethod.Horizontal:
@@ -181,9 +251,9 @@ internal sealed class UiRenderer
         if (rotation != 0)
         {
             Vector2 o = new(dst.Width * pivot.X, dst.Height * (1 - pivot.Y));
-            Painter.Quad(tex, src, new Rectangle(dst.X + o.X, dst.Y + o.Y, dst.Width, dst.Height), o, -rotation, col);
+            Painter.Quad(tex.texture, src, new Rectangle(dst.X + o.X, dst.Y + o.Y, dst.Width, dst.Height), o, -rotation, col);
         }
-        else Painter.Quad(tex, src, dst, Vector2.Zero, 0, col);
+        else Painter.Picture(tex, src, dst, col);
     }
 
     /// <summary>The largest rectangle of this aspect centred in a box.</summary>
@@ -223,14 +293,15 @@ internal sealed class UiRenderer
     }
 
     /// <summary>Nine pieces: corners kept at their size (one picture pixel per canvas unit), edges and middle stretched.</summary>
-    private void NineSlice(Texture2D tex, Rectangle dst, int border, RColor col)
+    private void NineSlice(Region tex, Rectangle dst, int border, RColor col)
     {
-        float b = Math.Min(border, Math.Min(tex.Width, tex.Height) / 2f);
+        float b = Math.Min(border, Math.Min(tex.width, tex.height) / 2f);
         float bx = b * scale, by = b * scale;
         if (2 * bx > dst.Width) bx = dst.Width / 2;
         if (2 * by > dst.Height) by = dst.Height / 2;
-        Span<float> sx = stackalloc float[] { 0, b, tex.Width - b, tex.Width };
-        Span<float> sy = stackalloc float[] { 0, b, tex.Height - b, tex.Height };
+        float x0 = tex.source.X, y0 = tex.source.Y;
+        Span<float> sx = stackalloc float[] { x0, x0 + b, x0 + tex.width - b, x0 + tex.width };
+        Span<float> sy = stackalloc float[] { y0, y0 + b, y0 + tex.height - b, y0 + tex.height };
         Span<float> dx = stackalloc float[] { dst.X, dst.X + bx, dst.X + dst.Width - bx, dst.X + dst.Width };
         Span<float> dy = stackalloc float[] { dst.Y, dst.Y + by, dst.Y + dst.Height - by, dst.Y + dst.Height };
         for (int j = 0; j < 3; j++)
@@ -238,7 +309,7 @@ internal sealed class UiRenderer
             {
                 float w = dx[i + 1] - dx[i], h = dy[j + 1] - dy[j];
                 if (w <= 0.01f || h <= 0.01f) continue;
-                Painter.Quad(tex, new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]), new Rectangle(dx[i], dy[j], w, h), Vector2.Zero, 0, col);
+                Painter.Quad(tex.texture, new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]), new Rectangle(dx[i], dy[j], w, h), Vector2.Zero, 0, col);
             }
     }
 
@@ -250,7 +321,7 @@ internal sealed class UiRenderer
     /// A pie of the picture: from the origin side (0 top, 1 right, 2 bottom, 3 left) round by
     /// the fill amount, as a fan of textured triangles.
     /// </summary>
-    private void Radial(Texture2D tex, Rectangle dst, float amount, int origin, bool clockwise, bool flipX, bool flipY, RColor col)
+    private void Radial(Region tex, Rectangle dst, float amount, int origin, bool clockwise, bool flipX, bool flipY, RColor col)
     {
         float start = 90f - 90f * (origin & 3); // degrees, y up, 0 = +x
         float sweep = 360f * Math.Clamp(amount, 0f, 1f) * (clockwise ? -1 : 1);
@@ -266,7 +337,9 @@ internal sealed class UiRenderer
         Vector2 centre = new(dst.X + dst.Width * 0.5f, dst.Y + dst.Height * 0.5f);
         // Each slice goes in as a quad with its last corner doubled: raylib's batch keeps its
         // texture only for quads (a change of mode resets it).
-        Rlgl.SetTexture(tex.Id);
+        col = Painter.BeforeRaw(dst, col);
+        Painter.Tally.Quad(tex.texture.Id, dst.Width * dst.Height * Math.Clamp(amount, 0f, 1f), dst);
+        Rlgl.SetTexture(tex.texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         for (int i = 0; i + 1 < n; i++)
@@ -274,10 +347,10 @@ internal sealed class UiRenderer
             Vector2 a = fan[i], b = fan[i + 1];
             // raylib culls back faces; in window pixels (y down) front faces have a negative cross product.
             if (Cross(ToPixel(a, centre, dst) - centre, ToPixel(b, centre, dst) - centre) > 0) (a, b) = (b, a);
-            Vertex(Vector2.Zero, centre, dst, flipX, flipY);
-            Vertex(a, centre, dst, flipX, flipY);
-            Vertex(b, centre, dst, flipX, flipY);
-            Vertex(b, centre, dst, flipX, flipY);
+            Vertex(Vector2.Zero, centre, dst, flipX, flipY, tex);
+            Vertex(a, centre, dst, flipX, flipY, tex);
+            Vertex(b, centre, dst, flipX, flipY, tex);
+            Vertex(b, centre, dst, flipX, flipY, tex);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -296,11 +369,12 @@ internal sealed class UiRenderer
     private static Vector2 ToPixel(Vector2 unit, Vector2 centre, Rectangle dst) =>
         new(centre.X + unit.X * dst.Width * 0.5f, centre.Y - unit.Y * dst.Height * 0.5f);
 
-    private static void Vertex(Vector2 unit, Vector2 centre, Rectangle dst, bool flipX, bool flipY)
+    private static void Vertex(Vector2 unit, Vector2 centre, Rectangle dst, bool flipX, bool flipY, Region tex)
     {
         float u = (unit.X + 1) * 0.5f, v = 1 - (unit.Y + 1) * 0.5f;
         if (flipX) u = 1 - u;
         if (flipY) v = 1 - v;
+        (u, v) = tex.Uv(u, v);
         Rlgl.TexCoord2f(u, v);
         Vector2 p = ToPixel(unit, centre, dst);
         Rlgl.Vertex2f(p.X, p.Y);
@@ -312,7 +386,7 @@ internal sealed class UiRenderer
         DropdownStyle look = d.style;
         float size = look.itemFontSize > 0 ? look.itemFontSize : d.captionText?.fontSize ?? 28f;
         float pad = 16f * k;
-        Texture2D tex = default;
+        Region tex = default;
         bool hasTex = look.itemPicture is not null && textures.TryGet(look.itemPicture, out tex);
         if (d.options.Count > 0 && look.listColor.a > 0)
         {
@@ -321,7 +395,7 @@ internal sealed class UiRenderer
             Vector2 min = Vector2.Min(first.min, last.min), max = Vector2.Max(first.max, last.max);
             float inset = hasTex ? Math.Min(look.itemPicture!.sliceBorder * 0.35f, Math.Min(max.X - min.X, max.Y - min.Y) * 0.25f) : 0f;
             Rectangle back = ToWindow(new UiBox((min + new Vector2(inset)) * k, (max - min - new Vector2(2 * inset)) * k), out _, out _);
-            Raylib.DrawRectangleRounded(back, 0.2f, 6, Painter.Premul(look.listColor));
+            Painter.Rounded(back, 0.2f, 6, Painter.Premul(look.listColor));
         }
         for (int i = 0; i < d.options.Count; i++)
         {
@@ -331,7 +405,7 @@ internal sealed class UiRenderer
             if (hasTex)
             {
                 if (look.itemPicture!.sliceBorder > 0) NineSlice(tex, r, look.itemPicture.sliceBorder, Painter.Premul(bg));
-                else Painter.Quad(tex, new Rectangle(0, 0, tex.Width, tex.Height), r, Vector2.Zero, 0, Painter.Premul(bg));
+                else Painter.Quad(tex.texture, tex.source, r, Vector2.Zero, 0, Painter.Premul(bg));
             }
             else
             {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairfire.Engine;
 using Raylib_cs;
 using Transform = Pairfire.Engine.Transform;
+using RColor = Raylib_cs.Color;
 
 namespace Pairfire.Desktop;
 
@@ -39,7 +40,14 @@ internal sealed class WorldRenderer : IDisposable
     {
         DrawnLastFrame = 0;
         Camera? cam = scene.mainCamera;
-        if (cam is null || !cam.isActiveAndEnabled) return;
+        if (cam is null || !cam.isActiveAndEnabled)
+        {
+            // Nothing of the world: the view still starts from the bars' colour, not from the last frame.
+            painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
+            painter.ClearClip(DesktopApp.Bars);
+            painter.PopClip();
+            return;
+        }
         Order(scene);
         var eye = new Eye(view, cam);
         // Copies of the backdrops are made before the clip goes on (see BackdropCache.Prepare).
@@ -47,15 +55,35 @@ internal sealed class WorldRenderer : IDisposable
         {
             // Only opaque pictures can be backdrops: the rest are placed once, when drawn.
             if (item.renderer is not { sprite.opaque: true, additive: false } sr || !Place(sr, eye, out Sprite sp) || !BackdropCache.Suits(sr.sprite!, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive)) continue;
-            if (!textures.TryGet(sr.sprite!, out Texture2D source)) continue;
+            if (!textures.TryGet(sr.sprite!, out Region source)) continue;
             (int w, int h) = BackdropCache.CopySize(sp.width, sp.height);
             backdrops.Prepare(sr.sprite!, source, w, h, sp.flipX, sp.flipY);
         }
         backdrops.EndFrame();
 
-        painter.PushClip(new Rectangle(view.x, view.y, view.width, view.height));
-        if (cam.backgroundColor.a >= 1f) painter.ClearClip(Painter.Premul(cam.backgroundColor));
-        else Raylib.DrawRectangle(view.x, view.y, view.width, view.height, Painter.Premul(cam.backgroundColor));
+        var viewBox = new Rectangle(view.x, view.y, view.width, view.height);
+        painter.PushClip(viewBox);
+        // Opaque backdrops are the frame's clear: only what they leave uncovered (the view's edge
+        // while the camera shakes) is cleared to the camera's colour.
+        Rectangle covered = BackdropCover(eye, viewBox);
+        if (cam.backgroundColor.a >= 1f)
+        {
+            RColor back = Painter.Premul(cam.backgroundColor);
+            if (covered.Width <= 0 || covered.Height <= 0) painter.ClearClip(back);
+            else
+                foreach (Rectangle strip in Around(viewBox, covered))
+                {
+                    painter.PushClip(strip);
+                    painter.ClearClip(back);
+                    painter.PopClip();
+                }
+        }
+        else if (covered.Width < viewBox.Width || covered.Height < viewBox.Height)
+        {
+            // Whatever the camera's colour, the view starts from the bars' colour, as the window did.
+            painter.ClearClip(DesktopApp.Bars);
+            Painter.Solid(viewBox, Painter.Premul(cam.backgroundColor));
+        }
         foreach (Item item in items)
         {
             if (item.emitter is { } em)
@@ -77,14 +105,93 @@ internal sealed class WorldRenderer : IDisposable
                     continue;
                 }
             }
-            if (!textures.TryGet(picture, out Texture2D tex)) continue;
-            var src = new Rectangle(0, 0, sp.flipX ? -tex.Width : tex.Width, sp.flipY ? -tex.Height : tex.Height);
+            if (!textures.TryGet(picture, out Region tex)) continue;
+            tex = tex.Sized(sp.width, sp.height);
+            Rectangle src = tex.source;
+            if (sp.flipX) src.Width = -src.Width;
+            if (sp.flipY) src.Height = -src.Height;
             painter.Use(sr.additive ? Blend.Additive : picture.opaque && sr.color.a >= 1f ? Blend.Opaque : Blend.Normal);
-            Painter.Quad(tex, src, new Rectangle(sp.x, sp.y, sp.width, sp.height), new Vector2(sp.width * 0.5f, sp.height * 0.5f), sp.degrees, Painter.Premul(sr.color));
+            if (sp.degrees % 360f == 0f) Painter.Picture(tex, src, new Rectangle(sp.x - sp.width * 0.5f, sp.y - sp.height * 0.5f, sp.width, sp.height), Painter.Premul(sr.color));
+            else Painter.Quad(tex.texture, src, new Rectangle(sp.x, sp.y, sp.width, sp.height), new Vector2(sp.width * 0.5f, sp.height * 0.5f), sp.degrees, Painter.Premul(sr.color));
             DrawnLastFrame++;
         }
         painter.Additive(false);
         painter.PopClip();
+    }
+
+    private readonly List<Rectangle> leading = new();
+
+    /// <summary>
+    /// The part of the view the backdrop copies drawn first of all (tiles that scroll, say)
+    /// cover between them, when it is one rectangle: tiles as wide as it whose heights join up,
+    /// or as tall whose widths do; empty when they leave holes.
+    /// </summary>
+    private Rectangle BackdropCover(in Eye eye, Rectangle viewBox)
+    {
+        leading.Clear();
+        foreach (Item item in items)
+        {
+            if (item.renderer is not { } sr || !Place(sr, eye, out Sprite sp)
+                || !BackdropCache.Suits(sr.sprite!, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive)) break;
+            (int w, int h) = BackdropCache.CopySize(sp.width, sp.height);
+            if (!backdrops.TryGet(sr.sprite!, w, h, sp.flipX, sp.flipY, out _)) break;
+            leading.Add(BackdropCache.Box(sp.x, sp.y, sp.width, sp.height));
+        }
+        if (leading.Count == 0) return default;
+        Rectangle bounds = leading[0];
+        foreach (Rectangle b in leading) bounds = Union(bounds, b);
+        Rectangle area = Painter.Intersect(bounds, viewBox);
+        return Covers(leading, area) ? area : default;
+    }
+
+    private static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        float x0 = Math.Min(a.X, b.X), y0 = Math.Min(a.Y, b.Y);
+        return new Rectangle(x0, y0, Math.Max(a.X + a.Width, b.X + b.Width) - x0, Math.Max(a.Y + a.Height, b.Y + b.Height) - y0);
+    }
+
+    private readonly List<Rectangle> strips = new();
+
+    /// <summary>The parts of a view outside a rectangle inside it: up to four strips (above, below, left, right).</summary>
+    internal List<Rectangle> Around(Rectangle view, Rectangle inside)
+    {
+        strips.Clear();
+        float top = inside.Y - view.Y, bottom = view.Y + view.Height - (inside.Y + inside.Height);
+        float left = inside.X - view.X, right = view.X + view.Width - (inside.X + inside.Width);
+        if (top > 0) strips.Add(new Rectangle(view.X, view.Y, view.Width, top));
+        if (bottom > 0) strips.Add(new Rectangle(view.X, inside.Y + inside.Height, view.Width, bottom));
+        if (left > 0) strips.Add(new Rectangle(view.X, inside.Y, left, inside.Height));
+        if (right > 0) strips.Add(new Rectangle(inside.X + inside.Width, inside.Y, right, inside.Height));
+        return strips;
+    }
+
+    /// <summary>Whether boxes cover a view: each as wide as it and their heights joining up, or each as tall and their widths joining.</summary>
+    internal static bool Covers(List<Rectangle> boxes, Rectangle view)
+    {
+        if (boxes.Count == 0) return false;
+        return Spans(boxes, view, across: true) || Spans(boxes, view, across: false);
+
+        static bool Spans(List<Rectangle> boxes, Rectangle view, bool across)
+        {
+            float from = across ? view.Y : view.X, to = across ? view.Y + view.Height : view.X + view.Width;
+            float reached = from;
+            // Each pass takes the box that reaches farthest from what is covered so far.
+            for (bool grew = true; grew && reached < to;)
+            {
+                grew = false;
+                foreach (Rectangle b in boxes)
+                {
+                    bool wide = across ? b.X <= view.X && b.X + b.Width >= view.X + view.Width : b.Y <= view.Y && b.Y + b.Height >= view.Y + view.Height;
+                    float start = across ? b.Y : b.X, end = across ? b.Y + b.Height : b.X + b.Width;
+                    if (wide && start <= reached && end > reached)
+                    {
+                        reached = end;
+                        grew = true;
+                    }
+                }
+            }
+            return reached >= to;
+        }
     }
 
     /// <summary>How the camera maps the world onto the view this frame.</summary>
@@ -141,16 +248,16 @@ internal sealed class WorldRenderer : IDisposable
 
     private void DrawParticles(ParticleEmitter em, Painter painter, float ppu, Vector3 cam, float cx, float cy, GameView view)
     {
-        if (em.particleCount == 0 || em.sprite is null || !textures.TryGet(em.sprite, out Texture2D tex)) return;
+        if (em.particleCount == 0 || em.sprite is null || !textures.TryGet(em.sprite, out Region region)) return;
         painter.Additive(em.additive);
-        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        Texture2D tex = region.texture;
         foreach (Particle p in em.Particles)
         {
             float size = p.size * ppu;
             if (size < 0.05f || p.color.a <= 0.002f) continue;
             float x = cx + (p.position.X - cam.X) * ppu, y = cy - (p.position.Y - cam.Y) * ppu;
             if (!OnView(x, y, size, view)) continue;
-            Painter.Quad(tex, src, new Rectangle(x, y, size, size), new Vector2(size * 0.5f, size * 0.5f), -p.rotation, Painter.Premul(p.color));
+            Painter.Quad(tex, region.Sized(size, size).source, new Rectangle(x, y, size, size), new Vector2(size * 0.5f, size * 0.5f), -p.rotation, Painter.Premul(p.color));
             DrawnLastFrame++;
         }
     }

@@ -189,6 +189,45 @@ public sealed class DesktopWindowTests
         AssertSaysInOneLineAndExitsWith1(display.Name, "lacks the GLX extension");
     }
 
+    /// <summary>
+    /// The cheaper ways of drawing (an atlas page with pieces that skip what is see-through,
+    /// light added through the normal blend, quads cut to a clip, labels held back and drawn
+    /// after the pictures) show exactly the pixels the plain ways do, on the real renderer.
+    /// </summary>
+    [WindowFact]
+    public void The_cheaper_ways_of_drawing_show_the_same_pixels_as_the_plain_ones()
+    {
+        using VirtualDisplay? display = VirtualDisplay.Start(out string why);
+        if (display is null)
+        {
+            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
+            Console.WriteLine("Window test skipped: " + why);
+            return;
+        }
+        (string file, string? dll) = Executable();
+        var psi = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (dll is not null) psi.ArgumentList.Add(dll);
+        psi.ArgumentList.Add("--check-drawing");
+        psi.Environment["DISPLAY"] = display.Name;
+        using Process p = Process.Start(psi)!;
+        string output = p.StandardOutput.ReadToEnd();
+        string err = p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(60_000), "The drawing check did not end.");
+        Assert.True(p.ExitCode == 0, "The drawing check failed: " + err);
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(new[] { "atlas-and-pieces", "added-light", "cut-to-clip", "held-labels" }, lines.Select(l => l.Split(' ')[1]));
+        foreach (string line in lines)
+        {
+            // "drawing-check NAME DIFFERING of DRAWN", the labels' with "switches HELD PLAIN" after
+            string[] w = line.Split(' ');
+            Assert.True(int.Parse(w[4], CultureInfo.InvariantCulture) > 1000, "The scene drew next to nothing: " + line);
+            Assert.True(w[2] == "0", "The pixels differ: " + line);
+        }
+        string[] labels = lines[3].Split(' ');
+        Assert.True(int.Parse(labels[6], CultureInfo.InvariantCulture) < int.Parse(labels[7], CultureInfo.InvariantCulture) / 2,
+            "Held back, the labels should make far fewer texture switches: " + lines[3]);
+    }
+
     private static void AssertSaysInOneLineAndExitsWith1(string? display, string says)
     {
         (string file, string? dll) = Executable();
