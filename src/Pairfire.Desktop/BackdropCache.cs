@@ -43,6 +43,14 @@ internal sealed class BackdropCache : IDisposable
     private readonly List<Picture> stale = new();
     private int frame;
 
+    /// <summary>
+    /// Whether copies are made this frame: not on the very first, which draws its backdrops
+    /// straight from their pictures. A copy's render texture and its copying shader cost that
+    /// frame about 10 ms on a software renderer, all of it between launch and the first thing
+    /// the player sees; one frame of stretching costs far less.
+    /// </summary>
+    public bool MakesCopies => frame > 0;
+
     /// <summary>Whether a sprite of this size, turn and colour is drawn through a copy.</summary>
     public static bool Suits(Picture picture, float width, float height, float degrees, float alpha, bool additive) =>
         picture.opaque && !additive && alpha >= 1f && degrees % 360f == 0f && width * height >= MinArea;

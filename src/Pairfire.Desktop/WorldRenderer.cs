@@ -53,6 +53,7 @@ internal sealed class WorldRenderer : IDisposable
         // Copies of the backdrops are made before the clip goes on (see BackdropCache.Prepare).
         foreach (Item item in items)
         {
+            if (!backdrops.MakesCopies) break;
             // Only opaque pictures can be backdrops: the rest are placed once, when drawn.
             if (item.renderer is not { sprite.opaque: true, additive: false } sr || !Place(sr, eye, out Sprite sp) || !BackdropCache.Suits(sr.sprite!, sp.width, sp.height, sp.degrees, sr.color.a, sr.additive)) continue;
             if (!textures.TryGet(sr.sprite!, out Region source)) continue;

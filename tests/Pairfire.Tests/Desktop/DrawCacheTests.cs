@@ -148,4 +148,15 @@ public class BackdropCacheTests
         Assert.Equal(MathF.Round(upper.Y), upper.Y);
         Assert.InRange(lower.Height - BackdropCache.CopySize(540.6f, height).height, -1, 1);
     }
+    [Fact]
+    public void The_first_frame_draws_its_backdrops_straight_and_every_later_one_through_copies()
+    {
+        using var cache = new BackdropCache();
+        Assert.False(cache.MakesCopies);
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            cache.EndFrame();
+            Assert.True(cache.MakesCopies);
+        }
+    }
 }
