@@ -63,6 +63,24 @@ public class HeapTrimTests
     }
 }
 
+public class GameRuntimeSettingsTests
+{
+    /// <summary>
+    /// The game's own runtime settings (those its build writes beside it, and that a natively
+    /// compiled release takes in) turn the background collector off.
+    /// </summary>
+    [Fact]
+    public void The_game_runs_without_the_background_collector()
+    {
+        const string setting = "System.GC.Concurrent";
+        string file = Path.Combine(AppContext.BaseDirectory, "Pairfire.Desktop.runtimeconfig.json");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        System.Text.Json.JsonElement properties = doc.RootElement.GetProperty("runtimeOptions").GetProperty("configProperties");
+        Assert.True(properties.TryGetProperty(setting, out System.Text.Json.JsonElement value), setting + " is not set");
+        Assert.False(value.GetBoolean());
+    }
+}
+
 public class FontAtlasTests
 {
     /// <summary>
