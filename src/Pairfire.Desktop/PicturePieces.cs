@@ -40,13 +40,16 @@ internal static class PicturePieces
     public static Rectangle[]? Find(byte[] rgba, int width, int height)
     {
         if (width * height < MinArea) return null;
-        Rectangle[]? best = null;
-        long bestKept = (long)(width * (double)height * (1 - MinSaving));
-        foreach (int cell in Grains)
+        // Whether a picture has pieces at all is judged at the coarsest grain: a picture with
+        // none draws small from its half-size copy, and that must not change with the grain.
+        (Rectangle[] best, long bestKept) = FindAt(rgba, width, height, Cell);
+        if (bestKept > (long)(width * (double)height * (1 - MinSaving))) return null;
+        long finer = (long)(width * (double)height * MinFinerSaving);
+        foreach (int cell in Grains[1..])
         {
             (Rectangle[] pieces, long kept) = FindAt(rgba, width, height, cell);
             if (pieces.Length > MaxPieces) break;
-            if (best is null ? kept > bestKept : kept > bestKept - (long)(width * (double)height * MinFinerSaving)) continue;
+            if (kept > bestKept - finer) continue;
             best = pieces;
             bestKept = kept;
         }

@@ -154,6 +154,15 @@ public class PicturePiecesTests
         return px;
     }
 
+    [Fact]
+    public void A_picture_that_coarse_cells_would_draw_whole_stays_whole_whatever_a_finer_grain_leaves_out()
+    {
+        // A round tile of 64: its corners are clear, but cells of 8 with their margin keep too much of them.
+        byte[] px = Disc(64);
+
+        Assert.Null(PicturePieces.Find(px, 64, 64));
+    }
+
     [Theory]
     [InlineData(128)]
     [InlineData(256)]
