@@ -14,21 +14,7 @@ internal static class PicturePieces
     /// <summary>Pictures smaller than this (pixels) are drawn whole: their see-through parts cost little.</summary>
     public const int MinArea = 64 * 64;
 
-    /// <summary>The coarsest cell (pixels); a finer one is tried when it leaves out more (see <see cref="Grains"/>).</summary>
     public const int Cell = 8;
-
-    /// <summary>
-    /// Cells tried, coarsest first: a soft round light or a ring keeps a strip of coarse cells
-    /// along its curved edge that is mostly clear, and a finer grain cuts it closer for a few
-    /// more quads in the same batch.
-    /// </summary>
-    private static readonly int[] Grains = [Cell, 4, 2];
-
-    /// <summary>A finer grain is taken only when it leaves out at least this much more of the picture.</summary>
-    public const float MinFinerSaving = 0.02f;
-
-    /// <summary>A grain that would need more pieces than this is not taken: each piece is a quad to send.</summary>
-    public const int MaxPieces = 160;
 
     /// <summary>Pixels around a cell that must be see-through too for it to be left out.</summary>
     public const int Margin = 2;
@@ -40,25 +26,7 @@ internal static class PicturePieces
     public static Rectangle[]? Find(byte[] rgba, int width, int height)
     {
         if (width * height < MinArea) return null;
-        // Whether a picture has pieces at all is judged at the coarsest grain: a picture with
-        // none draws small from its half-size copy, and that must not change with the grain.
-        (Rectangle[] best, long bestKept) = FindAt(rgba, width, height, Cell);
-        if (bestKept > (long)(width * (double)height * (1 - MinSaving))) return null;
-        long finer = (long)(width * (double)height * MinFinerSaving);
-        foreach (int cell in Grains[1..])
-        {
-            (Rectangle[] pieces, long kept) = FindAt(rgba, width, height, cell);
-            if (pieces.Length > MaxPieces) break;
-            if (kept > bestKept - finer) continue;
-            best = pieces;
-            bestKept = kept;
-        }
-        return best;
-    }
-
-    private static (Rectangle[] pieces, long kept) FindAt(byte[] rgba, int width, int height, int cell)
-    {
-        int gw = (width + cell - 1) / cell, gh = (height + cell - 1) / cell;
+        int gw = (width + Cell - 1) / Cell, gh = (height + Cell - 1) / Cell;
         // A cell is needed when it or its margin has any pixel that is not wholly clear.
         var seen = new bool[gw * gh];
         for (int y = 0; y < height; y++)
@@ -67,8 +35,8 @@ internal static class PicturePieces
             for (int x = 0; x < width; x++)
             {
                 if (rgba[row + x * 4] == 0) continue;
-                int cx0 = Math.Max(0, (x - Margin) / cell), cx1 = Math.Min(gw - 1, (x + Margin) / cell);
-                int cy0 = Math.Max(0, (y - Margin) / cell), cy1 = Math.Min(gh - 1, (y + Margin) / cell);
+                int cx0 = Math.Max(0, (x - Margin) / Cell), cx1 = Math.Min(gw - 1, (x + Margin) / Cell);
+                int cy0 = Math.Max(0, (y - Margin) / Cell), cy1 = Math.Min(gh - 1, (y + Margin) / Cell);
                 for (int cy = cy0; cy <= cy1; cy++)
                     for (int cx = cx0; cx <= cx1; cx++) seen[cy * gw + cx] = true;
             }
@@ -88,7 +56,7 @@ internal static class PicturePieces
                 while (cx < gw && seen[cy * gw + cx]) cx++;
                 runs.Add((start, cx));
             }
-            int y0 = cy * cell, y1 = Math.Min(height, y0 + cell);
+            int y0 = cy * Cell, y1 = Math.Min(height, y0 + Cell);
             bool same = runs.Count == open.Count;
             for (int i = 0; same && i < runs.Count; i++) same = runs[i].x0 == open[i].x0 && runs[i].x1 == open[i].x1;
             if (same)
@@ -106,12 +74,13 @@ internal static class PicturePieces
                 foreach ((int x0, int x1) in runs)
                 {
                     open.Add((x0, x1, pieces.Count));
-                    pieces.Add(new Rectangle(x0 * cell, y0, Math.Min(width, x1 * cell) - x0 * cell, y1 - y0));
+                    pieces.Add(new Rectangle(x0 * Cell, y0, Math.Min(width, x1 * Cell) - x0 * Cell, y1 - y0));
                 }
             }
         }
         foreach (Rectangle r in pieces) kept += (long)r.Width * (long)r.Height;
-        return (pieces.ToArray(), kept);
+        if (kept > (long)(width * (double)height * (1 - MinSaving))) return null;
+        return pieces.ToArray();
     }
 
     /// <summary>

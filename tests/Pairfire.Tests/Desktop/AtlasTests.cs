@@ -155,29 +155,12 @@ public class PicturePiecesTests
     }
 
     [Fact]
-    public void A_picture_that_coarse_cells_would_draw_whole_stays_whole_whatever_a_finer_grain_leaves_out()
+    public void A_round_tile_whose_clear_corners_cells_barely_reach_is_drawn_whole()
     {
-        // A round tile of 64: its corners are clear, but cells of 8 with their margin keep too much of them.
+        // A round tile of 64: its corners are clear, but cells of 8 with their margin keep too much of them to pay.
         byte[] px = Disc(64);
 
         Assert.Null(PicturePieces.Find(px, 64, 64));
-    }
-
-    [Theory]
-    [InlineData(128)]
-    [InlineData(256)]
-    public void A_round_light_is_cut_closer_than_coarse_cells_would_along_its_rim(int size)
-    {
-        byte[] px = Disc(size);
-
-        Rectangle[] pieces = PicturePieces.Find(px, size, size)!;
-
-        AssertCoversWhatIsNotClear(px, size, size, pieces);
-        AssertNoPixelTwice(pieces);
-        Assert.InRange(pieces.Length, 1, PicturePieces.MaxPieces);
-        // The disc is pi/4 of its square (0.785); cells of 8 with their margin keep about 0.9 of it.
-        double area = pieces.Sum(r => (double)r.Width * r.Height) / (size * (double)size);
-        Assert.InRange(area, 0.785, 0.86);
     }
 
     [Theory]
