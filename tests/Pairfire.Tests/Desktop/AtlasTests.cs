@@ -102,7 +102,23 @@ public class PicturePiecesTests
 
         Rectangle[] pieces = PicturePieces.Find(px, w, h)!;
 
-        bool Inside(int x, int y) => pieces.Any(r => x >= r.X && x < r.X + r.Width && y >= r.Y && y < r.Y + r.Height);
+        AssertCoversWhatIsNotClear(px, w, h, pieces);
+        // The middle, farther than a cell and the margin from the frame, is left out.
+        int inset = thick + PicturePieces.Cell + PicturePieces.Margin;
+        Assert.False(Inside(pieces, w / 2, h / 2));
+        Assert.False(Inside(pieces, inset, inset));
+        // No pixel is drawn twice.
+        double area = pieces.Sum(r => (double)r.Width * r.Height);
+        Assert.True(area < w * h * (1 - PicturePieces.MinSaving));
+        AssertNoPixelTwice(pieces);
+    }
+
+    private static bool Inside(Rectangle[] pieces, int x, int y) =>
+        pieces.Any(r => x >= r.X && x < r.X + r.Width && y >= r.Y && y < r.Y + r.Height);
+
+    /// <summary>Every pixel with a pixel that is not clear within the margin round it is in a piece.</summary>
+    private static void AssertCoversWhatIsNotClear(byte[] px, int w, int h, Rectangle[] pieces)
+    {
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
@@ -113,18 +129,38 @@ public class PicturePiecesTests
                         int sx = x + dx, sy = y + dy;
                         needed = sx >= 0 && sy >= 0 && sx < w && sy < h && px[(sy * w + sx) * 4 + 3] != 0;
                     }
-                if (needed) Assert.True(Inside(x, y), $"({x},{y}) is not drawn");
+                if (needed) Assert.True(Inside(pieces, x, y), $"({x},{y}) is not drawn");
             }
-        // The middle, farther than a cell and the margin from the frame, is left out.
-        int inset = thick + PicturePieces.Cell + PicturePieces.Margin;
-        Assert.False(Inside(w / 2, h / 2));
-        Assert.False(Inside(inset, inset));
-        // No pixel is drawn twice.
-        double area = pieces.Sum(r => (double)r.Width * r.Height);
-        Assert.True(area < w * h * (1 - PicturePieces.MinSaving));
+    }
+
+    private static void AssertNoPixelTwice(Rectangle[] pieces)
+    {
         for (int i = 0; i < pieces.Length; i++)
             for (int j = i + 1; j < pieces.Length; j++)
                 Assert.Equal(0f, Painter.Intersect(pieces[i], pieces[j]) is var o ? o.Width * o.Height : 0);
+    }
+
+    /// <summary>A round light fading to clear at its rim, as the light behind the menu's logo is.</summary>
+    private static byte[] Disc(int size)
+    {
+        var px = new byte[size * size * 4];
+        float r = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r)) / r;
+                px[(y * size + x) * 4 + 3] = (byte)MathF.Round(Math.Clamp(1 - d, 0, 1) * 90);
+            }
+        return px;
+    }
+
+    [Fact]
+    public void A_round_tile_whose_clear_corners_cells_barely_reach_is_drawn_whole()
+    {
+        // A round tile of 64: its corners are clear, but cells of 8 with their margin keep too much of them to pay.
+        byte[] px = Disc(64);
+
+        Assert.Null(PicturePieces.Find(px, 64, 64));
     }
 
     [Theory]
