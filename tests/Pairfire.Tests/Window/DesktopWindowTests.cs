@@ -16,17 +16,22 @@ public sealed class DesktopWindowTests
     private const int Width = 540;
     private const int Height = 960;
 
+    /// <summary>A virtual display, or null (saying why) where none can start; on CI, where the X
+    /// tools are installed on purpose, a display that will not start fails the test.</summary>
+    private static VirtualDisplay? StartDisplay(params string[] serverArguments)
+    {
+        VirtualDisplay? display = VirtualDisplay.Start(out string why, serverArguments);
+        if (display is not null) return display;
+        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
+        Console.WriteLine("Window test skipped: " + why);
+        return null;
+    }
+
     [WindowFact]
     public void The_window_draws_takes_a_click_and_closes_cleanly()
     {
-        using VirtualDisplay? display = VirtualDisplay.Start(out string why);
-        if (display is null)
-        {
-            // On CI the X tools are installed on purpose: a display that will not start is a failure there.
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
-            Console.WriteLine("Window test skipped: " + why);
-            return;
-        }
+        using VirtualDisplay? display = StartDisplay();
+        if (display is null) return;
         string dataDir = Directory.CreateTempSubdirectory("pairfire-window-").FullName;
         var stdout = new ConcurrentQueue<string>();
         var stderr = new ConcurrentQueue<string>();
@@ -106,13 +111,8 @@ public sealed class DesktopWindowTests
     [InlineData(false)]
     public void A_pipe_beside_the_save_never_freezes_the_window_and_a_termination_signal_closes_it(bool beforeStart)
     {
-        using VirtualDisplay? display = VirtualDisplay.Start(out string why);
-        if (display is null)
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
-            Console.WriteLine("Window test skipped: " + why);
-            return;
-        }
+        using VirtualDisplay? display = StartDisplay();
+        if (display is null) return;
         string dataDir = Directory.CreateTempSubdirectory("pairfire-pipe-").FullName;
         // A save with something in it: beside an empty one SQLite deletes a stray journal unopened.
         using (var save = Pairfire.Records.SqliteSaveStore.Open(Path.Combine(dataDir, "save.db"), null)) save.SaveInt("carbons", 4);
@@ -179,13 +179,8 @@ public sealed class DesktopWindowTests
     [WindowFact]
     public void On_a_display_without_OpenGL_the_game_says_so_and_exits_with_1()
     {
-        using VirtualDisplay? display = VirtualDisplay.Start(out string why, "-extension", "GLX");
-        if (display is null)
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
-            Console.WriteLine("Window test skipped: " + why);
-            return;
-        }
+        using VirtualDisplay? display = StartDisplay("-extension", "GLX");
+        if (display is null) return;
         AssertSaysInOneLineAndExitsWith1(display.Name, "lacks the GLX extension");
     }
 
@@ -197,13 +192,8 @@ public sealed class DesktopWindowTests
     [WindowFact]
     public void The_cheaper_ways_of_drawing_show_the_same_pixels_as_the_plain_ones()
     {
-        using VirtualDisplay? display = VirtualDisplay.Start(out string why);
-        if (display is null)
-        {
-            Assert.False(Environment.GetEnvironmentVariable("CI") == "true", "No virtual X display could be started: " + why);
-            Console.WriteLine("Window test skipped: " + why);
-            return;
-        }
+        using VirtualDisplay? display = StartDisplay();
+        if (display is null) return;
         (string file, string? dll) = Executable();
         var psi = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (dll is not null) psi.ArgumentList.Add(dll);
